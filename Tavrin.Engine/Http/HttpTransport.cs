@@ -1,0 +1,86 @@
+using System.Net;
+
+namespace Tavrin.Engine;
+
+/// <summary>Makes requests and carries them over a message handler, timing them out on the game's clock.</summary>
+public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock) : IDisposable
+{
+    private const int MaxRedirects = 8;
+
+    private readonly HttpClient _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+
+    /// <summary>The handler for the real network. Redirects are the transport's own business, request by request.</summary>
+    public static HttpMessageHandler CreateNetworkHandler() => new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        AutomaticDecompression = DecompressionMethods.All,
+    };
+
+    public WebRequest Get(string url) => new(this, HttpMethod.Get, url);
+
+    public WebRequest Post(string url, byte[] body) => new(this, HttpMethod.Post, url, body);
+
+    public void Dispose() => _client.Dispose();
+
+    internal async Task Exchange(WebRequest request)
+    {
+        if (!WebAddress.TryParse(request.Url, out var address))
+        {
+            request.Fail("Malformed URL");
+            return;
+        }
+
+        using var timeout = new CancellationTokenSource(request.Timeout ?? Timeout.InfiniteTimeSpan, clock);
+        try
+        {
+            var origin = address;
+            for (var redirects = 0; ; redirects++)
+            {
+                using var message = CreateMessage(request, address, IsSameServer(origin, address));
+                using var response = await _client.SendAsync(message, timeout.Token).ConfigureAwait(false);
+                if (redirects < MaxRedirects && RedirectTarget(request, address, response) is { } target)
+                {
+                    address = target;
+                    continue;
+                }
+
+                var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                request.Answer((int)response.StatusCode, response.ReasonPhrase, bytes);
+                return;
+            }
+        }
+        catch (Exception exception)
+        {
+            // Sockets, TLS, decompression and header encoding all throw their own kinds; to the game each means "no answer".
+            request.Fail(timeout.IsCancellationRequested ? "Request timeout" : exception.Message);
+        }
+    }
+
+    private static HttpRequestMessage CreateMessage(WebRequest request, Uri address, bool mayAuthorize)
+    {
+        // Always with content: "Content-type" has to live there, and the handler silently resends a request that has none.
+        var message = new HttpRequestMessage(request.Method, address) { Content = new ByteArrayContent(request.Body ?? []) };
+        foreach (var (name, value) in request.Headers)
+        {
+            var isWithheld = !mayAuthorize && name.Equals("Authorization", StringComparison.OrdinalIgnoreCase);
+            if (!isWithheld && !message.Headers.TryAddWithoutValidation(name, value))
+            {
+                message.Content.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        return message;
+    }
+
+    private static Uri? RedirectTarget(WebRequest request, Uri address, HttpResponseMessage response) =>
+        request.FollowsRedirects
+        && request.Method == HttpMethod.Get
+        && (int)response.StatusCode is 301 or 302 or 303 or 307 or 308
+        && response.Headers.Location is { } location
+        && WebAddress.TryParse(new Uri(address, location).AbsoluteUri, out var target)
+            ? target
+            : null;
+
+    private static bool IsSameServer(Uri first, Uri second) => first.Scheme == second.Scheme && first.Authority == second.Authority;
+}

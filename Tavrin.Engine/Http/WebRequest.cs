@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Tavrin.Engine;
+
+/// <summary>How a request ended.</summary>
+public enum WebRequestResult
+{
+    /// <summary>Not sent yet, or still on its way.</summary>
+    Pending,
+
+    Success,
+
+    /// <summary>No whole answer arrived: a bad address, no connection or a time-out.</summary>
+    ConnectionError,
+
+    /// <summary>The answer's status is 400 or above.</summary>
+    ProtocolError,
+}
+
+/// <summary>One HTTP exchange. It can be inspected and changed until it is sent, is sent once, and never throws for a failure.</summary>
+public sealed class WebRequest(HttpTransport transport, HttpMethod method, string url, byte[]? body = null) : IWait
+{
+    private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
+    private Task? _exchange;
+
+    public HttpMethod Method => method;
+
+    public string Url => url;
+
+    public byte[]? Body => body;
+
+    public IReadOnlyDictionary<string, string> Headers => _headers;
+
+    /// <summary>The time allowed for the whole exchange; none means no limit.</summary>
+    public TimeSpan? Timeout { get; set; }
+
+    /// <summary>Whether a GET follows redirects. Other methods never do.</summary>
+    public bool FollowsRedirects { get; set; } = true;
+
+    public bool IsDone => _exchange is { IsCompleted: true };
+
+    public WebRequestResult Result { get; private set; }
+
+    /// <summary>The answer's status, or 0 when none arrived.</summary>
+    public long StatusCode { get; private set; }
+
+    public string? Error { get; private set; }
+
+    public byte[] ResponseBytes { get; private set; } = [];
+
+    public string ResponseText => Encoding.UTF8.GetString(ResponseBytes);
+
+    public string? GetHeader(string name) => _headers.GetValueOrDefault(name);
+
+    public void SetHeader(string name, string value) => _headers[name] = value;
+
+    public void RemoveHeader(string name) => _headers.Remove(name);
+
+    /// <summary>Sends the request; yield the result to be resumed when the answer or the failure has arrived.</summary>
+    public IWait Send()
+    {
+        if (_exchange is not null)
+        {
+            throw new InvalidOperationException("A request can be sent only once.");
+        }
+
+        _exchange = transport.Exchange(this);
+        return this;
+    }
+
+    internal void Answer(int statusCode, string? reason, byte[] bytes)
+    {
+        StatusCode = statusCode;
+        ResponseBytes = bytes;
+        Result = statusCode >= 400 ? WebRequestResult.ProtocolError : WebRequestResult.Success;
+        Error = statusCode >= 400 ? $"HTTP/1.1 {statusCode} {reason}" : null;
+    }
+
+    internal void Fail(string error)
+    {
+        Result = WebRequestResult.ConnectionError;
+        Error = error;
+    }
+}

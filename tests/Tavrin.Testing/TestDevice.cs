@@ -1,0 +1,35 @@
+using Tavrin.Engine;
+
+namespace Tavrin.Testing;
+
+/// <summary>A device whose facts a test can set, and which records what the game asked of it.</summary>
+public sealed class TestDevice : IDevice, IAppStore, ILinkOpener, IPackagedFiles
+{
+    public string UniqueId { get; set; } = Guid.NewGuid().ToString("N");
+
+    public string Model => "Test model";
+
+    public string OperatingSystem => "Test system";
+
+    public string AppVersion { get; set; } = "1.0.0";
+
+    public bool IsNetworkReachable { get; set; } = true;
+
+    public bool IsEditor { get; set; }
+
+    public HashSet<string> InstalledPackages { get; } = [];
+
+    public Dictionary<string, byte[]> PackagedFiles { get; } = [];
+
+    public List<string?> OpenedLinks { get; } = [];
+
+    public int RatingPageOpenings { get; private set; }
+
+    public void OpenRatingPage() => RatingPageOpenings++;
+
+    public bool IsPackageInstalled(string packageName) => InstalledPackages.Contains(packageName);
+
+    public void Open(string? url) => OpenedLinks.Add(url);
+
+    public byte[]? Read(string name) => PackagedFiles.GetValueOrDefault(name);
+}
