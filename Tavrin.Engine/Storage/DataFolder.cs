@@ -25,6 +25,14 @@ public sealed class DataFolder
             : throw new ArgumentException($"\"{name}\" lies outside the data folder.", nameof(name));
     }
 
+    /// <summary>Makes sure that a folder exists in this one, and gives its full path.</summary>
+    public string CreateSubfolder(string name)
+    {
+        var path = PathOf(name);
+        CreateFolder(path);
+        return path;
+    }
+
     public void Write(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Replaces a file in one step, by writing a temporary one and renaming it into place.</summary>

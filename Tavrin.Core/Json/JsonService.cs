@@ -1,0 +1,34 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Tavrin.Core.Json;
+
+/// <summary>The game's JSON dialect: names as declared, no nulls, no computed properties, integer enumerations, ISO dates.</summary>
+public sealed class JsonService : IJsonService
+{
+    // A resolver caches the contracts it has built, so there is one for the whole process.
+    private static readonly WritablePropertiesOnlyResolver Resolver = new();
+
+    private readonly JsonSerializerSettings _serializeOptions = CreateSettings();
+    private readonly JsonSerializerSettings _deserializeOptions = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    /// <summary>The dialect as settings, for a transport that does its own reading and writing.</summary>
+    public static JsonSerializerSettings CreateSettings() => new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = Resolver,
+    };
+
+    public T? Deserialize<T>(string value) => JsonConvert.DeserializeObject<T>(value, _deserializeOptions);
+
+    public object? Deserialize(string value, Type type) => JsonConvert.DeserializeObject(value, type, _deserializeOptions);
+
+    public string Serialize(object? value) => JsonConvert.SerializeObject(value, _serializeOptions);
+
+    /// <summary>Leaves out members without a public setter, which includes every member of an anonymous type.</summary>
+    private sealed class WritablePropertiesOnlyResolver : DefaultContractResolver
+    {
+        protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>
+            [.. base.CreateProperties(type, memberSerialization).Where(property => property.Writable)];
+    }
+}

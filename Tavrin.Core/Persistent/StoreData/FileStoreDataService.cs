@@ -1,0 +1,48 @@
+using System.Globalization;
+using Tavrin.Core.Json;
+using Tavrin.Engine;
+
+namespace Tavrin.Core.Persistent.StoreData;
+
+/// <summary>Keeps each record as a JSON file in the data folder; the folder's listing is the list of records.</summary>
+public sealed class FileStoreDataService : StoreDataService
+{
+    private const string ENTITIY_NAME_FORMAT = "{0}-{1}.json";
+
+    private readonly IJsonService _serializationService;
+    private readonly DataFolder _dataFolder;
+
+    public FileStoreDataService(IJsonService serializationService, DataFolder dataFolder)
+    {
+        _serializationService = serializationService;
+        _dataFolder = dataFolder;
+        directory = dataFolder.CreateSubfolder("Entities");
+    }
+
+    public string directory { get; }
+
+    public override void Delete(string entityName, string entityId) => File.Delete(CreatePath(entityName, entityId));
+
+    public override T? Load<T>(string entityName, string entityId, T? defaultValue = default)
+        where T : default =>
+        Exists(entityName, entityId)
+            ? _serializationService.Deserialize<T>(File.ReadAllText(CreatePath(entityName, entityId)))
+            : defaultValue;
+
+    public override void Save<T>(string entityName, string entityId, T value) =>
+        _dataFolder.Write(CreatePath(entityName, entityId), _serializationService.Serialize(value));
+
+    protected override List<string> ListEntities(string entityName) =>
+    [
+        .. Directory.EnumerateFiles(directory, FileName(entityName, "*"))
+            .Select(path => Path.GetFileNameWithoutExtension(path).Split('-', 2)[1]),
+    ];
+
+    private static string FileName(string entityName, string entityId) =>
+        string.Format(CultureInfo.InvariantCulture, ENTITIY_NAME_FORMAT, entityName, entityId);
+
+    private string CreatePath(string entityName, string entityId) =>
+        _dataFolder.PathOf(Path.Combine(directory, FileName(entityName, entityId)));
+
+    private bool Exists(string entityName, string entityId) => File.Exists(CreatePath(entityName, entityId));
+}

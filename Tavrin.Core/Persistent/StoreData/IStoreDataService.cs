@@ -1,0 +1,16 @@
+namespace Tavrin.Core.Persistent.StoreData;
+
+/// <summary>Keeps records on the device by entity name and id. A missing record is no error; an unreadable one is.</summary>
+public interface IStoreDataService
+{
+    void Delete(string entityName, string entityId);
+
+    /// <summary>Deletes the records whose ids the filter accepts, or all of them.</summary>
+    void DeleteAll(string entityName, Func<string, bool>? entityIdFilter = null);
+
+    T? Load<T>(string entityName, string entityId, T? defaultValue = default);
+
+    List<T> LoadAll<T>(string entityName);
+
+    void Save<T>(string entityName, string entityId, T value);
+}

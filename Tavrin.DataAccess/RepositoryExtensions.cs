@@ -1,0 +1,12 @@
+using Tavrin.Domain;
+
+namespace Tavrin.DataAccess;
+
+/// <summary>Access to the types of which a device keeps a single record.</summary>
+public static class RepositoryExtensions
+{
+    /// <summary>The first stored record of the type; when there is none, a new one is inserted.</summary>
+    public static TEntity GetOrInsert<TEntity>(this IRepository repository, Func<TEntity>? create = null)
+        where TEntity : Entity, new() =>
+        repository.GetAll<TEntity>().FirstOrDefault() ?? repository.Insert(create?.Invoke() ?? new TEntity());
+}

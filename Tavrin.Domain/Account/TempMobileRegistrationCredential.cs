@@ -1,0 +1,9 @@
+namespace Tavrin.Domain.Account;
+
+/// <summary>A mobile number that waits for its verification code.</summary>
+public sealed class TempMobileRegistrationCredential : Entity
+{
+    public string? mobile { get; set; }
+
+    public DateTime modifiedTime { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Tavrin.Domain;
+
+/// <summary>A record that is kept on the device as one JSON object.</summary>
+public abstract class Entity
+{
+    /// <summary>Absent until the repository inserts the record.</summary>
+    public string? entityId { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Tavrin.Domain.Enums;
+
+/// <summary>One of a question's four choices.</summary>
+public enum MultipleChoice
+{
+    A = 0,
+    B = 1,
+    C = 2,
+    D = 3,
+}
