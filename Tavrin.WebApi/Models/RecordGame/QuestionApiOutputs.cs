@@ -1,0 +1,36 @@
+using Tavrin.Domain.Enums;
+
+namespace Tavrin.WebApi.Models.RecordGame;
+
+/// <summary>One question of a run, without its right choice.</summary>
+public sealed class GetStepApiOutput
+{
+    public string choiceA { get; set; } = "";
+    public string choiceB { get; set; } = "";
+    public string choiceC { get; set; } = "";
+    public string choiceD { get; set; } = "";
+    public long gameId { get; set; }
+    public int index { get; set; }
+    public string question { get; set; } = "";
+    public int time { get; set; }
+    public int triviaQuestionId { get; set; }
+}
+
+/// <summary>The verdict on an answer.</summary>
+public sealed class AnswerApiOutput
+{
+    /// <summary>Null when the answer was wrong and the player may choose again.</summary>
+    public MultipleChoice? correctAnswer { get; set; }
+}
+
+/// <summary>The right choice of a question whose time ran out.</summary>
+public sealed class CorrectAnswerApiOutput
+{
+    public MultipleChoice correctAnswer { get; set; }
+}
+
+/// <summary>The time left to answer once extra time was granted.</summary>
+public sealed class UseExtraTimeApiOutput
+{
+    public int remainingSeconds { get; set; }
+}
