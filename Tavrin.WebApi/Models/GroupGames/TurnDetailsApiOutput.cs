@@ -1,0 +1,17 @@
+using Tavrin.Domain.Enums;
+
+namespace Tavrin.WebApi.Models.GroupGames;
+
+/// <summary>One question of a finished turn, with the choice that was made, if any.</summary>
+public sealed class TurnDetailsApiOutput
+{
+    public string? choiceA { get; set; }
+    public string? choiceB { get; set; }
+    public string? choiceC { get; set; }
+    public string? choiceD { get; set; }
+    public MultipleChoice correctAnswer { get; set; }
+    public MultipleChoice? userAnswer { get; set; }
+    public int id { get; set; }
+    public int index { get; set; }
+    public string? question { get; set; }
+}
