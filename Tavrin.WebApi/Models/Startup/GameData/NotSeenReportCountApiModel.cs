@@ -1,0 +1,15 @@
+namespace Tavrin.WebApi.Models.Startup.GameData;
+
+/// <summary>Unseen support replies per report category.</summary>
+public sealed class NotSeenReportCountApiModel
+{
+    public int bug { get; set; }
+
+    public int content { get; set; }
+
+    public int contactUs { get; set; }
+
+    public int payment { get; set; }
+
+    public int suggestions { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Tavrin.WebApi.Models.Startup.GameData;
+
+/// <summary>How many private messages from one opponent are unread.</summary>
+public sealed class UnseenMessageCountApiModel
+{
+    public int count { get; set; }
+
+    public long userId { get; set; }
+}

@@ -1,0 +1,25 @@
+using Tavrin.WebApi.Models.Games;
+using Tavrin.WebApi.Models.GroupGames;
+using Tavrin.WebApi.Models.Startup.GameData;
+
+namespace Tavrin.WebApi.Models.Startup;
+
+/// <summary>The player's account and matches, and the server's prices and limits.</summary>
+public sealed class GameDataApiOutput
+{
+    public AccountDetailsApiModel? accountDetails { get; set; }
+
+    public CategoryModel[] allowedCategoriesToSubmitQuestions { get; set; } = [];
+
+    public List<DailyRewardApiModel> dailyRewards { get; set; } = [];
+
+    public GameApiOutput[] games { get; set; } = [];
+
+    public UnseenMessageCountApiModel[] unseenMessages { get; set; } = [];
+
+    public DateTime levelsModifiedDate { get; set; }
+
+    public SettingsApiModel? settings { get; set; }
+
+    public NotSeenReportCountApiModel? unSeenReportCount { get; set; }
+}
