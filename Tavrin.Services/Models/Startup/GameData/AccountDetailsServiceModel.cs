@@ -1,0 +1,141 @@
+using Tavrin.Domain.Enums;
+
+namespace Tavrin.Services.Models.Startup.GameData;
+
+/// <summary>
+/// The player's account as the whole client sees it. What pages show raises an event with the old and the new value.
+/// Each load of the game data makes a new one, and listeners stay on the old.
+/// </summary>
+public sealed class AccountDetailsServiceModel
+{
+    public event Action<string?, string?>? avatarPartIdsChanged;
+
+    public event Action<int, int>? coinsChanged;
+
+    public event Action<string?, string?>? displayNameChanged;
+
+    public event Action<int, int>? experienceChanged;
+
+    public event Action<string?, string?>? inventoryOfAvatarPartIdsChanged;
+
+    public event Action<DateTime?, DateTime?>? lastRequestDonationDateChanged;
+
+    public event Action<int, int>? levelChanged;
+
+    public event Action<int, int>? newInboxMessageCountChanged;
+
+    public event Action<int, int>? renameAbilityCountChanged;
+
+    public event Action<int, int>? scoreChanged;
+
+    public event Action<int, int>? unclaimedInvitationRewardCountChanged;
+
+    /// <summary>The worn avatar part ids, joined by "-".</summary>
+    public string? avatarPartIds { get; set => Change(ref field, value, avatarPartIdsChanged); }
+
+    /// <summary>The balance: -1 until it is known, never negative afterwards.</summary>
+    public int coins
+    {
+        get;
+        set
+        {
+            // Compared before the clamp, so overdrawing an empty purse still tells the listeners.
+            if (value == field)
+            {
+                return;
+            }
+
+            var old = field;
+            field = Math.Max(0, value);
+            coinsChanged?.Invoke(old, field);
+        }
+    } = -1;
+
+    /// <summary>Every real change of the name uses up one of <see cref="renameAbilityCount"/>.</summary>
+    public string? displayName
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value, displayNameChanged))
+            {
+                renameAbilityCount--;
+            }
+        }
+    }
+
+    public int experience { get; set => Change(ref field, value, experienceChanged); }
+
+    /// <summary>The owned avatar part ids, joined by "-".</summary>
+    public string? inventoryOfAvatarPartIds { get; set => Change(ref field, value, inventoryOfAvatarPartIdsChanged); }
+
+    public DateTime? lastRequestDonationDate { get; set => Change(ref field, value, lastRequestDonationDateChanged); }
+
+    /// <summary>The end of the unlimited matches pass.</summary>
+    public DateTime? unlitmitedTurnBasedGameUntilDate { get; set; }
+
+    public int level { get; set => Change(ref field, value, levelChanged); }
+
+    public int newInboxMessageCount { get; set => Change(ref field, value, newInboxMessageCountChanged); }
+
+    public int renameAbilityCount { get; set => Change(ref field, value, renameAbilityCountChanged); }
+
+    public int score { get; set => Change(ref field, Math.Max(0, value), scoreChanged); }
+
+    public int unclaimedInvitationRewardCount { get; set => Change(ref field, value, unclaimedInvitationRewardCountChanged); }
+
+    public string? firstName { get; set; }
+
+    public string? lastName { get; set; }
+
+    public Grade grade { get; set; }
+
+    public bool chatEnabled { get; set; }
+
+    /// <summary>Today's entry in the daily rewards, counted from 1, or none when no reward is due.</summary>
+    public int? dailyRewardDay { get; set; }
+
+    public string? email { get; set; }
+
+    public FriendlyGameRequest friendlyGameRequest { get; set; }
+
+    public long? groupId { get; set; }
+
+    /// <summary>Whoever changes <see cref="groupId"/> keeps this in step.</summary>
+    public bool hasGroup { get; set; }
+
+    public long id { get; set; }
+
+    public List<long> friendIds { get; set; } = [];
+
+    public bool isFirstGamePlayed { get; set; }
+
+    public bool isGuest { get; set; }
+
+    public bool isTutorialCompleted { get; set; }
+
+    public DateTime lastReceivedEnergyDate { get; set; }
+
+    public string? mobile { get; set; }
+
+    public DateTime? nextAdValidTime { get; set; }
+
+    public bool notificationEnabled { get; set; }
+
+    public string? notificationToken { get; set; }
+
+    public List<int> stickerPacks { get; set; } = [];
+
+    private static bool Change<T>(ref T held, T value, Action<T, T>? changed)
+    {
+        if (EqualityComparer<T>.Default.Equals(held, value))
+        {
+            return false;
+        }
+
+        var old = held;
+        held = value;
+        changed?.Invoke(old, value);
+        return true;
+    }
+}
