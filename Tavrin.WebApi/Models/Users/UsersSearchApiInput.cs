@@ -1,0 +1,12 @@
+namespace Tavrin.WebApi.Models.Users;
+
+/// <summary>The filter of a user search. A bound without a value does not restrict.</summary>
+public sealed class UsersSearchApiInput
+{
+    public string? displayName { get; set; }
+    public int? maxLevel { get; set; }
+    public int? maxScore { get; set; }
+    public int? minLevel { get; set; }
+    public int? minScore { get; set; }
+    public long? userId { get; set; }
+}
