@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Tavrin.Core.Utils;
+
+/// <summary>Puts spans of time into Persian words.</summary>
+public static class DateTimeUtils
+{
+    private const int Minute = 60;
+    private const int Hour = 60 * Minute;
+    private const int Day = 24 * Hour;
+
+    /// <summary>How long ago something happened. The order of the two times does not matter, as clocks disagree a little.</summary>
+    public static string ToPersianElapsedTimeString(DateTime startTime, DateTime endTime)
+    {
+        var span = (endTime - startTime).Duration();
+        return span.TotalSeconds switch
+        {
+            < Minute => "لحظاتی پیش",
+            < Hour => Count(span.Minutes, "یک دقیقه پیش", " دقیقه پیش"),
+            < Day => Count(span.Hours, "یک ساعت پیش", " ساعت پیش"),
+            < 30 * Day => Count(span.Days, "دیروز", " روز پیش"),
+            < 360 * Day => Count(span.Days / 30, "یک ماه پیش", " ماه پیش"),
+            _ => Count(span.Days / 365, "یک سال پیش", " سال پیش"),
+        };
+    }
+
+    private static string Count(int count, string one, string suffix) =>
+        count < 2 ? one : count.ToString(CultureInfo.InvariantCulture) + suffix;
+}
