@@ -1,0 +1,104 @@
+using Tavrin.Domain.Enums;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.Services.Infrastructure;
+
+/// <summary>
+/// The outcome of a service operation. Callers test <see cref="isHandled"/>, then <see cref="isSucceeded"/>, then the
+/// result codes they know, and otherwise prompt.
+/// </summary>
+public class ServiceResponse
+{
+    public ServiceResponse()
+    {
+    }
+
+    public ServiceResponse(bool isFake)
+    {
+        httpStatusCode = isFake ? 200 : 0;
+        isSucceeded = isFake;
+    }
+
+    public ServiceResponse(IHttpResponse response)
+    {
+        errorMessage = response.errorMessage;
+        httpStatusCode = response.httpStatusCode;
+        isHttpError = response.isHttpError;
+        isNetworkError = response.isNetworkError;
+        isServiceError = response.isApiError;
+        isSucceeded = response.isSucceeded;
+        resultCode = response.resultCode;
+    }
+
+    public ServiceResponse(ServiceResponse response)
+    {
+        errorMessage = response.errorMessage;
+        httpStatusCode = response.httpStatusCode;
+        isHandled = response.isHandled;
+        isHttpError = response.isHttpError;
+        isInternetNotReachable = response.isInternetNotReachable;
+        isNetworkError = response.isNetworkError;
+        isServiceError = response.isServiceError;
+        isSucceeded = response.isSucceeded;
+        resultCode = response.resultCode;
+    }
+
+    public string? errorMessage { get; }
+
+    public long httpStatusCode { get; }
+
+    /// <summary>The app has already reacted; the caller must do nothing more.</summary>
+    public bool isHandled { get; private set; }
+
+    public bool isHttpError { get; }
+
+    /// <summary>The device had no network and nothing was sent.</summary>
+    public bool isInternetNotReachable { get; private set; }
+
+    public bool isNetworkError { get; private set; }
+
+    /// <summary>The server refused with a result code.</summary>
+    public bool isServiceError { get; }
+
+    public bool isSucceeded { get; internal set; }
+
+    public ApiResultCode resultCode { get; } = ApiResultCode.Ok;
+
+    public static ServiceResponse CreateSucceededResponse() => new(isFake: true);
+
+    public virtual ServiceResponse MarkAsUnreachableInternet()
+    {
+        isInternetNotReachable = true;
+        isNetworkError = true;
+        return this;
+    }
+
+    public void Handle(bool value) => isHandled = value;
+}
+
+/// <summary>The outcome of a service operation that has an output.</summary>
+public sealed class ServiceResponse<TOutput> : ServiceResponse
+{
+    public ServiceResponse()
+    {
+    }
+
+    public ServiceResponse(TOutput? output) => this.output = output;
+
+    public ServiceResponse(IHttpResponse response, TOutput? output)
+        : base(response) => this.output = output;
+
+    public ServiceResponse(ServiceResponse response, TOutput? output)
+        : base(response) => this.output = output;
+
+    /// <summary>Present whenever the answer carried a model, whatever the verdict.</summary>
+    public TOutput? output { get; }
+
+    public static ServiceResponse<TOutput> CreateSucceededResponse(TOutput? output) => new(CreateSucceededResponse(), output);
+
+    public override ServiceResponse<TOutput> MarkAsUnreachableInternet()
+    {
+        base.MarkAsUnreachableInternet();
+        return this;
+    }
+}

@@ -1,0 +1,69 @@
+using Microsoft.Extensions.DependencyInjection;
+using Tavrin.Core.Json;
+using Tavrin.Core.Persistent.StoreData;
+using Tavrin.Core.Securtiy;
+using Tavrin.DataAccess;
+using Tavrin.Services.Infrastructure;
+using Tavrin.WebApi;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.Services;
+
+/// <summary>Binds everything below the screens. The host supplies the device, the transport and the settings objects.</summary>
+public static class ServiceBindings
+{
+    public static IServiceCollection AddServices(this IServiceCollection services)
+    {
+        AddStorage(services);
+        AddServerAccess(services);
+        AddAccount(services);
+        AddAppServices(services);
+        AddMatches(services);
+        AddGroups(services);
+        return services;
+    }
+
+    private static void AddStorage(IServiceCollection services)
+    {
+        services.AddSingleton<IJsonService, JsonService>();
+        services.AddSingleton<ICryptographyService, CryptographyService>();
+        services.AddSingleton<IStoreDataService, FileStoreDataService>();
+        services.AddSingleton<IStoreDataService, PlayerPrefStoreDataService>();
+        services.AddSingleton<DataAccessConfiguration>();
+        services.AddSingleton<IRepository, Repository>();
+    }
+
+    private static void AddServerAccess(IServiceCollection services)
+    {
+        services.AddSingleton<IUrlService, UrlService>();
+        services.AddSingleton<RequestPreprocessorService>();
+        services.AddSingleton<IHttpPreprocessor>(provider => provider.GetRequiredService<RequestPreprocessorService>());
+        services.AddTransient<IHttpRequest, HttpRequest>();
+        services.AddSingleton<IHttpResponseHandler, HttpResponseHandler>();
+        services.AddSingleton<IPendingRequestService, PendingRequestService>();
+        services.AddSingleton<WebApiClient>();
+        services.AddSingleton<ResponsePreprocessorService>();
+        services.AddSingleton<IResponsePreprocessor>(provider => provider.GetRequiredService<ResponsePreprocessorService>());
+        services.AddSingleton<IServiceResponseHandler, ServiceResponseHandler>();
+        services.AddSingleton<InternetReachabilityChecker>();
+        services.AddSingleton<ServiceOperations>();
+    }
+
+    private static void AddAccount(IServiceCollection services)
+    {
+        services.AddSingleton<IUserTokenService, UserTokenService>();
+    }
+
+    private static void AddAppServices(IServiceCollection services)
+    {
+        services.AddSingleton<IDailyRewardsApi, DailyRewardsApi>();
+    }
+
+    private static void AddMatches(IServiceCollection services)
+    {
+    }
+
+    private static void AddGroups(IServiceCollection services)
+    {
+    }
+}

@@ -1,0 +1,23 @@
+using System.Collections;
+using Tavrin.WebApi.Infrastructure;
+using Tavrin.WebApi.Models.DailyRewards;
+
+namespace Tavrin.WebApi;
+
+/// <summary>The server's Rewards area.</summary>
+public interface IDailyRewardsApi
+{
+    IEnumerator Claim(Action<HttpResponse> callback);
+
+    IEnumerator ClaimInvitationReward(long userId, Action<HttpResponse> callback);
+}
+
+/// <inheritdoc/>
+public sealed class DailyRewardsApi(WebApiClient client) : IDailyRewardsApi
+{
+    public IEnumerator Claim(Action<HttpResponse> callback) =>
+        client.Post("Rewards/ClaimDailyReward", callback);
+
+    public IEnumerator ClaimInvitationReward(long userId, Action<HttpResponse> callback) =>
+        client.Post("Rewards/ClaimInvitationReward", callback, new ClaimInvitationRewardApiInput { userId = userId });
+}

@@ -1,0 +1,25 @@
+using Tavrin.Domain.Enums;
+
+namespace Tavrin.WebApi.Infrastructure;
+
+/// <summary>The server's verdict on a request.</summary>
+public interface IResult
+{
+    ApiResultCode code { get; }
+
+    string? message { get; }
+}
+
+/// <summary>The envelope that every answer's body carries.</summary>
+public class Result : IResult
+{
+    public ApiResultCode code { get; set; }
+
+    public string? message { get; set; }
+}
+
+/// <summary>The envelope of an operation that has an answer model.</summary>
+public sealed class Result<TPayload> : Result
+{
+    public TPayload? model { get; set; }
+}
