@@ -61,6 +61,12 @@ public static class ServiceBindings
 
     private static void AddMatches(IServiceCollection services)
     {
+        services.AddSingleton<IGameApi, GameApi>();
+        services.AddSingleton<IRecordGameApi, RecordGameApi>();
+        services.AddSingleton<ILeagueApi, LeagueApi>();
+        services.AddSingleton<IRecordGameService, RecordGameService>();
+        services.AddSingleton<ILeagueService, LeagueService>();
+        services.AddSingleton<IQuestionDeserializer, QuestionDeserializer>();
     }
 
     private static void AddGroups(IServiceCollection services)

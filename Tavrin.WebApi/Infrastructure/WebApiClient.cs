@@ -28,6 +28,10 @@ public sealed class WebApiClient(
     public IEnumerator GetStored<T>(string path, Action<HttpResponse<T>> callback, params object?[] query) =>
         Send(() => NewGet(path, query), isStored: true, Judged(callback));
 
+    /// <summary>A GET whose raw answer also goes to the log. Not for answers that hold anything private.</summary>
+    public IEnumerator GetLogged<T>(string path, Action<HttpResponse<T>> callback, params object?[] query) =>
+        Send(() => NewGet(path, query), isStored: false, LogAnswer + Judged(callback));
+
     public IEnumerator Post(string path, Action<HttpResponse> callback, object? input = null) =>
         Send(() => NewPost(path, input), isStored: false, Judged(callback));
 
@@ -39,6 +43,8 @@ public sealed class WebApiClient(
 
     public IEnumerator PostStored<T>(string path, Action<HttpResponse<T>> callback, object? input = null) =>
         Send(() => NewPost(path, input), isStored: true, Judged(callback));
+
+    private static void LogAnswer(WebRequest request) => Log.Error(request.ResponseText);
 
     private static string? ToQueryText(object? value) =>
         value is Enum member ? member.ToString("D") : Convert.ToString(value, CultureInfo.InvariantCulture);

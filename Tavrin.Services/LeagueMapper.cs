@@ -1,0 +1,15 @@
+using Riok.Mapperly.Abstractions;
+using Tavrin.Services.Models.Leagues;
+using Tavrin.WebApi.Models.Leagues;
+
+namespace Tavrin.Services;
+
+/// <summary>Copies a league table of the web API into the service's model.</summary>
+[Mapper]
+internal static partial class LeagueMapper
+{
+    public static partial LeagueServiceOutput ToOutput(LeagueApiOutput league);
+
+    [MapProperty(nameof(LeagueApiOutput.UserApiOutput.avatar), nameof(LeagueServiceOutput.UserServiceOutput.avatarPartIds))]
+    private static partial LeagueServiceOutput.UserServiceOutput ToRow(LeagueApiOutput.UserApiOutput user);
+}
