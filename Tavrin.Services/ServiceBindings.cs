@@ -71,5 +71,7 @@ public static class ServiceBindings
 
     private static void AddGroups(IServiceCollection services)
     {
+        services.AddSingleton<IGroupApi, GroupApi>();
+        services.AddSingleton<IGroupGameApi, GroupGameApi>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.Domain.Enums;
 using Tavrin.WebApi.Infrastructure;
 
 namespace Tavrin.Services.Infrastructure;
@@ -22,13 +23,12 @@ public sealed class ServiceOperation(ServiceOperations operations, Func<Action<H
         return this;
     }
 
-    public ServiceOperation OnSuccess(Action patch) => OnAnswer(answer =>
-    {
-        if (answer.isSucceeded)
-        {
-            patch();
-        }
-    });
+    public ServiceOperation OnSuccess(Action patch) => PatchIf(answer => answer.isSucceeded, patch);
+
+    public ServiceOperation OnCode(ApiResultCode code, Action patch) => PatchIf(answer => answer.resultCode == code, patch);
+
+    /// <summary>Patches local state after a success, or after a refusal that says the change has happened already.</summary>
+    public ServiceOperation OnSuccessOr(ApiResultCode code, Action patch) => OnSuccess(patch).OnCode(code, patch);
 
     /// <summary>The unstarted job.</summary>
     public IEnumerator Reply(Action<ServiceResponse> callback) => operations.Run(
@@ -40,6 +40,14 @@ public sealed class ServiceOperation(ServiceOperations operations, Func<Action<H
             _patches?.Invoke(answer);
             callback(operations.Handler.Handle(answer));
         });
+
+    private ServiceOperation PatchIf(Func<HttpResponse, bool> applies, Action patch) => OnAnswer(answer =>
+    {
+        if (applies(answer))
+        {
+            patch();
+        }
+    });
 }
 
 /// <summary>A service operation whose answer model still needs its mapping.</summary>

@@ -32,4 +32,7 @@ public sealed class TestDevice : IDevice, IAppStore, ILinkOpener, IPackagedFiles
     public void Open(string? url) => OpenedLinks.Add(url);
 
     public byte[]? Read(string name) => PackagedFiles.GetValueOrDefault(name);
+
+    public IEnumerable<string> ListPictures(string folder) =>
+        PackagedFiles.Keys.Where(name => name.StartsWith($"pictures/{folder}/", StringComparison.Ordinal));
 }

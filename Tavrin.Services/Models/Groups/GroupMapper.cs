@@ -1,0 +1,37 @@
+using Riok.Mapperly.Abstractions;
+using Tavrin.WebApi.Models.Groups;
+
+namespace Tavrin.Services.Models.Groups;
+
+/// <summary>The field-by-field copies between the wire and the service models of groups.</summary>
+[Mapper(RequiredMappingStrategy = RequiredMappingStrategy.Target)]
+internal static partial class GroupMapper
+{
+    [MapProperty(nameof(input.joiningState), nameof(CreateGroupApiInput.joiningStatus))]
+    public static partial CreateGroupApiInput ToApiInput(this CreateGroupServiceInput input);
+
+    [MapProperty(nameof(input.joiningState), nameof(EditGroupApiInput.joiningStatus))]
+    public static partial EditGroupApiInput ToApiInput(this EditGroupServiceInput input);
+
+    public static partial SearchGroupApiInput ToApiInput(this SearchGroupServiceInput input);
+
+    public static partial CreateGroupServiceOutput ToCreatedGroup(CreateGroupApiOutput created);
+
+    public static partial DonateServiceOutput ToDonation(DonateApiOutput donation);
+
+    [MapProperty(nameof(details.joiningStatus), nameof(GroupDetailsServiceOutput.joiningState))]
+    public static partial GroupDetailsServiceOutput ToDetails(GroupDetailsApiOutput details);
+
+    public static partial GroupServiceOutput[] ToGroups(GroupApiOutput[] groups);
+
+    public static partial GroupsByScoreServiceOutput[] ToRanking(GroupsByScoreApiOutput[] rows);
+
+    public static List<GroupDetailsMemberServiceOutput> ToMembers(GroupDetailsMemberApiOutput[]? members) =>
+        [.. (members ?? []).Select(ToMember)];
+
+    [MapProperty(nameof(member.avatar), nameof(GroupDetailsMemberServiceOutput.avatarPartIds))]
+    private static partial GroupDetailsMemberServiceOutput ToMember(GroupDetailsMemberApiOutput member);
+
+    [MapProperty(nameof(group.joiningStatus), nameof(GroupServiceOutput.joiningState))]
+    private static partial GroupServiceOutput ToGroup(GroupApiOutput group);
+}

@@ -1,0 +1,90 @@
+using System.Collections;
+using Tavrin.Domain.Enums;
+using Tavrin.WebApi.Infrastructure;
+using Tavrin.WebApi.Models.GroupGames;
+
+namespace Tavrin.WebApi;
+
+/// <summary>The server's GroupGames area. An index is a question's position in the player's turn, from 0.</summary>
+public interface IGroupGameApi
+{
+    IEnumerator GetCurrentGame(Action<HttpResponse<GroupGameApiOutput>> callback);
+
+    IEnumerator GetGameHistories(Action<HttpResponse<GroupGameHistoryApiOutput[]>> callback);
+
+    IEnumerator GetGameHistory(long gameId, Action<HttpResponse<GroupGameApiOutput>> callback);
+
+    IEnumerator GetGroupState(Action<HttpResponse<GroupStateApiOutput>> callback);
+
+    IEnumerator GetTurnDetails(long roundId, long userId, Action<HttpResponse<TurnDetailsApiOutput[]>> callback);
+
+    IEnumerator SetReadyState(bool isReady, Action<HttpResponse> callback);
+
+    IEnumerator StartGame(Category category, Action<HttpResponse> callback);
+
+    IEnumerator StartSearching(long[] userIds, Action<HttpResponse> callback);
+
+    IEnumerator StopSearching(Action<HttpResponse> callback);
+
+    IEnumerator Answer(long gameId, int index, MultipleChoice userAnswer, Action<HttpResponse<GroupAnswerApiOutput>> callback);
+
+    IEnumerator GetStep(long gameId, int index, Action<HttpResponse<GroupGetStepApiOutput>> callback);
+
+    IEnumerator GetCorrectAnswer(long gameId, int index, Action<HttpResponse<GroupCorrectAnswerApiOutput>> callback);
+
+    IEnumerator UseExtraTime(long gameId, int index, Action<HttpResponse<GroupUseExtraTimeApiOutput>> callback);
+
+    IEnumerator AllowAnsweringMultipleTime(long gameId, int index, Action<HttpResponse> callback);
+
+    IEnumerator UseToWrongChoicesHint(long gameId, int index, Action<HttpResponse<MultipleChoice[]>> callback);
+}
+
+/// <inheritdoc/>
+public sealed class GroupGameApi(WebApiClient client) : IGroupGameApi
+{
+    public IEnumerator GetCurrentGame(Action<HttpResponse<GroupGameApiOutput>> callback) =>
+        client.Get("GroupGames/GetCurrentGame", callback);
+
+    public IEnumerator GetGameHistories(Action<HttpResponse<GroupGameHistoryApiOutput[]>> callback) =>
+        client.Get("GroupGames/GetGameHistories", callback);
+
+    public IEnumerator GetGameHistory(long gameId, Action<HttpResponse<GroupGameApiOutput>> callback) =>
+        client.Get("GroupGames/GetGameHistory", callback, "gameId", gameId);
+
+    public IEnumerator GetGroupState(Action<HttpResponse<GroupStateApiOutput>> callback) =>
+        client.Get("GroupGames/GetGroupState", callback);
+
+    public IEnumerator GetTurnDetails(long roundId, long userId, Action<HttpResponse<TurnDetailsApiOutput[]>> callback) =>
+        client.Get("GroupGames/GetTurnDetails", callback, "roundId", roundId, "userId", userId);
+
+    public IEnumerator SetReadyState(bool isReady, Action<HttpResponse> callback) =>
+        client.PostStored("GroupGames/SetReadyState", callback, new SetReadyStateApiInput { isReady = isReady });
+
+    public IEnumerator StartGame(Category category, Action<HttpResponse> callback) =>
+        client.Post("GroupGames/StartGame", callback, new StartGameApiInput { categoryId = category.id });
+
+    public IEnumerator StartSearching(long[] userIds, Action<HttpResponse> callback) =>
+        client.PostStored("GroupGames/StartSearching", callback, new StartSearchingApiInput { userIds = userIds });
+
+    public IEnumerator StopSearching(Action<HttpResponse> callback) =>
+        client.PostStored("GroupGames/StopSearching", callback);
+
+    public IEnumerator Answer(long gameId, int index, MultipleChoice userAnswer, Action<HttpResponse<GroupAnswerApiOutput>> callback) =>
+        client.Post(
+            "GroupGames/Answer", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId, userAnswer = userAnswer });
+
+    public IEnumerator GetStep(long gameId, int index, Action<HttpResponse<GroupGetStepApiOutput>> callback) =>
+        client.Get("GroupGames/GetStep", callback, "gameId", gameId, "index", index);
+
+    public IEnumerator GetCorrectAnswer(long gameId, int index, Action<HttpResponse<GroupCorrectAnswerApiOutput>> callback) =>
+        client.Get("GroupGames/GetCorrectAnswer", callback, "gameId", gameId, "index", index);
+
+    public IEnumerator UseExtraTime(long gameId, int index, Action<HttpResponse<GroupUseExtraTimeApiOutput>> callback) =>
+        client.Post("GroupGames/UseExtraTime", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
+
+    public IEnumerator AllowAnsweringMultipleTime(long gameId, int index, Action<HttpResponse> callback) =>
+        client.Post("GroupGames/AllowAnsweringMultipleTime", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
+
+    public IEnumerator UseToWrongChoicesHint(long gameId, int index, Action<HttpResponse<MultipleChoice[]>> callback) =>
+        client.Post("GroupGames/UseTwoWrongChoicesHint", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
+}

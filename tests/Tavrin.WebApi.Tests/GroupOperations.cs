@@ -1,0 +1,41 @@
+using Tavrin.Domain.Enums;
+
+namespace Tavrin.WebApi.Tests;
+
+public sealed class GroupOperations : OperationTable<GroupOperations>
+{
+    protected override Row[] Rows =>
+    [
+        Post<IGroupApi>("Groups/ChangeGroupRole", """{"role":1,"userId":7}""",
+            (api, done) => api.ChangeGroupRole(GroupRole.CoLeader, 7, done), Stored),
+        Post<IGroupApi>("Groups/Create", """{"badge":3,"joiningStatus":0,"minLevelToJoin":1,"minScoreToJoin":0,"title":"t"}""",
+            (api, done) => api.Create(new() { badge = 3, title = "t" }, done), Stored),
+        Post<IGroupApi>("Groups/DeleteMessage", """{"groupEventId":8}""", (api, done) => api.DeleteMessage(8, done), Stored),
+        Post<IGroupApi>("Groups/Donate", """{"groupEventId":8}""", (api, done) => api.Donate(8, done), Stored),
+        Post<IGroupApi>("Groups/Edit",
+            """{"badge":0,"description":"d","joiningStatus":2,"minLevelToJoin":1,"minScoreToJoin":0,"province":7}""",
+            (api, done) => api.Edit(new() { description = "d", joiningStatus = GroupJoiningState.Close, province = Province.Fars }, done),
+            Stored),
+        Get<IGroupApi>("Groups/GetGroupData", (api, done) => api.GetData(done)),
+        Get<IGroupApi>("Groups/GetDetails?groupId=4294967296", (api, done) => api.GetDetails(4294967296, done)),
+        Get<IGroupApi>("Groups/GetRandomGroups", (api, done) => api.GetRandomGroups(done)),
+        Post<IGroupApi>("Groups/Join", """{"groupId":5}""", (api, done) => api.Join(5, done), Stored),
+        Post<IGroupApi>("Groups/Kick", """{"userId":7}""", (api, done) => api.Kick(7, done), Stored),
+        Post<IGroupApi>("Groups/Leave", " ", (api, done) => api.Leave(done), Stored),
+        Post<IGroupApi>("Groups/ReportChat", """{"groupEventId":8}""", (api, done) => api.ReportMessage(8, done), Stored),
+        Post<IGroupApi>("Groups/RequestDonation", """{"donationType":0}""",
+            (api, done) => api.RequestDonation(GroupDonationType.Coins, done), Stored),
+        Post<IGroupApi>("Groups/RequestJoining", """{"groupId":5,"message":"hi"}""",
+            (api, done) => api.RequestJoining(5, "hi", done), Stored),
+        Post<IGroupApi>("Groups/Search", """{"canJoin":false}""", (api, done) => api.Search(new(), done)),
+        Post<IGroupApi>("Groups/Search", """{"canJoin":true,"maxMemberCount":9,"maxScore":8,"minMemberCount":7,"minScore":0}""",
+            (api, done) => api.Search(new() { canJoin = true, maxMemberCount = 9, maxScore = 8, minMemberCount = 7, minScore = 0 }, done)),
+        Post<IGroupApi>("Groups/SendMessage", """{"message":"hi"}""", (api, done) => api.SendMessage("hi", done), Stored),
+        Post<IGroupApi>("Groups/SetJoiningResult", """{"accepted":true,"groupEventId":8}""",
+            (api, done) => api.SetJoiningResult(true, 8, done), Stored),
+        Get<IGroupApi>("Leaderboards/GetNearbyGroupsOrderedByScore", (api, done) => api.GetNearbyGroupsByScore(done)),
+        Get<IGroupApi>("Leaderboards/GetNearbyGroupsOrderedByWin", (api, done) => api.GetNearbyGroupsByWin(done)),
+        Get<IGroupApi>("Leaderboards/GetTopGroupsOrderedByScore?Page=1", (api, done) => api.GetTopGroupsByScore(PageIndex.Page1, done)),
+        Get<IGroupApi>("Leaderboards/GetTopGroupsOrderedByWin?Page=3", (api, done) => api.GetTopGroupsByWin(PageIndex.Page3, done)),
+    ];
+}
