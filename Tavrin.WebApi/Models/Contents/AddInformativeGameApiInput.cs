@@ -5,6 +5,9 @@ namespace Tavrin.WebApi.Models.Contents;
 /// <summary>A question that the player designed and sends for review.</summary>
 public sealed class AddInformativeGameApiInput
 {
+    public const int MaxChoiceLength = 100;
+    public const int MaxQuestionLength = 300;
+
     public MultipleChoice answerKey { get; set; }
     public int categoryId { get; set; }
     public string choiceA { get; set; } = "";
