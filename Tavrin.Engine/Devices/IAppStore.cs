@@ -4,7 +4,7 @@ namespace Tavrin.Engine;
 public interface IAppStore
 {
     /// <summary>Opens the page where the player can rate the game.</summary>
-    void OpenRatingPage();
+    void ShowReviewDialogBox();
 
     bool IsPackageInstalled(string packageName);
 }

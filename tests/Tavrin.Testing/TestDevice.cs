@@ -25,7 +25,7 @@ public sealed class TestDevice : IDevice, IAppStore, ILinkOpener, IPackagedFiles
 
     public int RatingPageOpenings { get; private set; }
 
-    public void OpenRatingPage() => RatingPageOpenings++;
+    public void ShowReviewDialogBox() => RatingPageOpenings++;
 
     public bool IsPackageInstalled(string packageName) => InstalledPackages.Contains(packageName);
 
