@@ -52,6 +52,16 @@ public static class ServiceBindings
     private static void AddAccount(IServiceCollection services)
     {
         services.AddSingleton<IUserTokenService, UserTokenService>();
+        services.AddSingleton<DeviceIdentity>();
+        services.AddSingleton<IStartupApi, StartupApi>();
+        services.AddSingleton<IPingApi, PingApi>();
+        services.AddSingleton<IAccountApi, AccountApi>();
+        services.AddSingleton<IClientApi, ClientApi>();
+        services.AddSingleton<IStartupService, StartupService>();
+        services.AddSingleton<IStartupHelperService, StartupHelperService>();
+        services.AddSingleton<IPingService, PingService>();
+        services.AddSingleton<IAccountService, AccountService>();
+        services.AddSingleton<IClientService, ClientService>();
     }
 
     private static void AddAppServices(IServiceCollection services)

@@ -11,4 +11,7 @@ public sealed class CryptographySettings
 
     /// <summary>8 ASCII letters, tried when decryption with the caller's password fails.</summary>
     public string FallbackPassword { get; init; } = "TavrinFb";
+
+    /// <summary>9 characters, with which the device identifier is encrypted for registering and logging in.</summary>
+    public string DeviceIdPassword { get; init; } = "TavrinDev";
 }

@@ -1,7 +1,7 @@
 namespace Tavrin.Domain.Account;
 
 /// <summary>An e-mail address that waits for its verification code.</summary>
-public sealed class TempEmailRegistrationCredential : Entity
+public sealed class TempEmailRegistrationCredential : Entity, ITemporaryCredential
 {
     public string? email { get; set; }
 

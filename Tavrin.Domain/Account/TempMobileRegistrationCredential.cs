@@ -1,7 +1,7 @@
 namespace Tavrin.Domain.Account;
 
 /// <summary>A mobile number that waits for its verification code.</summary>
-public sealed class TempMobileRegistrationCredential : Entity
+public sealed class TempMobileRegistrationCredential : Entity, ITemporaryCredential
 {
     public string? mobile { get; set; }
 

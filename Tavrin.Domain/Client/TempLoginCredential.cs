@@ -1,7 +1,7 @@
 namespace Tavrin.Domain.Client;
 
 /// <summary>A login that waits for its verification code.</summary>
-public sealed class TempLoginCredential : Entity
+public sealed class TempLoginCredential : Entity, ITemporaryCredential
 {
     public string? email { get; set; }
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.WebApi.Models.Games;
 using Tavrin.WebApi.Models.GroupGames;
 using Tavrin.WebApi.Models.Startup.GameData;
@@ -7,7 +8,9 @@ namespace Tavrin.WebApi.Models.Startup;
 /// <summary>The player's account and matches, and the server's prices and limits.</summary>
 public sealed class GameDataApiOutput
 {
-    public AccountDetailsApiModel? accountDetails { get; set; }
+    /// <summary>Game data without an account is unreadable rather than a player with nothing.</summary>
+    [JsonRequired]
+    public AccountDetailsApiModel accountDetails { get; set; } = new();
 
     public CategoryModel[] allowedCategoriesToSubmitQuestions { get; set; } = [];
 
@@ -19,7 +22,7 @@ public sealed class GameDataApiOutput
 
     public DateTime levelsModifiedDate { get; set; }
 
-    public SettingsApiModel? settings { get; set; }
+    public SettingsApiModel settings { get; set; } = new();
 
-    public NotSeenReportCountApiModel? unSeenReportCount { get; set; }
+    public NotSeenReportCountApiModel unSeenReportCount { get; set; } = new();
 }

@@ -1,0 +1,117 @@
+using System.Collections;
+using Tavrin.Domain.Enums;
+using Tavrin.Engine;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Startup;
+using Tavrin.Services.Models.Startup.GameData;
+
+namespace Tavrin.Services;
+
+/// <summary>Loads the game data for the pages, brings the match cache up to date with it and counts failures in a row.</summary>
+public interface IStartupHelperService
+{
+    /// <summary>Whether a load was asked for while loads were being skipped.</summary>
+    bool isAnyPendingGameData { get; }
+
+    /// <summary>True from the second failure in a row on.</summary>
+    bool isConsecutiveGameDataErrorOccurred { get; }
+
+    /// <summary>While true, a load sends nothing and never calls back.</summary>
+    bool isSkippingGameData { get; set; }
+
+    IEnumerator GetGameData(Action<ServiceResponse<GameServiceOutput[]>> callback);
+
+    void ResetConsecutiveGameDataErrorCounter();
+}
+
+/// <inheritdoc/>
+public sealed class StartupHelperService(
+    IGameHelperService gameHelperService, IStartupService startupService, IAccountService accoutService) : IStartupHelperService
+{
+    private int consecutiveGameDataError;
+
+    public bool isAnyPendingGameData { get; private set; }
+
+    public bool isConsecutiveGameDataErrorOccurred => consecutiveGameDataError > 1;
+
+    public bool isSkippingGameData { get; set; }
+
+    public IEnumerator GetGameData(Action<ServiceResponse<GameServiceOutput[]>> callback)
+    {
+        isAnyPendingGameData = isSkippingGameData;
+        if (isSkippingGameData)
+        {
+            Trace("pending");
+            yield break;
+        }
+
+        Trace("resolving");
+        LoadStoredMatches();
+        yield return startupService.GetGameData(response =>
+        {
+            var gameData = response.isSucceeded ? response.output : null;
+            if (gameData is null)
+            {
+                CountFailure(response);
+            }
+            else
+            {
+                Trace("resolved");
+                ResetConsecutiveGameDataErrorCounter();
+                UpdateMatches(gameData);
+            }
+
+            callback(new ServiceResponse<GameServiceOutput[]>(response, gameData?.games));
+        });
+    }
+
+    public void ResetConsecutiveGameDataErrorCounter() => consecutiveGameDataError = 0;
+
+    private static void Trace(string state) => Log.Info($"<color=red><b>GetGameData: </b> is {state}</color>");
+
+    private void LoadStoredMatches()
+    {
+        try
+        {
+            gameHelperService.LoadAllGames();
+        }
+        catch (Exception exception)
+        {
+            // The stored matches are only a cache, and the answer is about to refill it.
+            Log.Warning($"The stored matches could not be read ({exception.GetType().Name})");
+            gameHelperService.DeleteAllGames();
+            gameHelperService.LoadAllGames();
+        }
+    }
+
+    private void UpdateMatches(GameDataServiceOutput gameData)
+    {
+        foreach (var match in gameData.games)
+        {
+            gameHelperService.UpdateCache(match);
+        }
+
+        foreach (var match in gameHelperService.games ?? [])
+        {
+            var opponent = match.GetCompetitor(accoutService.userId);
+            if (gameData.unseenMessages.LastOrDefault(entry => entry.userId == opponent?.id) is { } unseen)
+            {
+                match.SetNewChatMessageCount(unseen.count);
+            }
+        }
+    }
+
+    private void CountFailure(ServiceResponse response)
+    {
+        if (response.isNetworkError || response.resultCode == ApiResultCode.AlreadyLoggedIn)
+        {
+            return;
+        }
+
+        consecutiveGameDataError++;
+        if (isConsecutiveGameDataErrorOccurred)
+        {
+            gameHelperService.DeleteAllGames();
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Tavrin.Engine;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Startup;
+using Tavrin.Services.Models.Startup.GameData;
+using Tavrin.WebApi;
+using Tavrin.WebApi.Models.Startup;
+
+namespace Tavrin.Services;
+
+/// <summary>Fetches what the app needs to get going, and holds the game data for the app's life.</summary>
+public interface IStartupService
+{
+    /// <summary>None until the first load; replaced as a whole by every later one.</summary>
+    GameDataServiceOutput? gameData { get; set; }
+
+    /// <summary>Raised with the old and the new game data after a replacement.</summary>
+    event Action<GameDataServiceOutput?, GameDataServiceOutput?>? gameDataChanged;
+
+    IEnumerator GetGameData(Action<ServiceResponse<GameDataServiceOutput>> callback);
+
+    IEnumerator GetServerTime(Action<ServiceResponse<ServerTimeServiceOutput>> callback);
+
+    /// <summary>Fetches the version gate and sets <see cref="ServerTime"/>.</summary>
+    IEnumerator GetStartupData(Action<ServiceResponse<StartupDataServiceOutput>> callback);
+}
+
+/// <inheritdoc/>
+public sealed class StartupService(IStartupApi api, ServiceOperations operations, AppSettings appSettings) : IStartupService
+{
+    public event Action<GameDataServiceOutput?, GameDataServiceOutput?>? gameDataChanged;
+
+    public GameDataServiceOutput? gameData
+    {
+        get;
+        set
+        {
+            if (value == field)
+            {
+                return;
+            }
+
+            var old = field;
+            field = value;
+            gameDataChanged?.Invoke(old, value);
+        }
+    }
+
+    public IEnumerator GetGameData(Action<ServiceResponse<GameDataServiceOutput>> callback) =>
+        operations.Call<GameDataApiOutput>(api.GetGameData)
+            .Map(GameDataMapper.ToGameData)
+            .RequireModel()
+            .OnModel(output => gameData = output)
+            .Reply(callback);
+
+    public IEnumerator GetServerTime(Action<ServiceResponse<ServerTimeServiceOutput>> callback) =>
+        operations.Call<ServerTimeApiOutput>(api.GetServerTime).Map(GameDataMapper.ToServerTime).Reply(callback);
+
+    public IEnumerator GetStartupData(Action<ServiceResponse<StartupDataServiceOutput>> callback)
+    {
+        // Noted when the job runs, which may be long after it was made.
+        var startTime = DeviceClock.UtcNow;
+        yield return operations.Call<StartupDataApiOutput>(done => api.GetStartupData(appSettings.marketModule.id, done))
+            .Map(GameDataMapper.ToStartupData)
+            .RequireModel()
+            .OnModel(output => SetClock(output.serverTime, roundTrip: DeviceClock.UtcNow - startTime))
+            .Reply(callback);
+    }
+
+    // Moved back by the whole round trip, so the client's clock is never ahead of the server's.
+    private static void SetClock(DateTime stamp, TimeSpan roundTrip) => ServerTime.now = stamp - roundTrip;
+}

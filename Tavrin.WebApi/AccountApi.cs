@@ -1,0 +1,141 @@
+using System.Collections;
+using Tavrin.Domain.Enums;
+using Tavrin.WebApi.Infrastructure;
+using Tavrin.WebApi.Models.Account;
+using Tavrin.WebApi.Models.Startup.GameData;
+
+namespace Tavrin.WebApi;
+
+/// <summary>The player's registration, profile, settings, friends, private chat and referrals.</summary>
+public interface IAccountApi
+{
+    IEnumerator AddFriend(long userId, Action<HttpResponse> callback);
+
+    IEnumerator Block(long userId, Action<HttpResponse> callback);
+
+    IEnumerator ChangeDisplayName(string displayName, Action<HttpResponse> callback);
+
+    IEnumerator CompleteTutorial(Action<HttpResponse> callback);
+
+    IEnumerator ConfirmEmail(string verificationCode, Action<HttpResponse> callback);
+
+    IEnumerator ConfirmMobile(string verificationCode, Action<HttpResponse> callback);
+
+    IEnumerator Create(string encryptedDeviceId, Action<HttpResponse<CreateApiOutput>> callback);
+
+    IEnumerator EnableChat(bool chatEnabled, Action<HttpResponse> callback);
+
+    IEnumerator GetBlockedUsers(Action<HttpResponse<UserApiModel[]>> callback);
+
+    IEnumerator GetChat(long userId, Action<HttpResponse<ChatApiOutput[]>> callback);
+
+    IEnumerator GetFriends(Action<HttpResponse<UserApiModel[]>> callback);
+
+    IEnumerator GetGameRequesters(Action<HttpResponse<UserApiModel[]>> callback);
+
+    IEnumerator GetReferralLinks(Action<HttpResponse<InviteCodeApiOutput>> callback);
+
+    IEnumerator RedeemInviterCode(string code, Action<HttpResponse> callback);
+
+    IEnumerator RemoveFriend(long userId, Action<HttpResponse> callback);
+
+    IEnumerator SendMessage(long userId, string Message, Action<HttpResponse> callback);
+
+    IEnumerator SetAvatar(int avatar, Action<HttpResponse> callback);
+
+    IEnumerator SetEmail(string email, Action<HttpResponse> callback);
+
+    IEnumerator SetFriendlyGameState(FriendlyGameRequest value, Action<HttpResponse> callback);
+
+    IEnumerator SetFullName(string? firstName, string? lastName, Action<HttpResponse> callback);
+
+    IEnumerator SetFullNameAndGrade(string? firstName, string? family, Grade grade, Action<HttpResponse> callback);
+
+    IEnumerator SetGrade(Grade grade, Action<HttpResponse> callback);
+
+    IEnumerator SetMobile(string mobile, Action<HttpResponse> callback);
+
+    IEnumerator Unblock(long userId, Action<HttpResponse> callback);
+}
+
+/// <inheritdoc/>
+public sealed class AccountApi(WebApiClient client) : IAccountApi
+{
+    public IEnumerator AddFriend(long userId, Action<HttpResponse> callback) =>
+        client.PostStored("Users/AddFriend", callback, new FriendBlockUnblockApiInput { userId = userId });
+
+    public IEnumerator Block(long userId, Action<HttpResponse> callback) =>
+        client.Post("Users/Block", callback, new FriendBlockUnblockApiInput { userId = userId });
+
+    public IEnumerator ChangeDisplayName(string displayName, Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/ChangeDisplayName", callback, new DisplayNameApiInput { displayName = displayName });
+
+    public IEnumerator CompleteTutorial(Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/CompleteTutorial", callback);
+
+    public IEnumerator ConfirmEmail(string verificationCode, Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/ConfirmEmailRegistration", callback, new VerificationCode { code = verificationCode });
+
+    public IEnumerator ConfirmMobile(string verificationCode, Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/ConfirmMobileRegistration", callback, new VerificationCode { code = verificationCode });
+
+    public IEnumerator Create(string encryptedDeviceId, Action<HttpResponse<CreateApiOutput>> callback) =>
+        client.PostStored("Accounts/Create", callback, new CreateApiInput { encryptedDeviceId = encryptedDeviceId });
+
+    public IEnumerator EnableChat(bool chatEnabled, Action<HttpResponse> callback) =>
+        client.PostStored("Settings/SetChatStatus", callback, new EnableChatApiInput { enabled = chatEnabled });
+
+    public IEnumerator GetBlockedUsers(Action<HttpResponse<UserApiModel[]>> callback) =>
+        client.Get("Users/GetBlockedUsers", callback);
+
+    public IEnumerator GetChat(long userId, Action<HttpResponse<ChatApiOutput[]>> callback) =>
+        client.Get("Users/GetChat", callback, "UserId", userId);
+
+    public IEnumerator GetFriends(Action<HttpResponse<UserApiModel[]>> callback) =>
+        client.Get("Users/GetFriends", callback);
+
+    public IEnumerator GetGameRequesters(Action<HttpResponse<UserApiModel[]>> callback) =>
+        client.Get("Users/GetGameRequesters", callback);
+
+    public IEnumerator GetReferralLinks(Action<HttpResponse<InviteCodeApiOutput>> callback) =>
+        client.Get("Accounts/GetReferralLinks", callback);
+
+    public IEnumerator RedeemInviterCode(string code, Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/RedeemInviterCode", callback, new CodeApiInput { code = code });
+
+    public IEnumerator RemoveFriend(long userId, Action<HttpResponse> callback) =>
+        client.PostStored("Users/RemoveFriend", callback, new FriendBlockUnblockApiInput { userId = userId });
+
+    public IEnumerator SendMessage(long userId, string Message, Action<HttpResponse> callback) =>
+        client.Post("Users/SendMessage", callback, new SendMessageRequestApiInput { message = Message, userId = userId });
+
+    public IEnumerator SetAvatar(int avatar, Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/SetAvatar", callback, new AvatarApiInput { avatar = avatar });
+
+    public IEnumerator SetEmail(string email, Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/RegisterEmail", callback, new EmailApiInput { email = email });
+
+    public IEnumerator SetFriendlyGameState(FriendlyGameRequest value, Action<HttpResponse> callback) =>
+        client.PostStored(
+            "Settings/SetFriendlyGameRequestStatus",
+            callback,
+            new FriendlyGameStateApiInput { friendlyGameRequestStatus = value });
+
+    public IEnumerator SetFullName(string? firstName, string? lastName, Action<HttpResponse> callback) =>
+        client.Post("Accounts/SetFullName", callback, new SetFullNameApiInput { firstName = firstName, lastName = lastName });
+
+    public IEnumerator SetFullNameAndGrade(string? firstName, string? family, Grade grade, Action<HttpResponse> callback) =>
+        client.Post(
+            "Accounts/SetFullNameAndGrade",
+            callback,
+            new SetFullNameAndGradeApiInput { firstName = firstName, lastName = family, grade = grade });
+
+    public IEnumerator SetGrade(Grade grade, Action<HttpResponse> callback) =>
+        client.Post("Accounts/SetGrade", callback, new SetGradeApiInput { grade = grade });
+
+    public IEnumerator SetMobile(string mobile, Action<HttpResponse> callback) =>
+        client.PostStored("Accounts/RegisterMobile", callback, new MobileApiInput { mobile = mobile });
+
+    public IEnumerator Unblock(long userId, Action<HttpResponse> callback) =>
+        client.Post("Users/Unblock", callback, new FriendBlockUnblockApiInput { userId = userId });
+}

@@ -1,0 +1,58 @@
+using System.Collections;
+using Tavrin.WebApi.Infrastructure;
+using Tavrin.WebApi.Models.Client;
+
+namespace Tavrin.WebApi;
+
+/// <summary>Logins, tokens, error reports and notifications: what concerns the client rather than the game.</summary>
+public interface IClientApi
+{
+    IEnumerator GetAccountsByDeviceId(string deviceId, Action<HttpResponse<AccountsByDeviceIdApiOutput[]>> callback);
+
+    IEnumerator LogError(LogErrorApiInput input, Action<HttpResponse> callback);
+
+    IEnumerator LoginByUserId(LoginByUserIdApiInput input, Action<HttpResponse<LoginApiOutput>> callback);
+
+    IEnumerator LoginByMobile(LoginByVerificationCodeApiInput input, Action<HttpResponse<LoginApiOutput>> callback);
+
+    IEnumerator RefreshTokens(RefreshTokensApiInput input, Action<HttpResponse<RefreshTokensApiOutput>> callback);
+
+    IEnumerator RequestLoginVerificationCodeByEmail(
+        string? email, Action<HttpResponse<RequestLoginVerificationCodeApiOutput>> callback);
+
+    IEnumerator SetNotificationState(bool notificationEnabled, Action<HttpResponse> callback);
+
+    IEnumerator SetNotificationToken(string notificationToken, Action<HttpResponse> callback);
+}
+
+/// <inheritdoc/>
+public sealed class ClientApi(WebApiClient client) : IClientApi
+{
+    public IEnumerator GetAccountsByDeviceId(string deviceId, Action<HttpResponse<AccountsByDeviceIdApiOutput[]>> callback) =>
+        client.Get("Accounts/GetGuestAccounts", callback, "deviceId", deviceId);
+
+    public IEnumerator LogError(LogErrorApiInput input, Action<HttpResponse> callback) =>
+        client.PostStored("Clients/Log", callback, input);
+
+    public IEnumerator LoginByUserId(LoginByUserIdApiInput input, Action<HttpResponse<LoginApiOutput>> callback) =>
+        client.Post("Auth/LoginAsGuest", callback, input);
+
+    public IEnumerator LoginByMobile(LoginByVerificationCodeApiInput input, Action<HttpResponse<LoginApiOutput>> callback) =>
+        client.Post("Auth/LoginByMobile", callback, input);
+
+    public IEnumerator RefreshTokens(RefreshTokensApiInput input, Action<HttpResponse<RefreshTokensApiOutput>> callback) =>
+        client.PostStored("Auth/RefreshTokens", callback, input);
+
+    public IEnumerator RequestLoginVerificationCodeByEmail(
+        string? email, Action<HttpResponse<RequestLoginVerificationCodeApiOutput>> callback) =>
+        client.Post("Auth/GetMobileLoginCode", callback, new RequestLoginCodeByEmailApiInput { mobile = email });
+
+    public IEnumerator SetNotificationState(bool notificationEnabled, Action<HttpResponse> callback) =>
+        client.PostStored(
+            "Settings/SetGameTurnNotificationStatus",
+            callback,
+            new NotificationApiInput { enabled = notificationEnabled });
+
+    public IEnumerator SetNotificationToken(string notificationToken, Action<HttpResponse> callback) =>
+        client.PostStored("Startup/SetNotificationToken", callback, new NotificationTokenApiInput { token = notificationToken });
+}

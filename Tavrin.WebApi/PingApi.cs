@@ -1,0 +1,26 @@
+using System.Collections;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.WebApi;
+
+/// <summary>Asks an outside web site whether the internet can be reached at all.</summary>
+public interface IPingApi
+{
+    IEnumerator Echo(Action<bool> echoReplied);
+}
+
+/// <inheritdoc/>
+public sealed class PingApi(IHttpRequest httpRequest, ServerSettings settings) : IPingApi
+{
+    public IEnumerator Echo(Action<bool> echoReplied)
+    {
+        var request = httpRequest.Get(settings.probeAddress);
+
+        // The site is not ours and must not see the player's token. A redirect is how a captive portal answers.
+        request.RemoveHeader("Authorization");
+        request.FollowsRedirects = false;
+        yield return request.Send();
+
+        echoReplied(request.StatusCode == 200);
+    }
+}
