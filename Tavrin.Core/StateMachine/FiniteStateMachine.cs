@@ -8,7 +8,8 @@ public sealed class FiniteStateMachine<TState, TEvent>
     private readonly StateDescriptor<TState, TEvent>? initialStateDescriptor;
     private readonly bool verboseLogging;
 
-    public FiniteStateMachine(List<StateDescriptor<TState, TEvent>> stateDescriptors, TState initialState, bool verboseLogging = false)
+    public FiniteStateMachine(
+        List<StateDescriptor<TState, TEvent>> stateDescriptors, TState initialState, bool verboseLogging = false)
     {
         this.stateDescriptors = stateDescriptors;
         this.verboseLogging = verboseLogging;

@@ -93,8 +93,9 @@ public sealed class Game : Entity
 
     public void SetNewChatMessageCount(int value) => newChatMessageCount = value;
 
-    private static GameResult ByPoints(int own, int competitor) =>
-        own == competitor ? new GameResult { state = ResultState.Tied } : Decided(lost: own < competitor, ResultLostCause.LessPoints);
+    private static GameResult ByPoints(int own, int competitor) => own == competitor
+        ? new GameResult { state = ResultState.Tied }
+        : Decided(lost: own < competitor, ResultLostCause.LessPoints);
 
     private static GameResult Decided(bool lost, ResultLostCause cause) =>
         new() { state = lost ? ResultState.Lost : ResultState.Won, lostCause = cause };

@@ -101,7 +101,8 @@ public static partial class Farsi
         }
         catch (Exception exception)
         {
-            throw new InvalidOperationException(@"An exception has occurred in ArabicReverse function.\n" + exception.Message, exception);
+            throw new InvalidOperationException(
+                @"An exception has occurred in ArabicReverse function.\n" + exception.Message, exception);
         }
     }
 
