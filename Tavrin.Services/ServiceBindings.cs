@@ -74,6 +74,9 @@ public static class ServiceBindings
         services.AddSingleton<IGameApi, GameApi>();
         services.AddSingleton<IRecordGameApi, RecordGameApi>();
         services.AddSingleton<ILeagueApi, LeagueApi>();
+        services.AddSingleton<IGameService, GameService>();
+        services.AddSingleton<IGameHelperService, GameHelperService>();
+        services.AddSingleton<IMultiChoiceHelper, MultiChoiceHelper>();
         services.AddSingleton<IRecordGameService, RecordGameService>();
         services.AddSingleton<ILeagueService, LeagueService>();
         services.AddSingleton<IQuestionDeserializer, QuestionDeserializer>();

@@ -1,8 +1,7 @@
 using Riok.Mapperly.Abstractions;
-using Tavrin.Services.Models.Games;
 using Tavrin.WebApi.Models.Games;
 
-namespace Tavrin.Services;
+namespace Tavrin.Services.Models.Games;
 
 /// <summary>Copies the answers of the match API into the service's models.</summary>
 [Mapper]

@@ -1,8 +1,7 @@
 using Riok.Mapperly.Abstractions;
-using Tavrin.Services.Models.Leagues;
 using Tavrin.WebApi.Models.Leagues;
 
-namespace Tavrin.Services;
+namespace Tavrin.Services.Models.Leagues;
 
 /// <summary>Copies a league table of the web API into the service's model.</summary>
 [Mapper]

@@ -1,8 +1,7 @@
 using Riok.Mapperly.Abstractions;
-using Tavrin.Services.Models.RecordGame;
 using Tavrin.WebApi.Models.RecordGame;
 
-namespace Tavrin.Services;
+namespace Tavrin.Services.Models.RecordGame;
 
 /// <summary>Copies the answers of the record-game API into the service's models.</summary>
 [Mapper(PropertyNameMappingStrategy = PropertyNameMappingStrategy.CaseInsensitive)]

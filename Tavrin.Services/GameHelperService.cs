@@ -1,0 +1,264 @@
+using System.Collections;
+using Tavrin.DataAccess;
+using Tavrin.Domain.Enums;
+using Tavrin.Domain.Games;
+using Tavrin.Domain.Games.Questions;
+using Tavrin.Engine;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Games;
+using Tavrin.Services.Models.Startup.GameData;
+
+namespace Tavrin.Services;
+
+/// <inheritdoc/>
+public sealed class GameHelperService(
+    IGameService gameService, IRepository repository, IAccountService accountService, IStartupService startupService) : IGameHelperService
+{
+    private const int QuestionsPerTurn = 3;
+
+    private List<Game>? _games;
+    private GameChatClearDate? _chatClearDates = repository.GetAll<GameChatClearDate>().FirstOrDefault();
+
+    public event Action<Game>? rankedMatchCreated;
+
+    public Game[]? games => _games?.ToArray();
+
+    private List<Game> LoadedGames => _games ??= repository.GetAll<Game>();
+
+    // Matches are played only once the game data has loaded.
+    private AccountDetailsServiceModel Account => accountService.data!;
+
+    public void LoadAllGames() => _games = repository.GetAll<Game>();
+
+    public Game[] GetPlayingGames() => [.. LoadedGames.Where(game => game.state == GameState.Playing)];
+
+    public void Save(Game game) => repository.Update(game);
+
+    public Game UpdateCache(GameServiceOutput gameModel)
+    {
+        Log.Warning("UpdateCache");
+        return Cache(gameModel);
+    }
+
+    public IEnumerator GetGame(long gameId, Action<ServiceResponse<Game>> callback) =>
+        gameService.GetGame(gameId, response => callback(response.MapSuccess(UpdateCache)));
+
+    public IEnumerator UpdateGame(Game game, Action<ServiceResponse<Game>> callback) =>
+        gameService.GetGame(game.id, response => callback(response.MapSuccess(model => CacheAs(game, model))));
+
+    public void DeleteGame(long id)
+    {
+        ChangeChatClearDates(dates => dates.Remove(id));
+        if (Find(id) is { } game)
+        {
+            repository.Delete(game);
+            LoadedGames.Remove(game);
+        }
+    }
+
+    public void DeleteAllGames()
+    {
+        repository.DeleteAll<Game>();
+        _games = null;
+    }
+
+    public void ClearCache()
+    {
+        DeleteAllGames();
+        ChangeChatClearDates(dates => dates.RemoveAll());
+    }
+
+    public IEnumerator CreateRankedMatch(Action<ServiceResponse<Game>> callback) =>
+        gameService.NewRankedGame(response => OnRankedMatchAnswered(response, callback));
+
+    public IEnumerator CreateRankedMatchByCoin(Action<ServiceResponse<Game>> callback) =>
+        gameService.NewRankedGameByCoin(response => OnRankedMatchAnswered(response, callback));
+
+    public IEnumerator RequestFriendlyMatch(long friendId, Action<ServiceResponse> callback) =>
+        gameService.RequestFriendlyGame(friendId, callback);
+
+    public IEnumerator AcceptFriendlyGame(long requesterId, Action<ServiceResponse> callback) =>
+        gameService.AcceptFriendlyGame(requesterId, callback);
+
+    public IEnumerator RejectFriendlyMatch(long requesterId, Action<ServiceResponse> callback) =>
+        gameService.RejectFriendlyGame(requesterId, callback);
+
+    public IEnumerator SelectCategory(Game game, GameRound round, Category category, Action<ServiceResponse> callback) =>
+        gameService.SelectCategory(game.id, category.id, response =>
+        {
+            if (response.isSucceeded)
+            {
+                round.SetSelectedCategory(category);
+                Save(game);
+            }
+
+            callback(response);
+        });
+
+    public IEnumerator ChangeCategories(Game game, GameRound round, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
+        gameService.ChangeCategories(game.id, response => callback(response.MapSuccess(categories =>
+        {
+            round.categories = CachedGameMapper.ToCategories(categories);
+            Save(game);
+            Account.coins -= startupService.gameData!.settings.changeCategoriesCoins;
+            return categories;
+        })));
+
+    public IEnumerator GetStep(Game game, GameRound round, GameTurn gameTurn, Action<ServiceResponse<Question>> callback) =>
+        gameService.GetStep(game.id, gameTurn.stepIndex + 1, response => callback(response.MapSuccess(step =>
+        {
+            if (gameTurn.answers.Count < QuestionsPerTurn)
+            {
+                var question = CachedGameMapper.ToQuestion(step);
+                question.gameId = game.id;
+                round.AddQuestion(question);
+            }
+
+            Save(game);
+            return CachedGameMapper.ToQuestion(step);
+        })));
+
+    public IEnumerator LoadQuestions(Game game, GameRound round, Action<ServiceResponse<Question[]>> callback)
+    {
+        callback(ServiceResponse<Question[]>.CreateSucceededResponse(round.GetQuestions()));
+        yield break;
+    }
+
+    public Question? GetLatestUnansweredQuestion(Game game)
+    {
+        if (game.GetLatestRound() is not { } round)
+        {
+            return null;
+        }
+
+        var answered = game.GetTurnByRound(round, accountService.userId)?.answers.Count ?? 0;
+        return answered < QuestionsPerTurn ? round.GetQuestions().ElementAtOrDefault(answered) : null;
+    }
+
+    public void StartAnswerLatestQuestion(Game game)
+    {
+        var turn = GetLatestTurn(game);
+        if (turn.answers.Count >= QuestionsPerTurn)
+        {
+            throw new IndexOutOfRangeException("Maximum number of answers per a turn is 3");
+        }
+
+        var previous = turn.GetSortedAnswers().LastOrDefault();
+        turn.answers.Add(new GameAnswer { index = previous?.index + 1 ?? 0, startDate = ServerTime.now });
+        Save(game);
+    }
+
+    public void EndAnswerLatestQuestion(Game game, bool rightAnswered, MultipleChoice? answer)
+    {
+        var answers = GetLatestTurn(game).GetSortedAnswers();
+        if (answers.Length > QuestionsPerTurn)
+        {
+            throw new IndexOutOfRangeException("There's no question left to answer");
+        }
+
+        var open = answers.LastOrDefault() ?? throw new InvalidOperationException("You can't finish a question unless you start it first");
+        if (open.IsAnswered())
+        {
+            throw new InvalidOperationException("You can't answer more than once");
+        }
+
+        open.endDate = ServerTime.now;
+        open.rightAnswered = rightAnswered;
+        open.answer = answer;
+        Save(game);
+    }
+
+    public void SubmitLatestAnswers(Game game, Action callback)
+    {
+        var turn = GetLatestTurn(game);
+        if (turn.answers.Count < QuestionsPerTurn)
+        {
+            throw new InvalidOperationException("You should sumbit 3 answers");
+        }
+
+        turn.finished = true;
+        Save(game);
+        callback();
+    }
+
+    public bool ConsumeExtraTimeHelp() => TrySpend(accountService.GetExtraTimeHelpCost());
+
+    public bool ConsumeUseTwoWrongChoicesHint() => TrySpend(accountService.GetUseTwoWrongChoicesHintCost());
+
+    public bool ConsumeAllowAnsweringMultipleTime() => TrySpend(accountService.GetAllowAnsweringMultipleTimeCost());
+
+    public DateTime? GetChatClearDate(long gameId) => _chatClearDates?.GetDateTime(gameId);
+
+    public void SetChatClearDate(long gameId, DateTime dateTime)
+    {
+        _chatClearDates ??= repository.Insert(new GameChatClearDate());
+        ChangeChatClearDates(dates => dates.Add(gameId, dateTime));
+    }
+
+    private Game? Find(long id) => LoadedGames.Find(game => game.id == id);
+
+    private Game Cache(GameServiceOutput model) => CacheAs(Find(model.id) ?? new Game(), model);
+
+    /// <summary>Maps the model onto the given object and makes that the one object, and the one record, of its match.</summary>
+    private Game CacheAs(Game game, GameServiceOutput model)
+    {
+        CachedGameMapper.FromGameModelAndRankedMatch(game, model);
+        var cached = Find(game.id);
+        if (cached is null)
+        {
+            LoadedGames.Add(game);
+        }
+        else if (cached != game)
+        {
+            Log.Warning("In-memory game is not synced!");
+            LoadedGames[LoadedGames.IndexOf(cached)] = game;
+
+            // An object from before the store was rebuilt has a key of its own, under which the match would be stored twice.
+            game.entityId = cached.entityId;
+        }
+
+        return game.entityId is null ? repository.Insert(game) : repository.Update(game);
+    }
+
+    private void OnRankedMatchAnswered(ServiceResponse<GameServiceOutput> answer, Action<ServiceResponse<Game>> callback)
+    {
+        // A repeated request is answered with the match that the first one made, which may be cached by now.
+        var response = answer.MapSuccess(Cache);
+        if (response.output is not { } game)
+        {
+            callback(response);
+            return;
+        }
+
+        Account.isFirstGamePlayed = true;
+        callback(response);
+        rankedMatchCreated?.Invoke(game);
+    }
+
+    private GameTurn GetLatestTurn(Game game)
+    {
+        var round = game.GetLatestRound() ?? throw new InvalidOperationException("There's no latest round in the game");
+        return game.GetTurnByRound(round, accountService.userId)
+            ?? throw new InvalidOperationException("There's no turn for the selected round in the game");
+    }
+
+    private bool TrySpend(int price)
+    {
+        if (Account.coins < price)
+        {
+            return false;
+        }
+
+        Account.coins -= price;
+        return true;
+    }
+
+    private void ChangeChatClearDates(Action<GameChatClearDate> change)
+    {
+        if (_chatClearDates is not null)
+        {
+            change(_chatClearDates);
+            repository.Update(_chatClearDates);
+        }
+    }
+}

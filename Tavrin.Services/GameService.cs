@@ -1,0 +1,86 @@
+using System.Collections;
+using Tavrin.Domain.Enums;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Games;
+using Tavrin.Services.Models.Startup.GameData;
+using Tavrin.WebApi;
+using Tavrin.WebApi.Models.Games;
+
+namespace Tavrin.Services;
+
+/// <inheritdoc/>
+public sealed class GameService(
+    IGameApi gameApi, IAccountService accountService, IStartupService startupService, ServiceOperations operations) : IGameService
+{
+    public IEnumerator AcceptFriendlyGame(long userId, Action<ServiceResponse> callback) =>
+        operations.Call(done => gameApi.AcceptFriendlyGame(userId, done)).Reply(callback);
+
+    public IEnumerator ActiveUnlimitedGame(Action<ServiceResponse> callback) =>
+        operations.Call(gameApi.ActiveUnlimitedGame).Reply(callback);
+
+    public IEnumerator AllowAnsweringMultipleTime(long gameId, int stepIndex, Action<ServiceResponse> callback) =>
+        operations.Call(done => gameApi.AllowAnsweringMultipleTime(gameId, stepIndex, done)).Reply(callback);
+
+    public IEnumerator Answer(
+        long gameId, int stepIndex, MultipleChoice userAnswer, Action<ServiceResponse<AnswerServiceOutput>> callback) =>
+        operations.Call<AnswerApiOutput>(done => gameApi.Answer(gameId, stepIndex, userAnswer, done))
+            .Map(GameMapper.ToOutput)
+            .Reply(callback);
+
+    public IEnumerator ChangeCategories(long gameId, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
+        operations.Call<ChangeCategoriesApiOutput[]>(done => gameApi.ChangeCategories(gameId, done))
+            .Map(GameMapper.ToOutput)
+            .Reply(callback);
+
+    public IEnumerator DeleteFinishedGames(Action<ServiceResponse> callback) =>
+        operations.Call(gameApi.DeleteFinishedGames).Reply(callback);
+
+    public IEnumerator GetCorrectAnswer(long gameId, int stepIndex, Action<ServiceResponse<CorrectAnswerServiceOutput>> callback) =>
+        operations.Call<CorrectAnswerApiOutput>(done => gameApi.GetCorrectAnswer(gameId, stepIndex, done))
+            .Map(GameMapper.ToOutput)
+            .Reply(callback);
+
+    public IEnumerator GetDescriptiveAnswer(int id, Action<ServiceResponse<GetCompleteAnswerServiceOutput>> callback) =>
+        operations.Call<GetCompleteAnswerApiOutput>(done => gameApi.GetDescriptiveAnswer(id, done))
+            .Map(GameMapper.ToOutput)
+            .Reply(callback);
+
+    public IEnumerator GetGame(long gameId, Action<ServiceResponse<GameServiceOutput>> callback) =>
+        operations.Call<GameApiOutput>(done => gameApi.GetGame(gameId, done)).Map(GameDataMapper.ToGame).Reply(callback);
+
+    public IEnumerator GetGamesHistory(Action<ServiceResponse<GameHistoryServiceOuput[]>> callback) =>
+        operations.Call<GameHistoryApiOuput[]>(gameApi.GetGamesHistory).Map(GameMapper.ToOutput).Reply(callback);
+
+    public IEnumerator GetStep(long gameId, int stepIndex, Action<ServiceResponse<GetStepServiceOutput>> callback) =>
+        operations.Call<GetStepApiOutput>(done => gameApi.GetStep(gameId, stepIndex, done))
+            .Map(GameMapper.ToOutput)
+            .Reply(callback);
+
+    public IEnumerator NewRankedGame(Action<ServiceResponse<GameServiceOutput>> callback) =>
+        operations.Call<GameApiOutput>(gameApi.NewRankedGame).Map(GameDataMapper.ToGame).Reply(callback);
+
+    public IEnumerator NewRankedGameByCoin(Action<ServiceResponse<GameServiceOutput>> callback) =>
+        operations.Call<GameApiOutput>(gameApi.NewRankedGameByCoin)
+            .Map(GameDataMapper.ToGame)
+            .OnModel(_ => accountService.data!.coins -= startupService.gameData!.settings.additionalGameCoin)
+            .Reply(callback);
+
+    public IEnumerator RejectFriendlyGame(long requesterId, Action<ServiceResponse> callback) =>
+        operations.Call(done => gameApi.RejectFriendlyGame(requesterId, done)).Reply(callback);
+
+    public IEnumerator RequestFriendlyGame(long friendId, Action<ServiceResponse> callback) =>
+        operations.Call(done => gameApi.RequestFriendlyGame(friendId, done)).Reply(callback);
+
+    public IEnumerator SelectCategory(long gameId, int categoryId, Action<ServiceResponse> callback) =>
+        operations.Call(done => gameApi.SelectCategory(gameId, categoryId, done)).Reply(callback);
+
+    public IEnumerator UseExtraTime(long gameId, int stepIndex, Action<ServiceResponse<UseExtraTimeServiceOutput>> callback) =>
+        operations.Call<UseExtraTimeApiOutput>(done => gameApi.UseExtraTime(gameId, stepIndex, done))
+            .Map(GameMapper.ToOutput)
+            .Reply(callback);
+
+    public IEnumerator UseToWrongChoicesHint(long gameId, int stepIndex, Action<ServiceResponse<MultipleChoice[]>> callback) =>
+        operations.Call<MultipleChoice[]>(done => gameApi.UseTwoWrongChoicesHint(gameId, stepIndex, done))
+            .Map(choices => choices)
+            .Reply(callback);
+}
