@@ -53,8 +53,7 @@ public sealed class AccountService : IAccountService
 
     public long userId => GameData.accountDetails.id;
 
-    private GameDataServiceOutput GameData =>
-        _startupService.gameData ?? throw new InvalidOperationException("The game data has not been loaded yet.");
+    private GameDataServiceOutput GameData => _startupService.RequireGameData();
 
     public int GetAllowAnsweringMultipleTimeCost() => GameData.settings.allowAnsweringMultipleTimeCost;
 

@@ -86,5 +86,9 @@ public static class ServiceBindings
     {
         services.AddSingleton<IGroupApi, GroupApi>();
         services.AddSingleton<IGroupGameApi, GroupGameApi>();
+        services.AddSingleton<IMessagingService, MessagingService>();
+        services.AddSingleton<IGroupEventsService, GroupEventsService>();
+        services.AddSingleton<IGroupService, GroupService>();
+        services.AddSingleton<IGroupGameService, GroupGameService>();
     }
 }

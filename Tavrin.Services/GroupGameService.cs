@@ -1,0 +1,120 @@
+using System.Collections;
+using Tavrin.DataAccess;
+using Tavrin.Domain;
+using Tavrin.Domain.Enums;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.GroupGames;
+using Tavrin.WebApi;
+using Tavrin.WebApi.Models.GroupGames;
+
+namespace Tavrin.Services;
+
+/// <inheritdoc/>
+public sealed class GroupGameService(
+    IGroupGameApi groupGameApi,
+    IGroupService groupService,
+    IAccountService accountService,
+    IRepository repository,
+    ServiceOperations operations) : IGroupGameService
+{
+    private readonly GroupGameAnswerCache _answerCache =
+        repository.GetAll<GroupGameAnswerCache>().FirstOrDefault() ?? repository.Insert(new GroupGameAnswerCache());
+
+    public bool isLatesetQuestionSeenButNotSubmitted { get; private set; }
+
+    private long? OurGroupId => groupService.currentGroup?.id;
+
+    public void ClearCache()
+    {
+        _answerCache.ClearAnswer();
+        _answerCache.hasSubmitted = false;
+        _answerCache.questionUniqueKey = "";
+        repository.Update(_answerCache);
+    }
+
+    public IEnumerator GetCurrentGame(Action<ServiceResponse<GroupGameServiceOutput>> callback) =>
+        operations.Call<GroupGameApiOutput>(groupGameApi.GetCurrentGame)
+            .Map(game => GroupGameMapper.ToGame(game, OurGroupId))
+            .OnModel(ReconcileAnswerCache)
+            .Reply(callback);
+
+    public IEnumerator GetGameHistories(Action<ServiceResponse<List<GroupGameHistoryServiceOutput>>> callback) =>
+        operations.Call<GroupGameHistoryApiOutput[]>(groupGameApi.GetGameHistories)
+            .Map(games => games.Select(game => GroupGameMapper.ToHistory(game, OurGroupId)).ToList())
+            .Reply(callback);
+
+    public IEnumerator GetGameHistory(long gameId, Action<ServiceResponse<GroupGameServiceOutput>> callback) =>
+        operations.Call<GroupGameApiOutput>(done => groupGameApi.GetGameHistory(gameId, done))
+            .Map(game => GroupGameMapper.ToGame(game, OurGroupId))
+            .Reply(callback);
+
+    public IEnumerator GetGroupState(Action<ServiceResponse<GroupStateServiceOutput>> callback) =>
+        operations.Call<GroupStateApiOutput>(groupGameApi.GetGroupState)
+            .Map(state => GroupGameMapper.ToState(state, OurGroupId))
+            .Reply(callback);
+
+    public IEnumerator GetTurnDetails(
+        long roundId, long userId, Category category, Action<ServiceResponse<TurnDetailsServiceOutput>> callback) =>
+        operations.Call<TurnDetailsApiOutput[]>(done => groupGameApi.GetTurnDetails(roundId, userId, done))
+            .Map(GroupGameMapper.ToTurnDetails)
+            .Reply(response => callback(response.isInternetNotReachable ? response : new(response, response.output ?? new())));
+
+    public void SaveAnswerStartDate()
+    {
+        _answerCache.startDate = ServerTime.now;
+        repository.Update(_answerCache);
+    }
+
+    public IEnumerator SetReadyState(bool isReady, Action<ServiceResponse> callback) =>
+        operations.Call(done => groupGameApi.SetReadyState(isReady, done)).Reply(callback);
+
+    public IEnumerator StartGame(Category category, Action<ServiceResponse> callback) =>
+        operations.Call(done => groupGameApi.StartGame(category, done)).Reply(callback);
+
+    public IEnumerator StartSearching(long[] userIds, Action<ServiceResponse> callback) =>
+        operations.Call(done => groupGameApi.StartSearching(userIds, done)).Reply(callback);
+
+    public IEnumerator StopSearching(Action<ServiceResponse> callback) =>
+        operations.Call(groupGameApi.StopSearching).Reply(callback);
+
+    public IEnumerator Answer(
+        long gameId, int index, MultipleChoice userAnswer, Action<ServiceResponse<GroupAnswerServiceOutput>> callback) =>
+        operations.Call<GroupAnswerApiOutput>(done => groupGameApi.Answer(gameId, index, userAnswer, done))
+            .Map(verdict => new GroupAnswerServiceOutput { correctAnswer = verdict.correctAnswer })
+            .Reply(callback);
+
+    public IEnumerator GetStep(long gameId, int index, Action<ServiceResponse<GroupGetStepServiceOutput>> callback) =>
+        operations.Call<GroupGetStepApiOutput>(done => groupGameApi.GetStep(gameId, index, done))
+            .Map(GroupGameMapper.ToStep)
+            .Reply(callback);
+
+    public IEnumerator GetCorrectAnswer(long gameId, int index, Action<ServiceResponse<GroupCorrectAnswerServiceOutput>> callback) =>
+        operations.Call<GroupCorrectAnswerApiOutput>(done => groupGameApi.GetCorrectAnswer(gameId, index, done))
+            .Map(verdict => new GroupCorrectAnswerServiceOutput { correctAnswer = verdict.correnctAnswer })
+            .Reply(callback);
+
+    public IEnumerator UseExtraTime(long gameId, int index, Action<ServiceResponse<GroupUseExtraTimeServiceOutput>> callback) =>
+        operations.Call<GroupUseExtraTimeApiOutput>(done => groupGameApi.UseExtraTime(gameId, index, done))
+            .Map(time => new GroupUseExtraTimeServiceOutput { remainingSeconds = time.remainingSeconds })
+            .Reply(callback);
+
+    public IEnumerator AllowAnsweringMultipleTime(long gameId, int index, Action<ServiceResponse> callback) =>
+        operations.Call(done => groupGameApi.AllowAnsweringMultipleTime(gameId, index, done)).Reply(callback);
+
+    public IEnumerator UseToWrongChoicesHint(long gameId, int index, Action<ServiceResponse<MultipleChoice[]>> callback) =>
+        operations.Call<MultipleChoice[]>(done => groupGameApi.UseToWrongChoicesHint(gameId, index, done))
+            .Map(wrongChoices => wrongChoices)
+            .Reply(callback);
+
+    private void ReconcileAnswerCache(GroupGameServiceOutput game)
+    {
+        var hasOpenTurn = game.groupGameRounds.Exists(
+            round => round.teammateRound is { finished: false } turn && turn.userId == accountService.userId);
+        if (!hasOpenTurn && (_answerCache.HasAnswer() || !string.IsNullOrWhiteSpace(_answerCache.questionUniqueKey)))
+        {
+            ClearCache();
+        }
+
+        isLatesetQuestionSeenButNotSubmitted = hasOpenTurn && !_answerCache.hasSubmitted;
+    }
+}

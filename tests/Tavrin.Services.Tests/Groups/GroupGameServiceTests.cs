@@ -1,0 +1,96 @@
+using Tavrin.DataAccess;
+using Tavrin.Domain;
+using Tavrin.Domain.Enums;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.GroupGames;
+
+namespace Tavrin.Services.Tests.Groups;
+
+public sealed class GroupGameServiceTests : GroupTestBase
+{
+    private const string Sides = """
+        "firstGroupId":10,"firstGroupTitle":"first","firstGroupBadge":1,"firstGroupPoints":4,
+        "secondGroupId":20,"secondGroupTitle":"second","secondGroupBadge":2,"secondGroupPoints":6
+        """;
+
+    private IGroupGameService Games => Client.Get<IGroupGameService>();
+
+    private GroupGameAnswerCache StoredCache => Assert.Single(Client.Get<IRepository>().GetAll<GroupGameAnswerCache>());
+
+    [Theory]
+    [InlineData(10L, true)]
+    [InlineData(20L, false)]
+    [InlineData(30L, false)]
+    [InlineData(null, false)]
+    public void EveryGameIsTurnedToOurSide(long? ourGroupId, bool weAreFirst)
+    {
+        if (ourGroupId is not null)
+        {
+            Server.Succeeds($$"""{"id":{{ourGroupId}}}""");
+            Client.Call<ServiceResponse>(Groups.GetData);
+        }
+
+        Server.Succeeds($$$"""{ {{{Sides}}},"rounds":[{"firstUserTurn":{"userId":3,"starCount":2}}]}""")
+            .Succeeds($$"""[{ {{Sides}} }]""")
+            .Succeeds($$"""{"activeGameDetails":{ {{Sides}},"users":[{"avatar":"1003","playedTime":2}]},"lastFinishedGame":{ {{Sides}} } }""");
+        var game = Client.Call<ServiceResponse<GroupGameServiceOutput>>(Games.GetCurrentGame).output!;
+        var past = Client.Call<ServiceResponse<List<GroupGameHistoryServiceOutput>>>(Games.GetGameHistories).output![0];
+        var state = Client.Call<ServiceResponse<GroupStateServiceOutput>>(Games.GetGroupState).output!;
+
+        var first = new GroupModel { id = 10, displayName = "first", badgeId = 1, totalPoints = 4 };
+        var second = new GroupModel { id = 20, displayName = "second", badgeId = 2, totalPoints = 6 };
+        var expected = new { currentGroup = weAreFirst ? first : second, opponentGroup = weAreFirst ? second : first };
+        Assert.All<object?>([game, past, state.activeGameDetails, state.lastFinishedGame], seen => Assert.Equivalent(expected, seen));
+        var round = Assert.Single(game.groupGameRounds);
+        Assert.Equal(2, (weAreFirst ? round.teammateRound : round.competitorRound)?.starCount);
+        Assert.Null(weAreFirst ? round.competitorRound : round.teammateRound);
+        Assert.Equivalent(new { avatarPartIds = "1003", playedTime = 2 }, Assert.Single(state.activeGameDetails!.users));
+        Assert.Empty(state.activeGameDetails.opponents);
+        Assert.Null(state.users);
+    }
+
+    [Theory]
+    [InlineData("""{"userId":1,"finished":false}""", true)]
+    [InlineData("""{"userId":1,"finished":true}""", false)]
+    [InlineData("""{"userId":2,"finished":false}""", false)]
+    public void TheCachedQuestionLastsWhileThePlayersTurnIsOpen(string turn, bool isOpen)
+    {
+        Client.Get<IRepository>().Insert(new GroupGameAnswerCache { questionUniqueKey = "key" });
+        var game = $$"""{ {{Sides}},"rounds":[{"SecondUserTurn":{{turn}} }]}""";
+        Server.Succeeds(game).Succeeds(game);
+        Games.SaveAnswerStartDate();
+
+        Client.Call<ServiceResponse>(done => Games.GetGameHistory(5, done));
+        Assert.Equal(("key", false), (StoredCache.questionUniqueKey, Games.isLatesetQuestionSeenButNotSubmitted));
+
+        Client.Call<ServiceResponse>(Games.GetCurrentGame);
+        Assert.Equal(isOpen, Games.isLatesetQuestionSeenButNotSubmitted);
+        Assert.Equal(isOpen ? ("key", ServerTime.now) : ("", null), (StoredCache.questionUniqueKey, StoredCache.startDate));
+    }
+
+    [Fact]
+    public void TurnDetailsJudgeEachAnswerAndExistEvenWithoutAModel()
+    {
+        Server.Succeeds("""[{"id":4,"correctAnswer":0},{"correctAnswer":2,"userAnswer":2},{"correctAnswer":2,"userAnswer":1}]""")
+            .Refuses(ApiResultCode.NotFound);
+
+        var details = Ask();
+        Assert.Equal([false, true, false], details.answers!.Select(answer => answer.rightAnswered));
+        Assert.Equal((null, 4, MultipleChoice.C), (details.answers![0].answer, details.questions![0].id, details.questions[1].correctAnswer));
+        Assert.Null(Ask().questions);
+
+        TurnDetailsServiceOutput Ask() =>
+            Client.Call<ServiceResponse<TurnDetailsServiceOutput>>(done => Games.GetTurnDetails(1, 1, new Category(), done)).output!;
+    }
+
+    [Fact]
+    public void ReadsTheServersOwnKeysOfAQuestion()
+    {
+        Server.Succeeds("""{"triviaQuestionId":44,"time":20}""").Succeeds("""{"correnctAnswer":2,"correctAnswer":3}""");
+
+        var step = Client.Call<ServiceResponse<GroupGetStepServiceOutput>>(done => Games.GetStep(5, 0, done));
+        var verdict = Client.Call<ServiceResponse<GroupCorrectAnswerServiceOutput>>(done => Games.GetCorrectAnswer(5, 0, done));
+
+        Assert.Equal((44, 20, MultipleChoice.C), (step.output?.id, step.output?.time, verdict.output?.correctAnswer));
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tavrin.Services.Tests.Groups;
+
+public sealed class MessagingServiceTests : GroupTestBase
+{
+    private IMessagingService Messaging => Client.Get<IMessagingService>();
+
+    [Theory]
+    [InlineData("salam", """{"type":0,"value":"{\"text\":\"salam\"}"}""", "salam")]
+    [InlineData("a\U0001F600b", """{"type":0,"value":"{\"text\":\"ab\"}"}""", "ab")]
+    [InlineData("", """{"type":0,"value":"{}"}""", null)]
+    public void ATextIsEncodedTwiceAndReadBack(string typed, string encoded, string? read)
+    {
+        Assert.Equal(encoded, Messaging.EncodeText(typed));
+        Assert.Equal(read, Messaging.GetTextFromMessage(Messaging.Decode(encoded)));
+    }
+
+    [Fact]
+    public void AStickerIsReadOnlyAsASticker()
+    {
+        var encoded = Messaging.EncodeSticker(12);
+
+        Assert.Equal("""{"type":1,"value":"{\"id\":12}"}""", encoded);
+        Assert.Equal(12, Messaging.GetStickerFromMessage(Messaging.Decode(encoded)));
+        Assert.Throws<ArgumentException>(() => Messaging.GetTextFromMessage(Messaging.Decode(encoded)));
+    }
+
+    [Fact]
+    public void OffersTheFreeAndTheOwnedPacksInOrder()
+    {
+        Load("s_5_27", "s_5_3", "s_0_1", "s_-2_8", "s_-1000_-1000");
+
+        Assert.Equal([-2], Messaging.GetAvailableStickerPacks().Keys);
+        Account.stickerPacks.Add(5);
+        Assert.Equal([-2, 5], Messaging.GetAvailableStickerPacks().Keys);
+        Assert.Equal("pictures/Stickers/s_5_3.svg", Messaging.GetPackIcon(5));
+        Assert.Equal((5, -1000), (Messaging.GetSticker(27).packId, Messaging.GetSticker(99).id));
+    }
+
+    [Theory]
+    [InlineData(typeof(ArgumentException), "s_1_1", "s_2_1")]
+    [InlineData(typeof(FormatException), "s_1")]
+    [InlineData(typeof(KeyNotFoundException), "s_1_1")]
+    public void AFolderThatIsNotAStickerSetFailsToLoad(Type error, params string[] names) => Assert.Throws(error, () => Load(names));
+
+    private void Load(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Client.Device.PackagedFiles[$"pictures/Stickers/{name}.svg"] = [];
+        }
+
+        Messaging.LoadStickers("Stickers");
+    }
+}
