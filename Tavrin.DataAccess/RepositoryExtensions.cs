@@ -9,4 +9,9 @@ public static class RepositoryExtensions
     public static TEntity GetOrInsert<TEntity>(this IRepository repository, Func<TEntity>? create = null)
         where TEntity : Entity, new() =>
         repository.GetAll<TEntity>().FirstOrDefault() ?? repository.Insert(create?.Invoke() ?? new TEntity());
+
+    /// <summary>Saves the record under the id it has, or under a new one when it was never stored.</summary>
+    public static TEntity InsertOrUpdate<TEntity>(this IRepository repository, TEntity value)
+        where TEntity : Entity =>
+        string.IsNullOrEmpty(value.entityId) ? repository.Insert(value) : repository.Update(value);
 }

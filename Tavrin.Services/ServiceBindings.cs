@@ -66,7 +66,26 @@ public static class ServiceBindings
 
     private static void AddAppServices(IServiceCollection services)
     {
+        services.AddSingleton<IContentApi, ContentApi>();
         services.AddSingleton<IDailyRewardsApi, DailyRewardsApi>();
+        services.AddSingleton<IInboxApi, InboxApi>();
+        services.AddSingleton<ILevelApi, LevelApi>();
+        services.AddSingleton<IShopApi, ShopApi>();
+        services.AddSingleton<ISupportApi, SupportApi>();
+        services.AddSingleton<IUsersApi, UsersApi>();
+        services.AddSingleton<IVideoApi, VideoApi>();
+        services.AddSingleton<IAdsService, AdsService>();
+        services.AddSingleton<IContentService, ContentService>();
+        services.AddSingleton<IDailyRewardsService, DailyRewardsService>();
+        services.AddSingleton<IFriendHelperService, FriendHelperService>();
+        services.AddSingleton<IInboxService, InboxService>();
+        services.AddSingleton<ILevelService, LevelService>();
+        services.AddSingleton<IOneTimeRunService, OneTimeRunService>();
+        services.AddSingleton<IShopService, ShopService>();
+        services.AddSingleton<ISupportService, SupportService>();
+        services.AddSingleton<ITutorialService, TutorialService>();
+        services.AddSingleton<IUsersService, UsersService>();
+        services.AddSingleton<IVideoService, VideoService>();
     }
 
     private static void AddMatches(IServiceCollection services)
