@@ -1,0 +1,13 @@
+namespace Tavrin.WebApi.Tests;
+
+public sealed class ShopOperations : OperationTable<ShopOperations>
+{
+    protected override Row[] Rows =>
+    [
+        Post<IShopApi>("Shops/BuyAvatar", """{"shopItemId":7}""", (api, done) => api.BuyAvatar(7, done), Stored),
+        Post<IShopApi>("Shops/BuyExperienceAccelerator", """{"shopItemId":8}""",
+            (api, done) => api.BuyExperienceAccelerator(8, done), Stored),
+        Post<IShopApi>("Shops/BuyRenameAbility", " ", (api, done) => api.BuyRenameAbility(done), Stored),
+        Get<IShopApi>("Shops/GetAll", (api, done) => api.GetAll(done)),
+    ];
+}
