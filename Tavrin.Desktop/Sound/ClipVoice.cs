@@ -8,6 +8,7 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
 {
     private byte[]? _file;
     private VorbisReader? _reader;
+    private long _framesLeft;
 
     protected override float Volume => volume();
 
@@ -41,19 +42,25 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
 
     private int Decode(Span<float> block)
     {
-        _reader ??= Open();
-        if (_reader.Channels == IPcmStream.Channels)
+        if (_reader is null)
         {
-            return _reader.ReadSamples(block);
+            _reader = Open();
+            _framesLeft = _reader.TotalSamples;
         }
 
-        var frames = _reader.ReadSamples(block[..(block.Length / 2)]);
-        for (var i = frames - 1; i >= 0; i--)
+        // The decoder can run on into the last packet's padding, which a loop would repeat as a click.
+        var wanted = (int)Math.Min(block.Length / IPcmStream.Channels, _framesLeft);
+        var frames = wanted == 0 ? 0 : _reader.ReadSamples(block[..(wanted * _reader.Channels)]) / _reader.Channels;
+        _framesLeft -= frames;
+        if (_reader.Channels == 1)
         {
-            block[2 * i] = block[(2 * i) + 1] = block[i];
+            for (var i = frames - 1; i >= 0; i--)
+            {
+                block[2 * i] = block[(2 * i) + 1] = block[i];
+            }
         }
 
-        return frames * 2;
+        return frames * IPcmStream.Channels;
     }
 
     private VorbisReader Open()

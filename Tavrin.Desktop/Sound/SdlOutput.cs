@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Tavrin.Engine;
 using static SDL.SDL3;
@@ -12,6 +13,8 @@ internal sealed unsafe class SdlOutput : ISoundOutput
     /// <exception cref="IOException">There is no device to play on.</exception>
     public SdlOutput()
     {
+        QuietenAlsa();
+
         // SDL would otherwise take over Ctrl+C and turn it into an event that nobody reads.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_APP_NAME, "Tavrin"u8);
@@ -47,6 +50,19 @@ internal sealed unsafe class SdlOutput : ISoundOutput
     {
         SDL_DestroyAudioStream(_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // Without a sound card ALSA prints a screenful to the terminal; SDL's own error says the same in one line.
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreMessage);
+        }
+
+        [UnmanagedCallersOnly]
+        static void IgnoreMessage() { }
     }
 
     private static int Checked(int result) => result >= 0 ? result : throw new IOException(SDL_GetError());
