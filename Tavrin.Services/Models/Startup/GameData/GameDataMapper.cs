@@ -29,7 +29,9 @@ internal static partial class GameDataMapper
     [MapProperty(nameof(GameDataApiOutput.unSeenReportCount), nameof(GameDataServiceOutput.notSeenReportCount))]
     private static partial GameDataServiceOutput Copy(GameDataApiOutput source);
 
-    [MapProperty(nameof(SettingsApiModel.allowAnsweringMultipleTimeCoins), nameof(SettingsServiceModel.allowAnsweringMultipleTimeCost))]
+    [MapProperty(
+        nameof(SettingsApiModel.allowAnsweringMultipleTimeCoins),
+        nameof(SettingsServiceModel.allowAnsweringMultipleTimeCost))]
     [MapProperty(nameof(SettingsApiModel.extraTimeCoins), nameof(SettingsServiceModel.extraTimeHelpCost))]
     [MapProperty(nameof(SettingsApiModel.twoWrongChoicesHintCoins), nameof(SettingsServiceModel.twoWrongChoicesHintCost))]
     [MapProperty(nameof(SettingsApiModel.unlimitedTurnBasedGameCoins), nameof(SettingsServiceModel.turnBasedGameCoins))]

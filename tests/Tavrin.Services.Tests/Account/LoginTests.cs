@@ -1,0 +1,146 @@
+using Newtonsoft.Json.Linq;
+using Tavrin.Core.Securtiy;
+using Tavrin.Domain;
+using Tavrin.Domain.Enums;
+using Tavrin.Engine;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Account;
+using Tavrin.Services.Models.Client;
+using Tavrin.Testing;
+
+namespace Tavrin.Services.Tests.Account;
+
+public sealed class LoginTests : IDisposable
+{
+    private const string Tokens = """{"accessToken":"access","refreshToken":"refresh","expire":3600}""";
+
+    private readonly ScriptedClient _client = new();
+
+    private IClientService Service => _client.Get<IClientService>();
+
+    private IAccountService Account => _client.Get<IAccountService>();
+
+    private IUserTokenService TokenStore => _client.Get<IUserTokenService>();
+
+    private JObject LastBody => JObject.Parse(_client.Server.Requests[^1].Body);
+
+    public void Dispose() => _client.Dispose();
+
+    [Theory]
+    [InlineData("", "", 9999, OAuthTokensValidationResult.LogingNeeded)]
+    [InlineData(null, "r", 9999, OAuthTokensValidationResult.RefreshTokensNeeded)]
+    [InlineData("a", "", 0, OAuthTokensValidationResult.RefreshTokensNeeded)]
+    [InlineData("a", "r", 120, OAuthTokensValidationResult.RefreshTokensNeeded)]
+    [InlineData("a", "r", 121, OAuthTokensValidationResult.Valid)]
+    public void TokensAreValidOnlyBeyondTheThreshold(string? access, string refresh, int life, OAuthTokensValidationResult expected)
+    {
+        ServerTime.now = new DateTime(2001, 1, 1);
+        TokenStore.Set(access, refresh, ServerTime.now, life);
+
+        Assert.Equal(expected, Account.ValidateTokens(120));
+    }
+
+    [Fact]
+    public void AGuestIsCreatedAndLoggedInUnderTheEncryptedDeviceIdAndStaysLoggedIn()
+    {
+        Assert.Equal(OAuthTokensValidationResult.LogingNeeded, Account.ValidateTokens(0));
+        _client.Server.Succeeds("""{"userId":42}""").Succeeds(Tokens);
+
+        var created = _client.Call<ServiceResponse<CreateServiceOutput>>(Account.Create);
+        Assert.True(Account.isFirstRun);
+        Assert.Equal(_client.Device.UniqueId, SentDeviceId());
+
+        var login = _client.Call<ServiceResponse<OAuthTokens>>(done => Service.LoginByUserId(created.output!.userId, done));
+        Assert.Same(TokenStore.tokens, login.output);
+        Assert.Equal((_client.Device.UniqueId, 42), (SentDeviceId(), (int)LastBody["userId"]!));
+        Assert.Equal((1, "1.0.0"), ((int)LastBody["platform"]!, (string?)LastBody["platformVersion"]));
+
+        _client.Relaunch();
+        Assert.Equal(("access", "refresh"), (TokenStore.tokens.accessToken, TokenStore.tokens.refreshToken));
+        Assert.Equal(ServerTime.now.AddHours(1), TokenStore.tokens.expireTime);
+    }
+
+    [Fact]
+    public void AnOkThatBringsNoAccountOrNoTokensIsAFailure()
+    {
+        _client.Server.Succeeds().Succeeds();
+
+        Assert.False(_client.Call<ServiceResponse<CreateServiceOutput>>(Account.Create).isSucceeded);
+        Assert.False(_client.Call<ServiceResponse<OAuthTokens>>(done => Service.LoginByUserId(42, done)).isSucceeded);
+
+        Assert.False(Account.isFirstRun);
+        Assert.Equal(OAuthTokensValidationResult.LogingNeeded, Account.ValidateTokens(0));
+    }
+
+    [Fact]
+    public void EarlierGuestsAreListedByThePlainDeviceId()
+    {
+        _client.Server.Succeeds("""[{"avatar":"1001-2001","userId":42}]""");
+
+        var guests = _client.Call<ServiceResponse<AccountsByDeviceIdServiceOutput[]>>(Service.GetAccountsByDeviceId);
+
+        Assert.Equal([("1001-2001", 42)], guests.output!.Select(guest => (guest.avatarPartIds, guest.userId)));
+        Assert.EndsWith($"?deviceId={_client.Device.UniqueId}", _client.Server.Requests[0].Path);
+    }
+
+    [Fact]
+    public void ALoginByCodeSurvivesARelaunchForTenMinutesFromItsLastRequest()
+    {
+        Service.SaveTempLoginCredentail("0911", 1);
+        RelaunchAfter(seconds: 300);
+        Service.SaveTempLoginCredentail("0912", 2);
+
+        RelaunchAfter(seconds: 599);
+        Service.LoadTempLoginCredential();
+        Assert.True(Service.tempLoginCredential is { email: "0912", loginId: 2 });
+
+        _client.Server.Succeeds(Tokens);
+        _client.Call<ServiceResponse<OAuthTokens>>(done => Service.LoginByVerificationCode(2, "12345", done));
+        Assert.Equal((2, "12345", _client.Device.UniqueId), ((int)LastBody["loginId"]!, (string?)LastBody["code"], SentDeviceId()));
+        Assert.Equal("access", TokenStore.tokens.accessToken);
+
+        RelaunchAfter(seconds: 1);
+        Service.LoadTempLoginCredential();
+        Assert.Null(Service.tempLoginCredential);
+    }
+
+    [Fact]
+    public void TokensOfAnOlderInstallAreTakenOverOnceAndRefreshed()
+    {
+        _client.Get<IPreferences>().SetString("AccessToken", "old access");
+        _client.Get<IPreferences>().SetString("RefreshToken", "old refresh");
+        Assert.Equal(OAuthTokensValidationResult.RefreshTokensNeeded, Account.ValidateTokens(1));
+
+        var failed = _client.Call<ServiceResponse<OAuthTokens>>(Service.RefreshTokens);
+        Assert.True(failed is { isNetworkError: true, output.accessToken: "old access" });
+
+        _client.Server.Succeeds(Tokens);
+        var renewed = _client.Call<ServiceResponse<OAuthTokens>>(Service.RefreshTokens);
+        Assert.True(renewed is { isSucceeded: true, output.accessToken: "access" });
+        Assert.Equal("old refresh", (string?)LastBody["refreshToken"]);
+
+        _client.Relaunch();
+        Assert.Equal("refresh", TokenStore.tokens.refreshToken);
+    }
+
+    [Fact]
+    public void AnErrorIsReportedEvenWhileAnotherRequestHoldsThePendingSlot()
+    {
+        _client.Server.Answers(503, "").Succeeds();
+        _client.Call<ServiceResponse>(done => Service.SetNotificationState(true, done));
+
+        var report = _client.Call<ServiceResponse>(done => Service.LogError("boom", "at Main", LogType.Exception, done));
+
+        Assert.True(report.isSucceeded);
+        Assert.Equal("""{"message":"boom","stackTrace":"at Main","type":"Exception"}""", _client.Server.Requests[1].Body);
+    }
+
+    private string SentDeviceId() => _client.Get<ICryptographyService>()
+        .Decrypt((string)LastBody["encryptedDeviceId"]!, _client.Get<CryptographySettings>().DeviceIdPassword);
+
+    private void RelaunchAfter(int seconds)
+    {
+        _client.Engine.Frame(seconds);
+        _client.Relaunch();
+    }
+}

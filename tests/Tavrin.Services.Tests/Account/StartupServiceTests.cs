@@ -1,0 +1,153 @@
+using Newtonsoft.Json.Linq;
+using Tavrin.Core.Json;
+using Tavrin.Domain.Enums;
+using Tavrin.Engine;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Startup;
+using Tavrin.Testing;
+
+namespace Tavrin.Services.Tests.Account;
+
+public sealed class StartupServiceTests : IDisposable
+{
+    private readonly ScriptedClient _client = new();
+
+    private IStartupService Startup => _client.Get<IStartupService>();
+
+    public void Dispose() => _client.Dispose();
+
+    [Theory]
+    [InlineData("1.2.3", "1.2.3", true)]
+    [InlineData("1.2.3", "1.2.4", false)]
+    [InlineData("1.10.0", "1.9.9", true)]
+    [InlineData("1.2.9", "1.3.0", false)]
+    [InlineData("2.0.0", "1.99.99", true)]
+    [InlineData("1.2.3", "1.2.3.4", true)]
+    public void TheVersionGateComparesThreeNumbers(string current, string required, bool passes) =>
+        Assert.Equal(passes, PlatformVersion.IsUpToDate(current, required));
+
+    [Fact]
+    public void AMalformedVersionIsRefused()
+    {
+        Assert.Throws<ArgumentException>("version", () => PlatformVersion.FromString("1.2"));
+        Assert.Throws<FormatException>(() => PlatformVersion.FromString("1.2.3-beta"));
+    }
+
+    [Fact]
+    public void TheClockIsTheServersStampMinusTheWholeRoundTripAndThenRunsOn()
+    {
+        _client.Server.Succeeds("""{"serverTime":"2030-05-01T12:00:00"}""");
+        var steps = Startup.GetStartupData(_ => { });
+        _client.Engine.Frame(seconds: 60);
+
+        var job = _client.Engine.Owner.StartJob(steps);
+        _client.Engine.Frame(seconds: 3);
+        _client.Engine.RunUntil(() => job.IsDone);
+
+        Assert.Equal(new DateTime(2030, 5, 1, 11, 59, 57), ServerTime.now);
+        _client.Engine.Frame(seconds: 10);
+        Assert.Equal(new DateTime(2030, 5, 1, 12, 0, 7), ServerTime.now);
+        Assert.Equal("Startup/GetStartupData?platform=1", _client.Server.Requests[0].Path);
+    }
+
+    [Fact]
+    public void AnOkWithoutAUsableModelFailsAndChangesNothing()
+    {
+        var held = Load("""{"accountDetails":{"id":7}}""").output;
+        var time = ServerTime.now;
+
+        ServiceResponse[] responses =
+        [
+            Load("null"),
+            Load("{}"),
+            Load("""{"accountDetails":null}"""),
+            _client.Call<ServiceResponse<StartupDataServiceOutput>>(done =>
+            {
+                _client.Server.Succeeds();
+                return Startup.GetStartupData(done);
+            }),
+        ];
+
+        Assert.All(responses, response => Assert.True(response is { isSucceeded: false, isHandled: false, isNetworkError: false }));
+        Assert.Same(held, Startup.gameData);
+        Assert.Equal(time, ServerTime.now);
+    }
+
+    [Fact]
+    public void EachReplacementOfTheGameDataAnnouncesTheOldAndTheNewAccount()
+    {
+        var changes = new List<(long?, long?)>();
+        _client.Get<IAccountService>().dataChanged += (old, current) => changes.Add((old?.id, current?.id));
+
+        var first = Load("""{"accountDetails":{"id":7}}""").output;
+        Startup.gameData = first;
+        _client.Server.Refuses(ApiResultCode.AlreadyLoggedIn, model: """{"accountDetails":{"id":8}}""");
+        _client.Call<ServiceResponse<GameDataServiceOutput>>(Startup.GetGameData);
+
+        Assert.Equal([(null, 7), (7, 8)], changes);
+    }
+
+    [Fact]
+    public void TheGameDataIsMappedWithItsRenamesAndClamps()
+    {
+        var data = Load("""
+            {"accountDetails":{"avatar":"1001","inventoryAvatars":"1001-1002","coins":-5,"score":-1,"displayName":"A",
+              "renameAbilityCount":2,"groupId":0,"dailyRewardDay":2,"friendlyGameRequestStatus":1,"firstGamePlayed":true,
+              "inboxUnseenMessageCount":4,"nextValidAdTime":"2030-01-01","unlimitedTurnBasedGameUntilDate":"2031-01-01"},
+             "dailyRewards":[{"day":1},{"day":2,"coins":20}],
+             "unSeenReportCount":{"bug":1,"content":2,"contactUs":4,"payment":8,"suggestions":16},
+             "settings":{"allowAnsweringMultipleTimeCoins":10,"extraTimeCoins":20,"twoWrongChoicesHintCoins":30,
+              "unlimitedTurnBasedGameCoins":40,"unlimitedTurnBasedGameHours":24}}
+            """).output!;
+
+        var account = data.accountDetails;
+        Assert.Equal(("1001", "1001-1002"), (account.avatarPartIds, account.inventoryOfAvatarPartIds));
+        Assert.Equal((0, 0, 2, 4), (account.coins, account.score, account.renameAbilityCount, account.newInboxMessageCount));
+        Assert.True(account is { hasGroup: true, isFirstGamePlayed: true, friendlyGameRequest: FriendlyGameRequest.FriendsOnly });
+        Assert.Equal((2030, 2031), (account.nextAdValidTime?.Year, account.unlitmitedTurnBasedGameUntilDate?.Year));
+        Assert.Equal([(1, null), (2, 20)], data.dailyRewards!.Select(reward => (reward.day, reward.coins)));
+        Assert.Equal(31, data.notSeenReportCount.totalValue);
+        Assert.Equal((40, 24), (data.settings.turnBasedGameCoins, data.settings.turnBasedGameHours));
+
+        var prices = _client.Get<IAccountService>();
+        Assert.Equal(
+            (10, 20, 30),
+            (prices.GetAllowAnsweringMultipleTimeCost(), prices.GetExtraTimeHelpCost(), prices.GetUseTwoWrongChoicesHintCost()));
+    }
+
+    [Fact]
+    public void AbsentListsAreEmptyButDailyRewardsAreNoneUnlessOneIsDue()
+    {
+        var data = Load("""{"accountDetails":{"friendIds":null},"dailyRewards":[{"day":1}],"games":[{"rounds":[{}]},{}]}""").output!;
+
+        Assert.Null(data.dailyRewards);
+        Assert.False(data.accountDetails.hasGroup);
+        Assert.Empty(data.accountDetails.friendIds);
+        Assert.Empty(data.unseenMessages);
+        Assert.Empty(data.games[0].rounds[0].questions);
+        Assert.Empty(data.games[1].rounds);
+    }
+
+    [Fact]
+    public void AMatchArrivesWithNothingLostAndNothingInvented()
+    {
+        const string match = """
+            {"isOpponentOnline":true,"firstUser":{"avatar":"1001","displayName":"A","id":7,"level":2,"points":3},"id":5000000000,
+             "modifiedDate":"2030-01-02T00:00:00","startDate":"2030-01-01T00:00:00","state":0,"turn":1,"type":1,
+             "rounds":[{"index":0,"categories":[{"id":2,"title":"T","uniqueName":"u"},{"id":1,"title":"S","uniqueName":"v"}],
+              "questions":[{"choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d","correctAnswer":3,"id":9,"time":20,"index":0}],
+              "firstUserTurn":{"finished":true,"steps":[{"answeredCorrectly":false,"startDate":"2030-01-01T00:01:00","index":0}]}}]}
+            """;
+
+        var mapped = Load($$"""{"accountDetails":{},"games":[{{match}}]}""").output!.games[0];
+
+        var json = _client.Get<IJsonService>().Serialize(mapped);
+        Assert.True(JToken.DeepEquals(JToken.Parse(match), JToken.Parse(json)), json);
+    }
+
+    private ServiceResponse<GameDataServiceOutput> Load(string gameData)
+    {
+        _client.Server.Succeeds(gameData);
+        return _client.Call<ServiceResponse<GameDataServiceOutput>>(Startup.GetGameData);
+    }
+}
