@@ -113,7 +113,8 @@ public sealed class AccountService : IAccountService
     public IEnumerator SetFullName(string? firstName, string? lastName, Action<ServiceResponse> callback) =>
         _operations.Call(done => _accountApi.SetFullName(firstName, lastName, done)).Reply(callback);
 
-    public IEnumerator SetFullNameAndGrade(string? firstName, string? family, Grade grade, Action<ServiceResponse> callback) =>
+    public IEnumerator SetFullNameAndGrade(
+        string? firstName, string? family, Grade grade, Action<ServiceResponse> callback) =>
         _operations.Call(done => _accountApi.SetFullNameAndGrade(firstName, family, grade, done)).Reply(callback);
 
     public IEnumerator SetGrade(Grade grade, Action<ServiceResponse> callback) =>

@@ -135,7 +135,8 @@ public sealed class StartupServiceTests : IDisposable
             {"isOpponentOnline":true,"firstUser":{"avatar":"1001","displayName":"A","id":7,"level":2,"points":3},"id":5000000000,
              "modifiedDate":"2030-01-02T00:00:00","startDate":"2030-01-01T00:00:00","state":0,"turn":1,"type":1,
              "rounds":[{"index":0,"categories":[{"id":2,"title":"T","uniqueName":"u"},{"id":1,"title":"S","uniqueName":"v"}],
-              "questions":[{"choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d","correctAnswer":3,"id":9,"time":20,"index":0}],
+              "questions":[{"choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d","correctAnswer":3,
+                "id":9,"question":"Q","time":20,"index":0}],
               "firstUserTurn":{"finished":true,"steps":[{"answeredCorrectly":false,"startDate":"2030-01-01T00:01:00","index":0}]}}]}
             """;
 
