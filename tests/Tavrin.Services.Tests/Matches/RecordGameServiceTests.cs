@@ -2,7 +2,7 @@ using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.RecordGame;
 using Tavrin.Testing;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.Matches;
 
 public sealed class RecordGameServiceTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Leagues;
 using Tavrin.Testing;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.Matches;
 
 public sealed class LeagueServiceTests : IDisposable
 {

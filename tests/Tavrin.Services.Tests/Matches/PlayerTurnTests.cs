@@ -1,0 +1,108 @@
+using Tavrin.Domain.Enums;
+using Tavrin.Domain.Games.Questions;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Games;
+
+namespace Tavrin.Services.Tests.Matches;
+
+public sealed class PlayerTurnTests : MatchTestBase
+{
+    private const string Open = """{"startDate":"2025-01-15T12:00:00"}""";
+    private const string Ended = """{"startDate":"2025-01-15T12:00:00","endDate":"2025-01-15T12:00:05"}""";
+    private const string Turn = """{"firstUserTurn":{"steps":[""";
+
+    [Fact]
+    public void AWholeTurnIsKeptOnTheDeviceAsItIsPlayed()
+    {
+        var game = Fetch(Match());
+        var (round, turn) = (game.rounds[0], game.turns[0]);
+        MultipleChoice?[] picks = [MultipleChoice.B, MultipleChoice.D, null];
+        var start = ServerTime.now;
+
+        for (var index = 0; index < picks.Length; index++)
+        {
+            Client.Server.Succeeds($$"""{"triviaQuestionId":{{70 + index}},"index":{{index}},"gameId":42}""");
+            var question = Client.Call<ServiceResponse<Question>>(done => Cache.GetStep(game, round, turn, done)).output!;
+            Assert.EndsWith($"gameId=42&index={index}", Client.Server.Requests[^1].Path);
+            Assert.Equal((70 + index, 70 + index), (question.id, Cache.GetLatestUnansweredQuestion(game)?.id));
+
+            Cache.StartAnswerLatestQuestion(game);
+            Assert.Equal(index + 1, StoredGames[0].turns[0].answers.Count);
+            Client.Engine.Frame(seconds: 4);
+            Cache.EndAnswerLatestQuestion(game, rightAnswered: index == 0, picks[index]);
+        }
+
+        Assert.Equal(
+            picks.Select((pick, index) => (index, pick, index == 0, start.AddSeconds(4 * index), (DateTime?)start.AddSeconds(4 * index + 4))),
+            StoredGames[0].turns[0].answers.Select(step => (step.index, step.answer, step.rightAnswered, step.startDate, step.endDate)));
+        Assert.Null(Cache.GetLatestUnansweredQuestion(game));
+
+        var wasStoredAsFinished = false;
+        Cache.SubmitLatestAnswers(game, () => wasStoredAsFinished = StoredGames[0].turns[0].finished);
+        Assert.True(wasStoredAsFinished);
+
+        Client.Server.Succeeds("""{"triviaQuestionId":99,"index":3}""");
+        Client.Engine.Run(Cache.GetStep(game, round, turn, _ => { }));
+        var questions = Client.Call<ServiceResponse<Question[]>>(done => Cache.LoadQuestions(game, round, done)).output!;
+        Assert.Equal([70, 71, 72], questions.Select(question => question.id));
+    }
+
+    [Theory]
+    [InlineData("start", "", "There's no latest round in the game")]
+    [InlineData("submit", FirstRound + """,{"index":1}""", "There's no turn for the selected round in the game")]
+    [InlineData("start", Turn + "{},{},{}]}}", "Maximum number of answers per a turn is 3")]
+    [InlineData("end", Turn + "{},{},{}," + Open + "]}}", "There's no question left to answer")]
+    [InlineData("end", Turn + "]}}", "You can't finish a question unless you start it first")]
+    [InlineData("end", Turn + Ended + "]}}", "You can't answer more than once")]
+    [InlineData("submit", Turn + Ended + "," + Ended + "]}}", "You should sumbit 3 answers")]
+    public void ABrokenRuleOfTheTurnThrows(string step, string rounds, string message)
+    {
+        var game = Fetch(Match(rounds));
+        Action action = step switch
+        {
+            "start" => () => Cache.StartAnswerLatestQuestion(game),
+            "end" => () => Cache.EndAnswerLatestQuestion(game, true, MultipleChoice.A),
+            _ => () => Cache.SubmitLatestAnswers(game, () => { }),
+        };
+
+        Assert.Equal(message, Assert.ThrowsAny<SystemException>(action).Message);
+    }
+
+    [Fact]
+    public void NewCategoriesCostCoinsAndOnlyAnAcceptedChoiceNarrowsThem()
+    {
+        var game = Fetch(Match());
+        var round = game.rounds[0];
+        Client.Server.Succeeds("""[{"id":7},{"id":8}]""").Refuses(ApiResultCode.GameNotFound).Succeeds();
+
+        Client.Call<ServiceResponse<ChangeCategoriesServiceOutput[]>>(done => Cache.ChangeCategories(game, round, done));
+        Assert.Equal(80, Account.coins);
+        Assert.Equal([7, 8], StoredGames[0].rounds[0].categories.Select(category => category.id));
+
+        Client.Call<ServiceResponse>(done => Cache.SelectCategory(game, round, round.categories[1], done));
+        Assert.Null(round.GetSelectedCategory());
+
+        Client.Call<ServiceResponse>(done => Cache.SelectCategory(game, round, round.categories[1], done));
+        Assert.Equal(8, StoredGames[0].rounds[0].GetSelectedCategory()?.id);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(40)]
+    [InlineData(50)]
+    public void AHintIsChargedOnlyWhenTheCoinsCoverItsPrice(int price)
+    {
+        Func<bool> consume = price switch
+        {
+            10 => Cache.ConsumeExtraTimeHelp,
+            40 => Cache.ConsumeUseTwoWrongChoicesHint,
+            _ => Cache.ConsumeAllowAnsweringMultipleTime,
+        };
+
+        Account.coins = price - 1;
+        Assert.Equal((false, price - 1), (consume(), Account.coins));
+
+        Account.coins = price;
+        Assert.Equal((true, 0), (consume(), Account.coins));
+    }
+}
