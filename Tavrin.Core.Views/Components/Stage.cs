@@ -1,0 +1,115 @@
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.LogicalTree;
+using Avalonia.Media;
+
+namespace Tavrin.Core.Views;
+
+/// <summary>
+/// The game's surface, on which components come alive. It reads from the right, so "Left" in markup is the reader's start.
+/// It also keeps the keyboard out of whatever the pointer could not reach.
+/// </summary>
+public sealed class Stage : Panel
+{
+    public const double SurfaceWidth = 810;
+    public const double SurfaceHeight = 1440;
+
+    private readonly List<(Control Modal, IInputElement? FocusBefore)> _modals = [];
+    private TopLevel? _window;
+    private bool _isBackKeyDown;
+
+    public Stage(IServiceProvider services)
+    {
+        Services = services;
+        Width = SurfaceWidth;
+        Height = SurfaceHeight;
+        ClipToBounds = true;
+        FlowDirection = FlowDirection.RightToLeft;
+        AddHandler(KeyDownEvent, BlockUnreachable, RoutingStrategies.Tunnel);
+        AddHandler(TextInputEvent, BlockUnreachable, RoutingStrategies.Tunnel);
+    }
+
+    /// <summary>Raised in the frame after the back key was released, unless a control handled its press.</summary>
+    public event Action? BackKeyReleased;
+
+    public IServiceProvider Services { get; }
+
+    private Control? TopModal => _modals.Count == 0 ? null : _modals.OrderBy(entry => entry.Modal.ZIndex).Last().Modal;
+
+    /// <summary>Whether the player can act on a control now: it takes input and no modal lies over it.</summary>
+    public static bool CanReach(Control control)
+    {
+        var isInsideModal = false;
+        var stage = control.FindLogicalAncestorOfType<Stage>();
+        var modal = stage?.TopModal;
+        for (StyledElement? node = control; node is not null && node != stage; node = node.Parent)
+        {
+            if (node is InputElement { IsHitTestVisible: false } or Visual { IsVisible: false })
+            {
+                return false;
+            }
+
+            isInsideModal |= node == modal || node is Visual { ZIndex: > Layer.Dialogs };
+        }
+
+        return modal is null || isInsideModal;
+    }
+
+    /// <summary>Gives a control all input until <see cref="EndModal"/>.</summary>
+    public void BeginModal(Control modal)
+    {
+        _modals.Add((modal, _window?.FocusManager?.GetFocusedElement()));
+        modal.Focusable = true;
+        modal.FocusAdorner = null;
+        KeyboardNavigation.SetTabNavigation(modal, KeyboardNavigationMode.Cycle);
+        TopModal?.Focus();
+    }
+
+    public void EndModal(Control modal)
+    {
+        var index = _modals.FindIndex(entry => entry.Modal == modal);
+        if (index < 0)
+        {
+            return;
+        }
+
+        var focusBefore = _modals[index].FocusBefore;
+        _modals.RemoveAt(index);
+        (focusBefore is Control control && CanReach(control) ? control : TopModal)?.Focus();
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        _window = TopLevel.GetTopLevel(this);
+        _window?.AddHandler(KeyDownEvent, OnWindowKeyDown);
+        _window?.AddHandler(KeyUpEvent, OnWindowKeyUp, handledEventsToo: true);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        _window?.RemoveHandler(KeyDownEvent, OnWindowKeyDown);
+        _window?.RemoveHandler(KeyUpEvent, OnWindowKeyUp);
+        _window = null;
+    }
+
+    private static void BlockUnreachable(object? sender, RoutedEventArgs e)
+    {
+        if (e is not KeyEventArgs { Key: Key.Escape or Key.Tab } && e.Source is Control source && !CanReach(source))
+        {
+            e.Handled = true;
+        }
+    }
+
+    private void OnWindowKeyDown(object? sender, KeyEventArgs e) => _isBackKeyDown |= e.Key == Key.Escape;
+
+    private void OnWindowKeyUp(object? sender, KeyEventArgs e)
+    {
+        if (e.Key == Key.Escape && _isBackKeyDown)
+        {
+            _isBackKeyDown = false;
+            FrameLoop.Current.Post(() => BackKeyReleased?.Invoke());
+        }
+    }
+}

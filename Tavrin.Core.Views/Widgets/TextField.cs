@@ -1,0 +1,91 @@
+using System.Globalization;
+using Avalonia.Automation;
+using Avalonia.Input;
+
+namespace Tavrin.Core.Views;
+
+/// <summary>What a <see cref="TextField"/> accepts, typed or pasted.</summary>
+public enum TextKind
+{
+    Any,
+
+    /// <summary>Digits only, such as a phone number. Persian and Arabic digits count as their Latin values.</summary>
+    Digits,
+
+    /// <summary>As many digits as fit an <see cref="int"/>.</summary>
+    Int32,
+
+    /// <summary>As many digits as fit a <see cref="long"/>.</summary>
+    Int64,
+}
+
+/// <summary>The game's text input. <c>MaxLength</c> limits it, and the style class "multiline" makes it a text area.</summary>
+public sealed class TextField : TextBox
+{
+    static TextField() => TextProperty.OverrideMetadata<TextField>(
+        new StyledPropertyMetadata<string?>(coerce: static (field, text) => ((TextField)field).Admit(text)));
+
+    /// <summary>Raised at once for every change of the text, by the player or by code.</summary>
+    public event Action<string>? Changed;
+
+    /// <summary>Raised by Enter in a field of one line.</summary>
+    public event Action? Submitted;
+
+    public TextKind Kind
+    {
+        get;
+        set
+        {
+            field = value;
+            PseudoClasses.Set(":digits", value != TextKind.Any);
+        }
+    }
+
+    /// <summary>The text, never none.</summary>
+    public string Value => Text ?? "";
+
+    protected override Type StyleKeyOverride => typeof(TextField);
+
+    protected override void OnKeyDown(KeyEventArgs e)
+    {
+        if (e.Key == Key.Enter && !AcceptsReturn)
+        {
+            e.Handled = true;
+            Log.Guard(() => Submitted?.Invoke());
+        }
+        else
+        {
+            base.OnKeyDown(e);
+        }
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == TextProperty)
+        {
+            Log.Guard(() => Changed?.Invoke(Value));
+        }
+        else if (change.Property == PlaceholderTextProperty)
+        {
+            AutomationProperties.SetName(this, PlaceholderText);
+        }
+    }
+
+    private string? Admit(string? text)
+    {
+        if (text is null || Kind == TextKind.Any)
+        {
+            return text;
+        }
+
+        var digits = string.Concat(text.Where(char.IsDigit).Select(digit => (char)('0' + char.GetNumericValue(digit))));
+        var limit = Kind == TextKind.Int32 ? int.MaxValue : long.MaxValue;
+        while (Kind != TextKind.Digits && digits.Length > 0 && !(long.TryParse(digits, CultureInfo.InvariantCulture, out var value) && value <= limit))
+        {
+            digits = digits[..Math.Min(digits.Length - 1, 19)];
+        }
+
+        return digits;
+    }
+}
