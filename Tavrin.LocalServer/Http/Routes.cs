@@ -1,0 +1,44 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Tavrin.LocalServer.Http;
+
+/// <summary>A declared operation. It reads the request and returns the answer's model, or null when it has none.</summary>
+internal sealed record Operation(string Method, bool NeedsLogin, Func<Request, object?> Run);
+
+/// <summary>
+/// Where an area declares its operations. Each runs as one transaction for a logged-in player, acts once per "RequestId", and
+/// returns its model or throws a <see cref="Refusal"/>. One that must keep its changes and still answer with a code returns the
+/// refusal instead of throwing it.
+/// </summary>
+public sealed class Routes
+{
+    private readonly Dictionary<string, Operation> _operations;
+    private readonly bool _needsLogin;
+
+    internal Routes(Dictionary<string, Operation> operations, bool needsLogin = true)
+    {
+        _operations = operations;
+        _needsLogin = needsLogin;
+    }
+
+    /// <summary>For operations that come before a login.</summary>
+    public Routes Anonymous => new(_operations, needsLogin: false);
+
+    public void Get(string path, Func<Request, object> answer) => Add(HttpMethods.Get, path, answer);
+
+    public void Post(string path, Func<Request, object> answer) => Add(HttpMethods.Post, path, answer);
+
+    public void Post(string path, Action<Request> act) => Add(HttpMethods.Post, path, request =>
+    {
+        act(request);
+        return null;
+    });
+
+    public void Post<TInput>(string path, Func<Request, TInput, object> answer) =>
+        Post(path, request => answer(request, request.Body<TInput>()));
+
+    public void Post<TInput>(string path, Action<Request, TInput> act) => Post(path, request => act(request, request.Body<TInput>()));
+
+    private void Add(string method, string path, Func<Request, object?> run) =>
+        _operations.Add("/api/v1/" + path, new Operation(method, _needsLogin, run));
+}

@@ -1,0 +1,101 @@
+namespace Tavrin.LocalServer.Players;
+
+/// <summary>A person's account, or a bot that the server moves through the same rules.</summary>
+public sealed class Player : Row
+{
+    public bool IsBot { get; init; }
+
+    /// <summary>How often a bot knows the answer, from 0 to 1.</summary>
+    public double Skill { get; set; }
+
+    public DateTime RegisteredAt { get; init; }
+
+    public string DisplayName { get; set; } = "";
+
+    public string FirstName { get; set; } = "";
+
+    public string LastName { get; set; } = "";
+
+    public Grade Grade { get; set; }
+
+    public string? DeviceHash { get; init; }
+
+    public string? Email { get; set; }
+
+    public string? Mobile { get; set; }
+
+    /// <summary>The avatar parts worn, at most one from each block of a thousand ids.</summary>
+    public List<int> WornAvatarParts { get; set; } = [];
+
+    public List<int> OwnedAvatarParts { get; set; } = [];
+
+    public List<int> StickerPacks { get; set; } = [];
+
+    public int RenamesLeft { get; set; }
+
+    public int Coins { get; set; }
+
+    public int Score { get; set; }
+
+    public int Level { get; set; } = 1;
+
+    /// <summary>Experience gathered within the current level.</summary>
+    public int Experience { get; set; }
+
+    public int Wins { get; set; }
+
+    public int Draws { get; set; }
+
+    public int Losses { get; set; }
+
+    /// <summary>Answers given so far, by category id.</summary>
+    public Dictionary<int, AnswerTally> Answers { get; set; } = [];
+
+    public bool HasCompletedTutorial { get; set; }
+
+    public bool HasPlayedFirstGame { get; set; }
+
+    public DateTime? UnlimitedMatchesUntil { get; set; }
+
+    public bool IsChatEnabled { get; set; } = true;
+
+    public bool AreNotificationsEnabled { get; set; } = true;
+
+    public string? NotificationToken { get; set; }
+
+    public FriendlyGameRequest AcceptsFriendlyGames { get; set; }
+
+    public List<long> FriendIds { get; set; } = [];
+
+    public List<long> BlockedIds { get; set; } = [];
+
+    public long? InviterId { get; set; }
+
+    /// <summary>The avatar as the client reads it.</summary>
+    public string Avatar => string.Join('-', WornAvatarParts);
+
+    public bool IsGuest => Email is null && Mobile is null;
+
+    /// <summary>Takes a price, or refuses when the coins do not cover it.</summary>
+    public void Spend(int coins)
+    {
+        Refusal.If(Coins < coins, ApiResultCode.InsufficientCoins, "سکه کافی نداری");
+        Coins -= coins;
+    }
+
+    /// <summary>Adds a reward; coins and score stop at 0, as they do in the client.</summary>
+    public void Earn(int coins = 0, int score = 0, int experience = 0)
+    {
+        Coins = Math.Max(0, Coins + coins);
+        Score = Math.Max(0, Score + score);
+        (Level, Experience) = Levels.Advance(Level, Experience + experience);
+    }
+
+    public void CountAnswer(int categoryId, bool isCorrect)
+    {
+        var tally = Answers.GetValueOrDefault(categoryId) ?? new AnswerTally(0, 0);
+        Answers[categoryId] = isCorrect ? tally with { Correct = tally.Correct + 1 } : tally with { Incorrect = tally.Incorrect + 1 };
+    }
+}
+
+public sealed record AnswerTally(int Correct, int Incorrect);
