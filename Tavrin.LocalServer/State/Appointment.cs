@@ -9,9 +9,10 @@ internal sealed class Appointment : Row
 
     public required byte[] Json { get; init; }
 
-    public static Appointment For(IScheduledWork work) => new() { Kind = work.GetType().FullName!, Json = RowJson.Write(work) };
+    public static Appointment For(IScheduledWork work) =>
+        new() { Kind = $"{work.GetType().FullName}, {work.GetType().Assembly.GetName().Name}", Json = RowJson.Write(work) };
 
     public bool HasSameWorkAs(Appointment other) => Kind == other.Kind && Json.AsSpan().SequenceEqual(other.Json);
 
-    public IScheduledWork ReadWork() => (IScheduledWork)RowJson.Read(Json, typeof(World).Assembly.GetType(Kind, throwOnError: true)!);
+    public IScheduledWork ReadWork() => (IScheduledWork)RowJson.Read(Json, Type.GetType(Kind, throwOnError: true)!);
 }
