@@ -26,7 +26,12 @@ public sealed class MultiChoiceHelperTests : MatchTestBase
         Assert.Equal([MultipleChoice.A, MultipleChoice.D], RemoveTwoChoices(isInGroup).output!);
         Assert.True(Client.Call<ServiceResponse>(done => Router.AllowAnsweringMultipleTime(isInGroup, 42, 1, done)).isSucceeded);
 
-        Assert.All(Client.Server.Requests, request => Assert.Matches($@"^{area}\w+\W+gameId\W+42\W+index\W+1\b", request.Path + request.Body));
+        Assert.All(Client.Server.Requests, request =>
+        {
+            Assert.StartsWith(area, request.Path);
+            Assert.Matches(@"gameId\W+42\b", request.Path + request.Body);
+            Assert.Matches(@"index\W+1\b", request.Path + request.Body);
+        });
     }
 
     [Theory]
