@@ -7,5 +7,7 @@ internal static class AllAreas
     [
         new Accounts.AccountsArea(),
         new Startup.StartupArea(),
+        new RecordGames.RecordGamesArea(),
+        new Leagues.LeaguesArea(),
     ];
 }

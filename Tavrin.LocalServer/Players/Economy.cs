@@ -31,6 +31,9 @@ public static class Economy
     public const int Donation = 20;
     public const int DonationCooldownMinutes = 60;
 
+    /// <summary>The price of each time that one record game can be continued.</summary>
+    public static IReadOnlyList<int> RecordGameContinues { get; } = [50, 100, 200];
+
     /// <summary>The prizes of the first three places.</summary>
     public static IReadOnlyList<int> DayLeaguePrizes { get; } = [300, 200, 100];
 
