@@ -7,6 +7,12 @@ internal static class AllAreas
     [
         new Accounts.AccountsArea(),
         new Startup.StartupArea(),
+        new Users.UsersArea(),
+        new Shop.ShopArea(),
+        new Rewards.RewardsArea(),
+        new Inbox.InboxArea(),
+        new Support.SupportArea(),
+        new Designs.DesignsArea(),
         new RecordGames.RecordGamesArea(),
         new Leagues.LeaguesArea(),
     ];

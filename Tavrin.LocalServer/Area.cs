@@ -1,6 +1,7 @@
 using Tavrin.LocalServer.Hubs;
 using Tavrin.LocalServer.Matches;
 using Tavrin.WebApi.Models.Startup;
+using Tavrin.WebApi.Models.Users;
 
 namespace Tavrin.LocalServer;
 
@@ -16,6 +17,11 @@ public abstract class Area
 
     /// <summary>Adds what the area knows to the game data that a player loads.</summary>
     public virtual void AddToGameData(Request request, GameDataApiOutput gameData)
+    {
+    }
+
+    /// <summary>Adds what the area knows to a player's statistics.</summary>
+    public virtual void AddToUserStats(World world, Player player, UserStatsApiOutput stats)
     {
     }
 

@@ -51,6 +51,14 @@ public sealed class Player : Row
     /// <summary>Answers given so far, by category id.</summary>
     public Dictionary<int, AnswerTally> Answers { get; set; } = [];
 
+    /// <summary>How many of the questions that the player designed were accepted.</summary>
+    public int ConfirmedQuestions { get; set; }
+
+    /// <summary>How often the player has donated, in any group.</summary>
+    public int Donations { get; set; }
+
+    public long LastReadInboxId { get; set; }
+
     public bool HasCompletedTutorial { get; set; }
 
     public bool HasPlayedFirstGame { get; set; }

@@ -1,4 +1,5 @@
 using Tavrin.WebApi.Models.Client;
+using Tavrin.WebApi.Models.Levels;
 using Tavrin.WebApi.Models.Startup;
 
 namespace Tavrin.LocalServer.Startup;
@@ -18,6 +19,8 @@ internal sealed class StartupArea : Area
         });
         routes.Anonymous.Get("Startup/GetServerTime", request => new ServerTimeApiOutput { time = request.World.Now });
         routes.Get("Startup/GetGameData", GameData.For);
+        routes.Get("Startup/GetAllLevels", _ =>
+            Enumerable.Range(1, Levels.Highest).Select(level => new LevelApiModel { level = level, capacity = Levels.Capacity(level) }));
 
         // An error can come before any login.
         routes.Anonymous.Post<LogErrorApiInput>("Clients/Log", (request, input) => ClientError.Keep(request.World, input));
