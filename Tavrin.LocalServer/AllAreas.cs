@@ -6,6 +6,8 @@ internal static class AllAreas
     public static Area[] Create() =>
     [
         new Accounts.AccountsArea(),
+        new Matches.MatchesArea(),
+        new Friends.FriendsArea(),
         new Startup.StartupArea(),
         new Users.UsersArea(),
         new Shop.ShopArea(),

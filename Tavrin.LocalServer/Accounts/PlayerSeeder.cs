@@ -41,7 +41,7 @@ internal static class PlayerSeeder
             {
                 Id = id,
                 IsBot = true,
-                Skill = 0.35 + (0.15 * world.Random.NextDouble()) + (0.3 * seniority),
+                Skill = 0.4 + (0.15 * world.Random.NextDouble()) + (0.25 * seniority),
                 RegisteredAt = world.Now.AddDays(-3 - (600 * seniority) - (30 * world.Random.NextDouble())),
             });
             do

@@ -1,3 +1,5 @@
+using Tavrin.LocalServer.Friends;
+
 namespace Tavrin.LocalServer.Hubs;
 
 /// <summary>A player's own news: matches, chat, inbox, figures and the time.</summary>
@@ -8,4 +10,6 @@ internal sealed class GameHub(Task<WorldKeeper> keeper, ClockPusher clock) : Pla
         clock.Start();
         return base.OnConnectedAsync();
     }
+
+    public Task PrivateMessageWereSeen(long messageId) => Transact((world, player) => PrivateChat.MarkSeen(world, player, messageId));
 }

@@ -39,9 +39,24 @@ public sealed class Match : Row
     /// <summary>The question that the mover has on screen.</summary>
     public Step? OpenStep => Mover?.Turns[^1].FirstOrDefault(step => step.IsOpen);
 
+    public bool HasPlayer(long playerId) => First.PlayerId == playerId || Second?.PlayerId == playerId;
+
     public Side? SideOf(long playerId) => Sides.FirstOrDefault(side => side.PlayerId == playerId);
 
     public Side? OpponentOf(Side side) => side == First ? Second : First;
+
+    /// <summary>How a match that is over went for one side.</summary>
+    public Outcome OutcomeFor(Side side) => State switch
+    {
+        GameState.FirstPlayerTimeIsUp => side == First ? Outcome.TimedOut : Outcome.Won,
+        GameState.SecondPlayerTimeIsUp => side == Second ? Outcome.TimedOut : Outcome.Won,
+        _ => (side.Points - (OpponentOf(side)?.Points ?? 0)) switch
+        {
+            > 0 => Outcome.Won,
+            0 => Outcome.Tied,
+            _ => Outcome.Lost,
+        },
+    };
 }
 
 /// <summary>One player's share of a match.</summary>

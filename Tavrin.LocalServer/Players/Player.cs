@@ -84,6 +84,9 @@ public sealed class Player : Row
 
     public bool IsGuest => Email is null && Mobile is null;
 
+    /// <summary>Whether either of the two has blocked the other.</summary>
+    public bool IsEstrangedFrom(Player other) => BlockedIds.Contains(other.Id) || other.BlockedIds.Contains(Id);
+
     /// <summary>Takes a price, or refuses when the coins do not cover it.</summary>
     public void Spend(int coins)
     {

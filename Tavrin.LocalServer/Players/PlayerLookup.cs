@@ -7,6 +7,10 @@ public static class PlayerLookup
     public static Player Named(this Table<Player> players, long id) =>
         players.Find(id) ?? throw new Refusal(ApiResultCode.NotFound, "این کاربر پیدا نشد");
 
+    /// <summary>Somebody else whom the caller names; refused when there is none.</summary>
+    public static Player OtherPlayer(this Request request, long id) =>
+        id == request.Player.Id ? throw new Refusal(ApiResultCode.InvalidUser, "این کاربر خودت هستی") : request.World.Players.Named(id);
+
     /// <summary>A bot that meets a condition, drawn from the few whose score is nearest the player's.</summary>
     public static Player? BotNear(this World world, Player player, Func<Player, bool> condition)
     {
