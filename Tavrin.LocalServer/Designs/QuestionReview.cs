@@ -42,8 +42,10 @@ internal sealed record QuestionReview(long QuestionId) : IScheduledWork
         }
 
         var text = SearchText.Of(question.Text);
-        var isKnown = QuestionBank.Categories.SelectMany(category => category.Questions).Any(known => SearchText.Of(known.Text) == text)
-            || world.Table<DesignedQuestion>().Any(known => known.State == VerificationState.Accepted && SearchText.Of(known.Text) == text);
-        return isKnown ? "این سوال تکراریه." : null;
+        var inBank = QuestionBank.Categories.SelectMany(category => category.Questions).Select(known => known.Text);
+        var accepted = world.Table<DesignedQuestion>().Untracked
+            .Where(known => known.State == VerificationState.Accepted)
+            .Select(known => known.Text);
+        return inBank.Concat(accepted).Any(known => SearchText.Of(known) == text) ? "این سوال تکراریه." : null;
     }
 }

@@ -36,7 +36,9 @@ internal static class Invitations
     /// <summary>Has the newest bots take up a person's invitation, since somebody who plays alone has nobody else to invite.</summary>
     public static void BringBots(World world, Player inviter)
     {
-        var newest = world.Players.Untracked.Where(bot => bot is { IsBot: true, InviterId: null }).OrderByDescending(bot => bot.RegisteredAt);
+        var newest = world.Players.Untracked
+            .Where(bot => bot is { IsBot: true, InviterId: null })
+            .OrderByDescending(bot => bot.RegisteredAt);
         foreach (var bot in newest.Take(InvitedBots))
         {
             world.Players[bot.Id].InviterId = inviter.Id;

@@ -29,8 +29,14 @@ internal static class Catalogue
 
     public static ShopApiOutput For(Player player)
     {
-        var packs = CoinPacks.Select((pack, index) =>
-            new ShopApiOutput.CoinModel { id = index + 1, arrangement = index, pictureId = index, coins = pack.Coins, price = pack.Tomans });
+        var packs = CoinPacks.Select((pack, index) => new ShopApiOutput.CoinModel
+        {
+            id = index + 1,
+            arrangement = index,
+            pictureId = index,
+            coins = pack.Coins,
+            price = pack.Tomans,
+        });
         if (!player.HasCompletedTutorial)
         {
             packs = packs.Prepend(new() { id = TutorialPackId, coins = Economy.TutorialReward, isOneTimeOffer = true });

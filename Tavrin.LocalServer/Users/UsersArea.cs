@@ -35,7 +35,6 @@ internal sealed class UsersArea : Area
             draws = player.Draws,
             losses = player.Losses,
             donate = player.Donations,
-            leagueRank = new(),
             details = [.. QuestionBank.Categories.Select(category => Answers(player, category))],
         };
         world.Announce(area => area.AddToUserStats(world, player, stats));

@@ -23,7 +23,8 @@ public sealed class InboxServiceTests : LoadedClientTests<IInboxService>
 
         var news = Assert.Single(Call<NewsServiceOutput[]>(Service.GetNews).output!);
 
-        Assert.Equal(("Hello", "Welcome", new DateTime(2025, 1, 2), null), (news.title, news.description, news.modifiedDate, news.imageUrl));
+        Assert.Equal(
+            ("Hello", "Welcome", new DateTime(2025, 1, 2), null), (news.title, news.description, news.modifiedDate, news.imageUrl));
         Assert.Equal(3, Account.newInboxMessageCount);
     }
 }

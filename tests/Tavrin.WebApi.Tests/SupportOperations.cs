@@ -16,8 +16,10 @@ public sealed class SupportOperations : OperationTable<SupportOperations>
             (api, done) => api.SendReport(new() { description = "broken", reportType = ReportType.Bug }, done), Stored),
         Post<IContentApi>(
             "Contents/AddTriviaQuestion",
-            """{"answerKey":2,"categoryId":3"""
-            + ""","choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d","question":"q","descriptiveAnswer":"why","source":"book","time":20}""",
+            """
+            {"answerKey":2,"categoryId":3,"choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d",
+            "question":"q","descriptiveAnswer":"why","source":"book","time":20}
+            """.ReplaceLineEndings(""),
             (api, done) => api.AddInformativeGame(
                 new()
                 {

@@ -7,7 +7,7 @@ using Tavrin.WebApi;
 using Tavrin.WebApi.Infrastructure;
 using Catalogue = Tavrin.Domain.Shops.Shop;
 
-namespace Tavrin.LocalServer.Tests;
+namespace Tavrin.LocalServer.Tests.Shop;
 
 public sealed class ShopScenarios : ServerScenario
 {
@@ -51,7 +51,8 @@ public sealed class ShopScenarios : ServerScenario
         Assert.Equal(ApiResultCode.NotFound, Refusal(999));
         Assert.Equal(ApiResultCode.InsufficientCoins, _player.IsRefused(Shop.BuyRenameAbility));
         Assert.Equal(
-            ApiResultCode.NotFound, _player.Call<HttpResponse>(done => _player.Get<IShopApi>().BuyExperienceAccelerator(1, done)).resultCode);
+            ApiResultCode.NotFound,
+            _player.Call<HttpResponse>(done => _player.Get<IShopApi>().BuyExperienceAccelerator(1, done)).resultCode);
 
         Assert.Equal((offers[1].requiredCoins - 1, 1), (_player.OnServer.Coins, _player.OnServer.OwnedAvatarParts.Count));
 

@@ -8,7 +8,7 @@ using Tavrin.Services.Models.Inbox;
 using Tavrin.Services.Models.Support;
 using Tavrin.Testing.Server;
 
-namespace Tavrin.LocalServer.Tests;
+namespace Tavrin.LocalServer.Tests.Support;
 
 public sealed class SupportScenarios : ServerScenario
 {
@@ -35,7 +35,8 @@ public sealed class SupportScenarios : ServerScenario
         Wait(minutes: 1);
 
         Assert.Equal(
-            [ReportType.Bug, ReportType.Bug, ReportType.Payment], hub.Take("ReportReplied").Select(push => push.Argument<ReportType>()).Order());
+            [ReportType.Bug, ReportType.Bug, ReportType.Payment],
+            hub.Take("ReportReplied").Select(push => push.Argument<ReportType>()).Order());
         Assert.Equivalent(new { bug = 2, payment = 1, totalValue = 3 }, _player.LoadGameData().notSeenReportCount);
         var thread = Reports(_player, ReportType.Bug);
         Assert.Equal(["first", "second"], thread.Where(report => report.reply is not null).Select(report => report.description));

@@ -5,7 +5,7 @@ using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Users;
 using Tavrin.Testing.Server;
 
-namespace Tavrin.LocalServer.Tests;
+namespace Tavrin.LocalServer.Tests.Users;
 
 public sealed class UserScenarios : ServerScenario
 {
@@ -42,7 +42,8 @@ public sealed class UserScenarios : ServerScenario
         (bool ByLevel, bool ByScore, bool ByQuestions) Leads() => (
             _player.Succeeds<UsersByLevelServiceOutput[]>(Users.GetNearbyUsersByLevel).Single(row => row.userId == _player.Id).rank == 1,
             _player.Succeeds<UsersByScoreServiceOutput[]>(Users.GetNearbyUsersByScore).Single(row => row.userId == _player.Id).rank == 1,
-            _player.Succeeds<UserByQuestionServiceOutput[]>(Users.GetNearbyUsersByQuestion).Single(row => row.userId == _player.Id).rank == 1);
+            _player.Succeeds<UserByQuestionServiceOutput[]>(Users.GetNearbyUsersByQuestion)
+                .Single(row => row.userId == _player.Id).rank == 1);
     }
 
     [Fact]
@@ -79,6 +80,7 @@ public sealed class UserScenarios : ServerScenario
         var played = Assert.Single(stats.details, detail => detail.correctAnswers > 0);
         Assert.Equal((category.Title, 7, 4), (played.category.title, played.correctAnswers, played.incorrectAnswers));
         Assert.Equal(
-            ApiResultCode.NotFound, _player.Call<ServiceResponse<UserStatsServiceOutput>>(done => Users.GetUserStats(-5, done)).resultCode);
+            ApiResultCode.NotFound,
+            _player.Call<ServiceResponse<UserStatsServiceOutput>>(done => Users.GetUserStats(-5, done)).resultCode);
     }
 }

@@ -7,7 +7,7 @@ using Tavrin.Services.Models.Users;
 using Tavrin.Services.Models.Video;
 using Tavrin.Testing.Server;
 
-namespace Tavrin.LocalServer.Tests;
+namespace Tavrin.LocalServer.Tests.Rewards;
 
 public sealed class RewardScenarios : ServerScenario
 {
@@ -77,7 +77,8 @@ public sealed class RewardScenarios : ServerScenario
         Assert.Equal(friend.Id, Assert.Single(Invited(), row => row.claimed).userId);
         Assert.Equal(Economy.StartingCoins + reward, _player.OnServer.Coins);
 
-        InvitedUserServiceOutput[] Invited() => _player.Succeeds<InvitedUserServiceOutput[]>(_player.Get<IUsersService>().GetInvitedUsers);
+        InvitedUserServiceOutput[] Invited() =>
+            _player.Succeeds<InvitedUserServiceOutput[]>(_player.Get<IUsersService>().GetInvitedUsers);
     }
 
     [Fact]
