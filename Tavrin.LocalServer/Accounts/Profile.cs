@@ -11,8 +11,12 @@ internal static class Profile
     public static void Rename(Player player, string? displayName)
     {
         Refusal.If(player.RenamesLeft <= 0, ApiResultCode.PermissionNotAllowed, "دیگه امکان تغییر نام نداری");
-        player.DisplayName = Refusal.UnlessText(displayName, LongestName, "نام");
-        player.RenamesLeft--;
+        var name = Refusal.UnlessText(displayName, LongestName, "نام");
+        if (name != player.DisplayName)
+        {
+            player.DisplayName = name;
+            player.RenamesLeft--;
+        }
     }
 
     public static void SetFullName(Player player, string? firstName, string? lastName)

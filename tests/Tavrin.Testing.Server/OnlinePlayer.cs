@@ -1,5 +1,6 @@
 using System.Collections;
 using Tavrin.Domain.Enums;
+using Tavrin.Domain.Games;
 using Tavrin.Engine;
 using Tavrin.LocalServer.Hubs;
 using Tavrin.LocalServer.Players;
@@ -36,7 +37,16 @@ public sealed class OnlinePlayer(TestEngine engine, TestServer server)
         return this;
     }
 
-    public GameDataServiceOutput LoadGameData() => Succeeds<GameDataServiceOutput>(Get<IStartupService>().GetGameData);
+    /// <summary>Loads the game data, and its matches into the client's cache.</summary>
+    public GameDataServiceOutput LoadGameData()
+    {
+        Succeeds(done => Get<IStartupHelperService>().GetGameData(done));
+        return Get<IStartupService>().gameData!;
+    }
+
+    public MatchPlay NewRankedMatch() => new(this, server, Succeeds<Game>(Get<IGameHelperService>().CreateRankedMatch));
+
+    public MatchPlay OpenMatch(long id) => new(this, server, Succeeds<Game>(done => Get<IGameHelperService>().GetGame(id, done)));
 
     /// <summary>Connects to a hub. The connection does not outlive a restart of the server.</summary>
     public HubListener Listen(HubKind hub = HubKind.Game)
