@@ -12,6 +12,7 @@ public enum Ease
     InOutSine,
     InBack,
     OutBack,
+    InOutBack,
 }
 
 /// <summary>Evaluates the curves.</summary>
@@ -30,6 +31,7 @@ public static class EaseExtensions
         Ease.InOutSine => (1 - Math.Cos(Math.PI * t)) / 2,
         Ease.InBack => t * t * (((Overshoot + 1) * t) - Overshoot),
         Ease.OutBack => 1 - Ease.InBack.At(1 - t),
+        Ease.InOutBack => t < 0.5 ? Ease.InBack.At(2 * t) / 2 : (1 + Ease.OutBack.At((2 * t) - 1)) / 2,
         _ => t,
     };
 }

@@ -1,0 +1,84 @@
+using Avalonia.Automation;
+
+namespace Tavrin.Core.Views;
+
+/// <summary>A number between a plus and a minus button, which repeat while they are held.</summary>
+public sealed class Stepper : Component
+{
+    private int _intValue;
+
+    public Stepper()
+    {
+        increaseButton.onRapidClick += IncreaseValue;
+        decreaseButton.onRapidClick += DecreaseValue;
+        Content = new Border { Classes = { "well" }, Child = new DockPanel { Children = { increaseButton, decreaseButton, valueText } } };
+    }
+
+    /// <summary>Raised when <see cref="intValue"/> is written with a value that changes it.</summary>
+    public event Action? onValueChange;
+
+    public RapidButton increaseButton { get; } = StepButton("plus-bold", "بیشتر", Dock.Left);
+
+    public RapidButton decreaseButton { get; } = StepButton("minus-bold", "کمتر", Dock.Right);
+
+    public TextBlock valueText { get; } = new() { Classes = { "number", "bold" }, Margin = new Thickness(12, 4, 12, 0) };
+
+    public bool constraintMinValue { get; set; }
+
+    public bool constraintMaxValue { get; set; }
+
+    public int minValue { get; set; }
+
+    public int maxValue { get; set; } = 10;
+
+    /// <summary>The value that the stepper takes when it is created, unless it was given one before.</summary>
+    public int defaultValue { get; set; }
+
+    public int stepValue { get; set; } = 1;
+
+    /// <inheritdoc cref="RapidButton.speedCurve"/>
+    public Func<double, double> speedCurve
+    {
+        get => increaseButton.speedCurve;
+        set => increaseButton.speedCurve = decreaseButton.speedCurve = value;
+    }
+
+    public int intValue
+    {
+        get => _intValue;
+        set
+        {
+            if (SetValue(value))
+            {
+                onValueChange?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Clamps, stores and shows a value, and returns whether that changed it.</summary>
+    public bool SetValue(int value)
+    {
+        var before = _intValue;
+        value = constraintMaxValue ? Math.Min(value, maxValue) : value;
+        _intValue = constraintMinValue ? Math.Max(value, minValue) : value;
+        valueText.Text = _intValue.ToText();
+        return _intValue != before;
+    }
+
+    public bool SetValueSilently(int value) => SetValue(value);
+
+    public void IncreaseValue() => intValue = int.CreateSaturating((long)intValue + stepValue);
+
+    public void DecreaseValue() => intValue = int.CreateSaturating((long)intValue - stepValue);
+
+    protected override void OnCreate()
+    {
+        if (valueText.Text is null)
+        {
+            intValue = defaultValue;
+        }
+    }
+
+    private static RapidButton StepButton(string icon, string name, Dock side) =>
+        new() { Classes = { "accent" }, Icon = icon, [AutomationProperties.NameProperty] = name, [DockPanel.DockProperty] = side };
+}
