@@ -1,0 +1,64 @@
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Tavrin.Core.Views;
+
+namespace Tavrin.Core.Dialogs;
+
+/// <summary>The desktop's on-screen keyboard: a message is typed and then done or cancelled. Enter is done, Shift+Enter a new line.</summary>
+public sealed partial class TextEntryDialogBox : DialogBox
+{
+    private string? _doneText;
+
+    public TextEntryDialogBox()
+    {
+        InitializeComponent();
+        doneButton.Clicked += Done;
+        cancelButton.Clicked += Escape;
+        entryField.Changed += _ => ShowLength();
+        entryField.AddHandler(KeyDownEvent, OnEntryKeyDown, RoutingStrategies.Tunnel);
+    }
+
+    /// <summary>Opens an empty entry. Once it has closed, <paramref name="onDone"/> gets the text, even an empty one, unless cancelled.</summary>
+    public static TextEntryDialogBox Open(int characterLimit, Action<string> onDone)
+    {
+        var entry = DialogBoxManager.Adopt(new TextEntryDialogBox());
+        entry.entryField.MaxLength = characterLimit;
+        entry.ShowLength();
+        entry.onClose += _ =>
+        {
+            if (entry._doneText is { } text)
+            {
+                onDone(text);
+            }
+        };
+        entry.Open();
+
+        // The field can take the focus only once it has been laid out.
+        entry.UpdateLayout();
+        entry.entryField.Focus();
+        return entry;
+    }
+
+    public override void Escape()
+    {
+        base.Escape();
+        Close();
+    }
+
+    private void Done()
+    {
+        _doneText = entryField.Value;
+        Close();
+    }
+
+    private void ShowLength() => lengthText.Text = "{0}/{1}".With(entryField.Value.Length, entryField.MaxLength);
+
+    private void OnEntryKeyDown(object? sender, KeyEventArgs e)
+    {
+        if (e.Key == Key.Enter && !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+        {
+            e.Handled = true;
+            Done();
+        }
+    }
+}

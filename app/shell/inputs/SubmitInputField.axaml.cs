@@ -1,0 +1,54 @@
+using Tavrin.Core.Utils;
+using Tavrin.Core.Views;
+
+namespace Tavrin.Presentation.Shell;
+
+/// <summary>A text input and a send button, which hands the text on when it is valid. Enter sends too.</summary>
+public sealed partial class SubmitInputField : Component
+{
+    public SubmitInputField()
+    {
+        InitializeComponent();
+        submitButton.Clicked += Submit;
+        inputField.Submitted += Submit;
+    }
+
+    public event Action<string>? onSubmit;
+
+    public bool validation { get; set; } = true;
+
+    public string text
+    {
+        get => StringUtils.StripSurrogatePairs(inputField.Text) ?? "";
+        set => inputField.Text = StringUtils.StripSurrogatePairs(value);
+    }
+
+    public bool interactable
+    {
+        get => submitButton.IsEnabled;
+        set => submitButton.IsEnabled = inputField.IsEnabled = value;
+    }
+
+    public string? Placeholder
+    {
+        get => inputField.PlaceholderText;
+        set => inputField.PlaceholderText = value;
+    }
+
+    /// <summary>0 for no limit.</summary>
+    public int MaxLength
+    {
+        get => inputField.MaxLength;
+        set => inputField.MaxLength = value;
+    }
+
+    public bool Validate() => text.Length > 0;
+
+    private void Submit()
+    {
+        if (!validation || Validate())
+        {
+            onSubmit?.Invoke(text);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Avalonia.Controls;
+using Avalonia.Input.Platform;
+using Avalonia.Media.Imaging;
+using SkiaSharp;
+using Tavrin.Core.Dialogs;
+using Tavrin.Core.Extentions;
+using Tavrin.Core.Views;
+using Tavrin.Engine;
+
+namespace Tavrin.Presentation.Shell;
+
+/// <summary>Shows a shared text and its picture, each with a button that copies it.</summary>
+public sealed partial class ShareDialogBox : DialogBox
+{
+    public ShareDialogBox()
+    {
+        InitializeComponent();
+        form.CloseClicked += Escape;
+        copyTextButton.Clicked += () => Copy(clipboard => clipboard.SetTextAsync(message), "متن کپی شد");
+        copyPictureButton.Clicked += () => Copy(clipboard => clipboard.SetBitmapAsync(picture.Source as Bitmap), "تصویر کپی شد");
+    }
+
+    public void Open(string text, string? picturePath)
+    {
+        message = text;
+        picture.Source = File.Exists(picturePath) && !SKBitmap.DecodeBounds(picturePath).IsEmpty ? new Bitmap(picturePath) : null;
+        pictureFrame.IsVisible = copyPictureButton.IsVisible = picture.Source is not null;
+        Open();
+    }
+
+    public override void Escape()
+    {
+        base.Escape();
+        Close();
+    }
+
+    protected override void OnDimClick() => Escape();
+
+    private void Copy(Func<IClipboard, Task> copy, string confirmation)
+    {
+        var copying = TopLevel.GetTopLevel(this)?.Clipboard is { } clipboard ? copy(clipboard) : Task.FromException(new NotSupportedException());
+        this.WaitFor(Wait.For(copying), () =>
+        {
+            statusText.Text = copying.IsCompletedSuccessfully ? confirmation : "کپی نشد";
+            this.Animate().Pulse(statusText);
+        });
+    }
+}
