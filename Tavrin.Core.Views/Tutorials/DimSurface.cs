@@ -1,0 +1,102 @@
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.LogicalTree;
+using Avalonia.Media;
+using Avalonia.Rendering;
+using Avalonia.VisualTree;
+using Tavrin.Core.Views;
+
+namespace Tavrin.Core.Tutorials;
+
+/// <summary>The sheet that a <see cref="TutorialDim"/> draws. Its holes follow their controls; all other input stops at it.</summary>
+internal sealed class DimSurface : Component, ICustomHitTest
+{
+    private const double HoleMargin = 10;
+    private const double HoleCorner = 36;
+
+    private readonly List<Hole> _holes = [];
+
+    public DimSurface() => IsVisible = false;
+
+    public event Action? Clicked;
+
+    /// <summary>Where a control that is on screen lies within another.</summary>
+    public static Rect? AreaOf(Control control, Visual within) =>
+        control.IsEffectivelyVisible && control.TransformToVisual(within) is { } transform
+            ? new Rect(control.Bounds.Size).TransformToAABB(transform)
+            : null;
+
+    public void Lift(Control control, bool takesInput)
+    {
+        _holes.RemoveAll(hole => hole.Control == control);
+        _holes.Add(new Hole(control) { TakesInput = takesInput, Area = AreaOf(control, this) });
+        InvalidateVisual();
+    }
+
+    public void Clear()
+    {
+        _holes.Clear();
+        InvalidateVisual();
+    }
+
+    public void SetAllTakeInput(bool takeInput) => _holes.ForEach(hole => hole.TakesInput = takeInput);
+
+    public bool HitTest(Point point) => !_holes.Any(hole => hole.TakesInput && hole.Area?.Contains(point) == true);
+
+    public override void Render(DrawingContext context)
+    {
+        Geometry sheet = new RectangleGeometry(new Rect(Bounds.Size));
+        foreach (var area in _holes.Select(hole => hole.Area?.Inflate(HoleMargin)).OfType<Rect>())
+        {
+            var corner = Math.Min(HoleCorner, Math.Min(area.Width, area.Height) / 2);
+            sheet = new CombinedGeometry(GeometryCombineMode.Exclude, sheet, new RectangleGeometry(area, corner, corner));
+        }
+
+        context.DrawGeometry(Palette.Brush("Bar"), null, sheet);
+    }
+
+    protected override void OnEnable() => Stage?.AddHandler(KeyDownEvent, BlockCoveredKeys, RoutingStrategies.Tunnel);
+
+    protected override void OnDisable() => Stage?.RemoveHandler(KeyDownEvent, BlockCoveredKeys);
+
+    protected override void OnFrame()
+    {
+        foreach (var hole in _holes)
+        {
+            var area = AreaOf(hole.Control, this);
+            if (area != hole.Area)
+            {
+                hole.Area = area;
+                InvalidateVisual();
+            }
+        }
+    }
+
+    protected override void OnPointerReleased(PointerReleasedEventArgs e)
+    {
+        base.OnPointerReleased(e);
+        Log.Guard(() => Clicked?.Invoke());
+    }
+
+    private void BlockCoveredKeys(object? sender, KeyEventArgs e)
+    {
+        if (e.Key is not (Key.Tab or Key.Escape) && e.Source is Control source && !IsOverTheDim(source))
+        {
+            e.Handled = !_holes.Any(hole => hole.TakesInput && (IsWithin(source, hole.Control) || IsWithin(hole.Control, source)));
+        }
+    }
+
+    private static bool IsWithin(Control control, Control other) => control == other || other.IsVisualAncestorOf(control);
+
+    private static bool IsOverTheDim(Control control) =>
+        control.GetSelfAndLogicalAncestors().Any(node => node is Visual { ZIndex: >= Layer.TutorialDim });
+
+    private sealed class Hole(Control control)
+    {
+        public Control Control => control;
+
+        public bool TakesInput { get; set; }
+
+        public Rect? Area { get; set; }
+    }
+}
