@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Avalonia.Media;
-using Avalonia.Media.Imaging;
 using Avalonia.Platform;
 using Avalonia.Svg.Skia;
 
@@ -28,14 +27,13 @@ public static partial class Art
         return icon;
     }
 
-    /// <summary>A picture by its path; without an extension it is an SVG.</summary>
+    /// <summary>An SVG picture by its name among the pictures, or by its whole path among the assets.</summary>
     public static IImage Picture(string name)
     {
         if (!Pictures.TryGetValue(name, out var picture))
         {
-            var isBitmap = Path.HasExtension(name);
-            using var stream = Open(isBitmap ? $"pictures/{name}" : $"pictures/{name}.svg");
-            Pictures[name] = picture = isBitmap ? new Bitmap(stream) : new SvgImage { Source = SvgSource.LoadFromStream(stream) };
+            using var stream = Open(Path.HasExtension(name) ? name : $"pictures/{name}.svg");
+            Pictures[name] = picture = new SvgImage { Source = SvgSource.LoadFromStream(stream) };
         }
 
         return picture;

@@ -7,6 +7,14 @@ namespace Tavrin.Testing;
 public sealed record SentRequest(string Method, string Url, string Body, IReadOnlyDictionary<string, string> Headers)
 {
     public string Path => Url.StartsWith(ScriptedServer.ApiRoot, StringComparison.Ordinal) ? Url[ScriptedServer.ApiRoot.Length..] : Url;
+
+    public static async Task<SentRequest> From(HttpRequestMessage request)
+    {
+        var headers = request.Headers.NonValidated.Concat(request.Content!.Headers.NonValidated)
+            .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        var body = await request.Content.ReadAsStringAsync().ConfigureAwait(false);
+        return new SentRequest(request.Method.Method, request.RequestUri!.OriginalString, body, headers);
+    }
 }
 
 /// <summary>A transport that records requests and gives queued answers, in order. With none queued the connection fails.</summary>
@@ -36,10 +44,7 @@ public sealed class ScriptedServer : HttpMessageHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var headers = request.Headers.NonValidated.Concat(request.Content!.Headers.NonValidated)
-            .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-        var body = await request.Content.ReadAsStringAsync(cancellationToken);
-        Requests.Add(new SentRequest(request.Method.Method, request.RequestUri!.OriginalString, body, headers));
+        Requests.Add(await SentRequest.From(request));
         return _answers.TryDequeue(out var answer) ? answer : throw new HttpRequestException("Connection refused");
     }
 }

@@ -1,0 +1,12 @@
+global using System.Collections;
+global using Avalonia;
+global using Avalonia.Controls;
+global using Tavrin.Core;
+global using Tavrin.Core.Dialogs;
+global using Tavrin.Core.Views;
+global using Tavrin.Domain.Enums;
+global using Tavrin.Engine;
+global using Tavrin.Presentation.Shell;
+global using Tavrin.Services;
+global using Tavrin.Services.Infrastructure;
+global using Page = Tavrin.Core.Page;

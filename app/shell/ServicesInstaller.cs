@@ -1,0 +1,35 @@
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Tavrin.Presentation.Shell;
+
+/// <summary>Binds what lives as long as the app. Everything is made when first asked for and survives every scene.</summary>
+public static class ServicesInstaller
+{
+    public static IServiceCollection InstallBindings(IServiceCollection services)
+    {
+        services.AddServices();
+        services.AddSingleton<Stage>();
+        services.AddSingleton(provider => new SceneManager(provider.GetRequiredService<Stage>(), GameScenes.All));
+
+        services.AddSingleton<AudioDatabase>();
+        services.AddSingleton<AvatarDescriptor>();
+        services.AddSingleton<CategoryDescriptor>();
+        services.AddSingleton<GroupBadgeDescriptor>();
+        services.AddSingleton<UnspecifiedCompetitor>();
+
+        services.AddSingleton<AvatarService>();
+        services.AddSingleton<SettingsService>();
+        services.AddSingleton<IApplicationService, ApplicationService>();
+        services.AddAppObject<ServiceRunner>();
+        return services;
+    }
+
+    /// <summary>Binds an object with life-cycle hooks, which is active from the moment it is made.</summary>
+    private static void AddAppObject<T>(this IServiceCollection services)
+        where T : AppObject => services.AddSingleton(provider =>
+        {
+            var made = ActivatorUtilities.CreateInstance<T>(provider);
+            made.SetActive(true);
+            return made;
+        });
+}

@@ -1,0 +1,16 @@
+namespace Tavrin.Presentation.Shell;
+
+/// <summary>Plays through the scene's audio player.</summary>
+public static class Sounds
+{
+    public static void Play(string name) => AudioPlayer.instance?.Play(name);
+
+    public static void Click() => Play(Strings.AudioClick);
+
+    /// <summary>Handles a button's clicks, each after the click sound. A silent button subscribes to <c>Clicked</c> itself.</summary>
+    public static void OnClickWithSound(this GameButton button, Action action) => button.Clicked += () =>
+    {
+        Click();
+        action();
+    };
+}

@@ -1,0 +1,141 @@
+namespace Tavrin.Presentation.Shell;
+
+/// <summary>
+/// A page's queued request and what the page does with each kind of answer. Exactly one branch runs, tested in the order
+/// handled, succeeded, known result code, anything else; none runs if the scene that asked is gone by then.
+/// </summary>
+/// <example>
+/// <code>
+/// _serviceRunner.Request&lt;FriendList&gt;(_accountService.GetFriends)
+///     .OnSuccess(ShowFriends)
+///     .On(ApiResultCode.NotFound, ShowEmptyList)
+///     .OtherwisePrompt(RetryMode.RetryOrQuit, retry: LoadFriends);
+/// </code>
+/// </example>
+public sealed class PageRequest<TResponse>
+    where TResponse : ServiceResponse
+{
+    private readonly ServiceRunner _runner;
+    private readonly DialogBoxManager? _scene = DialogBoxManager.current;
+    private readonly Dictionary<ApiResultCode, Action<TResponse>> _byCode = [];
+    private TResponse? _response;
+    private Action<TResponse>? _first;
+    private Action? _onHandled;
+    private Action<TResponse>? _otherwise;
+
+    internal PageRequest(ServiceRunner runner, Func<Action<TResponse>, IEnumerator> operation, bool silentMode)
+    {
+        _runner = runner;
+        runner.Run(operation(response => _response = response), silentMode, AsyncTaskPriority.High).onFinish = Finish;
+    }
+
+    internal Action<TResponse>? Success { get; set; }
+
+    internal Func<TResponse, bool> IsUsable { get; set; } = static _ => true;
+
+    /// <summary>Runs for every answer, before its branch.</summary>
+    public PageRequest<TResponse> OnAnswer(Action<TResponse> action)
+    {
+        _first += action;
+        return this;
+    }
+
+    /// <summary>Runs for every answer that is not a success, a handled one included, before its branch.</summary>
+    public PageRequest<TResponse> OnFailure(Action action) => OnAnswer(response =>
+    {
+        if (!response.isSucceeded || !IsUsable(response))
+        {
+            action();
+        }
+    });
+
+    /// <summary>Runs when the app as a whole has already reacted to the answer.</summary>
+    public PageRequest<TResponse> OnHandled(Action action)
+    {
+        _onHandled += action;
+        return this;
+    }
+
+    public PageRequest<TResponse> OnSuccess(Action action)
+    {
+        Success += _ => action();
+        return this;
+    }
+
+    public PageRequest<TResponse> On(ApiResultCode code, Action action) => On(code, _ => action());
+
+    /// <summary>Answers a result code with its fixed message, in an error prompt without retry.</summary>
+    public PageRequest<TResponse> On(ApiResultCode code, string message) => On(code, () => _runner.Prompt(message, RetryMode.NoRetry));
+
+    public PageRequest<TResponse> On(ApiResultCode code, Action<TResponse> action)
+    {
+        _byCode[code] = action;
+        return this;
+    }
+
+    /// <summary>What any other failure does. Without one of the "Otherwise" calls it is passed over in silence.</summary>
+    public void Otherwise(Action<TResponse> action) => _otherwise = action;
+
+    /// <summary>Prompts with the failure's own message. In <see cref="RetryMode.RetryOrQuit"/>, declining ends the app.</summary>
+    /// <param name="mode">The prompt's buttons.</param>
+    /// <param name="retry">What yes does.</param>
+    /// <param name="dismiss">What any other answer does, in the modes that do not quit.</param>
+    public void OtherwisePrompt(RetryMode mode, Action? retry = null, Action? dismiss = null) =>
+        Otherwise(response => Prompt(response, mode, retry, dismiss));
+
+    /// <summary>Prompts with retry or quit, where retry repeats the call only if nothing was sent, and else restarts the app.</summary>
+    public void OtherwiseRestartOrQuit(Action retryIfOffline) => Otherwise(response =>
+        Prompt(response, RetryMode.RetryOrQuit, response.isInternetNotReachable ? retryIfOffline : _runner.Application.Restart, null));
+
+    private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss)
+    {
+        var prompt = response.isSucceeded ? _runner.Prompt(Strings.UnknownError, mode) : _runner.Prompt(response, mode);
+        prompt.onRetry = retry;
+        prompt.onOK = prompt.onCancel = dismiss;
+        prompt.onQuit = _runner.Application.Quit;
+    }
+
+    private bool Finish()
+    {
+        if (_response is not { } response || _scene != DialogBoxManager.current)
+        {
+            return true;
+        }
+
+        _first?.Invoke(response);
+        if (response.isHandled)
+        {
+            _onHandled?.Invoke();
+        }
+        else if (response.isSucceeded && IsUsable(response))
+        {
+            Success?.Invoke(response);
+        }
+        else
+        {
+            (_byCode.GetValueOrDefault(response.resultCode) ?? _otherwise)?.Invoke(response);
+        }
+
+        return true;
+    }
+}
+
+/// <summary>The branches of a request whose answer has an output.</summary>
+public static class PageRequestExtensions
+{
+    /// <summary>Uses the output of a success. A success without one counts as an unknown failure.</summary>
+    public static PageRequest<ServiceResponse<TOutput>> OnSuccess<TOutput>(this PageRequest<ServiceResponse<TOutput>> request, Action<TOutput> action)
+    {
+        request.IsUsable = static response => response.output is not null;
+        request.Success += response => action(response.output!);
+        return request;
+    }
+
+    /// <summary>Uses the output of a success, or <paramref name="fallback"/> if it has none.</summary>
+    public static PageRequest<ServiceResponse<TOutput>> OnSuccess<TOutput>(
+        this PageRequest<ServiceResponse<TOutput>> request, Action<TOutput> action, TOutput fallback)
+    {
+        request.Success += response => action(response.output ?? fallback);
+        return request;
+    }
+}

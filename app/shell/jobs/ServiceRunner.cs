@@ -1,0 +1,138 @@
+namespace Tavrin.Presentation.Shell;
+
+/// <summary>
+/// Runs the pages' server calls one at a time behind a progress box, and turns their failures into prompts. One box serves
+/// the whole queue: the first foreground task to end while it is open closes it.
+/// </summary>
+public sealed class ServiceRunner(IApplicationService applicationService) : AppObject
+{
+    private const double SecondsBetweenRuns = 1;
+
+    /// <summary>Raised, with the silent mode and the priority, when a task is queued other than as a preprocess.</summary>
+    public event Action<bool, AsyncTaskPriority>? onRunning;
+
+    public ErrorMessageResolver errorMessageResolver { get; } = new();
+
+    public AsyncTaskQueue queue { get; } = new();
+
+    /// <summary>The open progress box. One that went down with its scene counts as none.</summary>
+    public ProgressBox? currentProgressBox
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        private set;
+    }
+
+    internal IApplicationService Application => applicationService;
+
+    public static string? SuffixRetryText(string? message, RetryMode retryMode) =>
+        retryMode == RetryMode.NoRetry ? message : $"{message}\n{Strings.Retry}";
+
+    /// <summary>Queues a service operation at high priority; say what to do with its answer in the same statement.</summary>
+    public PageRequest<ServiceResponse> Request(Func<Action<ServiceResponse>, IEnumerator> operation, bool silentMode = false) =>
+        new(this, operation, silentMode);
+
+    /// <inheritdoc cref="Request"/>
+    public PageRequest<ServiceResponse<TOutput>> Request<TOutput>(
+        Func<Action<ServiceResponse<TOutput>>, IEnumerator> operation, bool silentMode = false) => new(this, operation, silentMode);
+
+    public AsyncTask Run(IEnumerator job, bool silentMode, AsyncTaskPriority priority)
+    {
+        onRunning?.Invoke(silentMode, priority);
+        if (priority == AsyncTaskPriority.High && !silentMode && currentProgressBox is null)
+        {
+            ShowProgressBox();
+        }
+
+        return queue.Enqueue(job, silentMode, priority);
+    }
+
+    public AsyncTask RunAsLowPriority(Func<IEnumerator> job, string? tag)
+    {
+        onRunning?.Invoke(true, AsyncTaskPriority.Low);
+        return queue.Enqueue(job, silentMode: true, AsyncTaskPriority.Low, tag);
+    }
+
+    /// <summary>Only queues, so that a handler of <see cref="onRunning"/> can add work without raising it again.</summary>
+    public AsyncTask RunAsPreProcess(Func<IEnumerator> job, bool silentMode, AsyncTaskPriority priority, string? tag) =>
+        queue.Enqueue(job, silentMode, priority, tag);
+
+    public MessageBoxResult Prompt(ServiceResponse response, RetryMode retryModeOnError) =>
+        Prompt(errorMessageResolver.Resolve(response), retryModeOnError);
+
+    public MessageBoxResult Prompt(string? message, RetryMode retryModeOnError, MessageType messageType = MessageType.Error)
+    {
+        var buttons = retryModeOnError == RetryMode.NoRetry ? MessageBox.BTN_OK_CANCEL : MessageBox.BTN_YES_NO_CANCEL;
+        var box = Messages.Show(Strings.MessageBoxErrorTitle, SuffixRetryText(message, retryModeOnError), buttons, messageType);
+        return new MessageBoxResult(box, retryModeOnError);
+    }
+
+    public ProgressBox ShowProgressBox()
+    {
+        var box = DialogBoxManager.Get<ProgressBox>(Strings.ProgressBox);
+        box.Open();
+        return currentProgressBox = box;
+    }
+
+    /// <summary>Closes the progress box and calls back when it has closed, or at once if none is open.</summary>
+    public void HideProgressBox(Action? onClose = null)
+    {
+        if (currentProgressBox is { } box)
+        {
+            currentProgressBox = null;
+            box.Close().onClose += _ => onClose?.Invoke();
+        }
+        else
+        {
+            onClose?.Invoke();
+        }
+    }
+
+    protected override void OnFirstFrame() => this.StartJob(Loop());
+
+    private static IEnumerator Steps(AsyncTask task)
+    {
+        yield return task.job();
+    }
+
+    private IEnumerator Loop()
+    {
+        while (true)
+        {
+            if (NextDueTask() is not { } task)
+            {
+                yield return Wait.NextFrame;
+                continue;
+            }
+
+            // As a job of its own, so that an exception in it ends that job and not this loop.
+            task.Prepare();
+            if (this.StartJob(Steps(task)) is { IsDone: false } job)
+            {
+                yield return job;
+            }
+
+            if (!task.silentMode && currentProgressBox is { } box)
+            {
+                HideProgressBox(task.Finish);
+                yield return Wait.Until(() => task.disposed.HasValue || box.IsDestroyed);
+            }
+
+            if (task.disposed is null)
+            {
+                task.Finish();
+            }
+
+            if (task.disposed is true)
+            {
+                queue.Remove(task);
+            }
+            else
+            {
+                task.NotBefore = FrameLoop.Current.Time + SecondsBetweenRuns;
+            }
+        }
+    }
+
+    private AsyncTask? NextDueTask() =>
+        queue.count == 0 ? null : queue.items.FirstOrDefault(static task => task.NotBefore <= FrameLoop.Current.Time);
+}

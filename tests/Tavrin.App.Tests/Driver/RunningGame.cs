@@ -1,0 +1,101 @@
+using Avalonia.Threading;
+using Microsoft.Extensions.DependencyInjection;
+using Tavrin.Core.Securtiy;
+using Tavrin.Presentation;
+using Tavrin.Services.Infrastructure;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.App.Tests.Driver;
+
+/// <summary>The real game in a headless window, on a test's device, data folder and network.</summary>
+public abstract class RunningGame : Screen, IGameHost, IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly HttpTransport _transport;
+    private readonly string _hostAddress;
+    private TavrinGame? _game;
+
+    protected RunningGame(TestEngine engine, HttpMessageHandler server, string hostAddress)
+        : base(engine)
+    {
+        Network = new TestNetwork(server);
+        _transport = new HttpTransport(Network, engine.Clock);
+        _hostAddress = hostAddress;
+        Log.Written += FailOnBrokenPage;
+        Dispatcher.UIThread.UnhandledException += LogUnhandled;
+        Window.Show();
+    }
+
+    public TestDevice Device { get; } = new();
+
+    public TestNetwork Network { get; }
+
+    public RecordingSoundDevice Sound { get; } = new();
+
+    public bool HasQuit { get; private set; }
+
+    protected override bool IsWaitingForServer => Network.IsBusy;
+
+    public T Get<T>()
+        where T : notnull => _game!.Services.GetRequiredService<T>();
+
+    void IGameHost.Quit() => HasQuit = true;
+
+    public virtual void Dispose()
+    {
+        EndProcess();
+        Window.Close();
+        Log.Written -= FailOnBrokenPage;
+        Dispatcher.UIThread.UnhandledException -= LogUnhandled;
+        _transport.Dispose();
+        _folder.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Builds the game anew, with nothing but what an earlier run stored.</summary>
+    protected TavrinGame StartProcess()
+    {
+        EndProcess();
+        HasQuit = false;
+        ServerTime.now = DeviceClock.Now;
+        var host = new ServiceCollection()
+            .AddSingleton<TimeProvider>(Engine.Clock)
+            .AddSingleton<IGameHost>(this)
+            .AddSingleton<IDevice>(Device)
+            .AddSingleton<IAppStore>(Device)
+            .AddSingleton<ILinkOpener>(Device)
+            .AddSingleton<ISoundDevice>(Sound)
+            .AddSingleton<IPackagedFiles, PackagedAssets>()
+            .AddSingleton(new DataFolder(_folder.Path))
+            .AddSingleton<IPreferences, FilePreferences>()
+            .AddSingleton(_transport)
+            .AddSingleton(new ServerSettings { hostAddress = _hostAddress, apiVersion = "1", probeAddress = _hostAddress + "/probe" })
+            .AddSingleton(new AppSettings(Device, new MarketModule { id = 1 }))
+            .AddSingleton(new CryptographySettings());
+        _game = new TavrinGame(host);
+        Window.Content = _game.View;
+        return _game;
+    }
+
+    // The job runner only logs an error for a page that throws over an answer; to a test that is as bad as any exception.
+    private static void FailOnBrokenPage(LogEntry entry)
+    {
+        if (entry.Type == LogType.Error && entry.Message.StartsWith(AsyncTask.FailurePrefix, StringComparison.Ordinal))
+        {
+            Log.Exception(new InvalidOperationException(entry.Message));
+        }
+    }
+
+    private static void LogUnhandled(object sender, DispatcherUnhandledExceptionEventArgs e)
+    {
+        e.Handled = true;
+        Log.Exception(e.Exception);
+    }
+
+    private void EndProcess()
+    {
+        _game?.Dispose();
+        _game = null;
+        Window.Content = null;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Tavrin.App.Tests.Driver;
+
+/// <summary>The way between the game and its server: it records what is sent, and breaks requests when told to.</summary>
+public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(server)
+{
+    private readonly List<(string Path, Func<Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>> Fault)> _faults = [];
+    private readonly ConcurrentQueue<SentRequest> _sent = new();
+    private int _inFlight;
+
+    /// <summary>Whether the server is working on a request; the scenario's clock stands still meanwhile.</summary>
+    public bool IsBusy => Volatile.Read(ref _inFlight) > 0;
+
+    /// <summary>While set, no request gets through.</summary>
+    public bool IsDown { get; set; }
+
+    /// <summary>Stands between every request and the server: it gets the request and the way to really send it.</summary>
+    public Func<SentRequest, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Interference { get; set; }
+
+    /// <summary>The requests so far whose address holds the text, such as "Shops/BuyAvatar".</summary>
+    public List<SentRequest> Sent(string path = "") => [.. _sent.Where(request => request.Url.Contains(path, StringComparison.Ordinal))];
+
+    /// <summary>The next such request never reaches the server.</summary>
+    public void DropNext(string path) => _faults.Add((path, _ => throw new HttpRequestException("Connection reset")));
+
+    /// <summary>The server acts on the next such request, but its answer is lost.</summary>
+    public void LoseNextAnswer(string path) => _faults.Add((path, async send =>
+    {
+        (await send().ConfigureAwait(false)).Dispose();
+        throw new HttpRequestException("Connection reset");
+    }));
+
+    public void AnswerNext(string path, int status, string body = "") =>
+        _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) })));
+
+    public void RefuseNext(string path, Enum code, string message = "نشد") =>
+        AnswerNext(path, 200, $$"""{"code":{{code:D}},"message":"{{message}}"}""");
+
+    /// <summary>Holds the next such request back, with the clock running, until the returned action is called.</summary>
+    public Action HoldNext(string path)
+    {
+        var release = new TaskCompletionSource();
+        _faults.Add((path, async send =>
+        {
+            await release.Task.ConfigureAwait(false);
+            return await send().ConfigureAwait(false);
+        }));
+        return release.SetResult;
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var sent = await SentRequest.From(request).ConfigureAwait(false);
+        _sent.Enqueue(sent);
+        if (IsDown)
+        {
+            throw new HttpRequestException("Connection refused");
+        }
+
+        var index = _faults.FindIndex(fault => sent.Url.Contains(fault.Path, StringComparison.Ordinal));
+        var fault = index < 0 ? null : _faults[index].Fault;
+        if (fault is not null)
+        {
+            _faults.RemoveAt(index);
+        }
+
+        return await (fault?.Invoke(Send) ?? Interference?.Invoke(sent, Send) ?? Send()).WaitAsync(cancellationToken).ConfigureAwait(false);
+
+        async Task<HttpResponseMessage> Send()
+        {
+            Interlocked.Increment(ref _inFlight);
+            try
+            {
+                var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+                await response.Content.LoadIntoBufferAsync(cancellationToken).ConfigureAwait(false);
+                return response;
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _inFlight);
+            }
+        }
+    }
+}

@@ -1,0 +1,10 @@
+global using Avalonia;
+global using Avalonia.Controls;
+global using Avalonia.Headless.XUnit;
+global using Tavrin.App.Tests.Driver;
+global using Tavrin.Core.Dialogs;
+global using Tavrin.Core.Views;
+global using Tavrin.Engine;
+global using Tavrin.Presentation.Shell;
+global using Tavrin.Testing;
+global using Page = Tavrin.Core.Page;
