@@ -22,9 +22,6 @@ public enum TextKind
 /// <summary>The game's text input. <c>MaxLength</c> limits it, and the style class "multiline" makes it a text area.</summary>
 public sealed class TextField : TextBox
 {
-    static TextField() => TextProperty.OverrideMetadata<TextField>(
-        new StyledPropertyMetadata<string?>(coerce: static (field, text) => ((TextField)field).Admit(text)));
-
     /// <summary>Raised at once for every change of the text, by the player or by code.</summary>
     public event Action<string>? Changed;
 
@@ -62,7 +59,11 @@ public sealed class TextField : TextBox
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == TextProperty)
+        if (change.Property == TextProperty && Admit(Text) is var admitted && admitted != Text)
+        {
+            SetCurrentValue(TextProperty, admitted);
+        }
+        else if (change.Property == TextProperty)
         {
             Log.Guard(() => Changed?.Invoke(Value));
         }

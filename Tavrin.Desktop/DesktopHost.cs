@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Runtime.InteropServices;
+using Avalonia.Threading;
+using Microsoft.Extensions.DependencyInjection;
+using Tavrin.Desktop.Devices;
+using Tavrin.Desktop.Sound;
+using Tavrin.Engine;
+using Tavrin.Presentation;
+using Tavrin.Presentation.Shell;
+using Tavrin.Services.Infrastructure;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.Desktop;
+
+/// <summary>Runs the game in a window: it gives it the desktop's devices and ticks its frame loop.</summary>
+internal sealed class DesktopHost : IGameHost, IDisposable
+{
+    private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1 / 60.0);
+
+    private readonly FrameLoop _loop = new(TimeProvider.System);
+    private readonly CancellationTokenSource _ended = new();
+    private readonly GameWindow _window = new();
+    private readonly ServerConnection _server;
+    private readonly ServerSettings _serverSettings;
+    private readonly TavrinGame _game;
+    private LaunchException? _failure;
+
+    public DesktopHost(DataFolder data, DesktopSettings settings, ServerConnection server)
+    {
+        _server = server;
+        _serverSettings = new ServerSettings { hostAddress = "", apiVersion = settings.ApiVersion };
+        _serverSettings.probeAddress = settings.ProbeAddress ?? _serverSettings.probeAddress;
+        _game = new TavrinGame(new ServiceCollection()
+            .AddSingleton(_loop.Clock)
+            .AddSingleton<IGameHost>(this)
+            .AddSingleton(data)
+            .AddSingleton(_serverSettings)
+            .AddSingleton(settings.Cryptography)
+            .AddSingleton(settings.Market)
+            .AddSingleton<AppSettings>()
+            .AddSingleton<IDevice, DesktopDevice>()
+            .AddSingleton<IAppStore, NoAppStore>()
+            .AddSingleton<ILinkOpener, SystemLinkOpener>()
+            .AddSingleton<IPackagedFiles, PackagedAssets>()
+            .AddSingleton<IPreferences, FilePreferences>()
+            .AddSingleton<ISoundDevice, SdlSoundDevice>()
+            .AddSingleton(_ => new HttpTransport(HttpTransport.CreateNetworkHandler(), _loop.Clock)));
+        _window.Content = _game.View;
+        _window.Closed += (_, _) => _ended.Cancel();
+    }
+
+    /// <summary>Returns when the window has closed.</summary>
+    public void Run()
+    {
+        Dispatcher.UIThread.UnhandledException += (_, e) =>
+        {
+            e.Handled = true;
+            Log.Exception(e.Exception);
+        };
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+
+        var launcher = new AppObject();
+        launcher.SetActive(true);
+        launcher.StartJob(StartWhenServerIsUp());
+
+        var frames = new DispatcherTimer(FrameInterval, DispatcherPriority.Input, (_, _) => _loop.Tick());
+        frames.Start();
+        _window.Show();
+        Dispatcher.UIThread.MainLoop(_ended.Token);
+        frames.Stop();
+        if (_failure is not null)
+        {
+            throw _failure;
+        }
+    }
+
+    public void Quit() => Dispatcher.UIThread.Post(_window.Close);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _loop.Dispose();
+        _ended.Dispose();
+    }
+
+    private IEnumerator StartWhenServerIsUp()
+    {
+        yield return Wait.For(_server.Address);
+
+        if (_server.Address.Exception is { } failure)
+        {
+            _failure = new LaunchException($"the local server could not start: {failure.GetBaseException().Message}");
+            Quit();
+        }
+        else
+        {
+            _serverSettings.hostAddress = _server.Address.GetAwaiter().GetResult();
+            _game.Start();
+        }
+    }
+
+    private void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Quit();
+    }
+}

@@ -1,0 +1,52 @@
+using Newtonsoft.Json;
+using Tavrin.Core.Securtiy;
+using Tavrin.Engine;
+using Tavrin.Services.Infrastructure;
+
+namespace Tavrin.Desktop;
+
+/// <summary>What settings.json in the data folder can set. The defaults suit the local server.</summary>
+public sealed class DesktopSettings
+{
+    private const string FileName = "settings.json";
+
+    /// <summary>The game server; without one the local server is started.</summary>
+    public string? HostAddress { get; set; }
+
+    public string ApiVersion { get; set; } = "1";
+
+    /// <summary>A public site, asked only to tell a dead server from a dead connection.</summary>
+    public string? ProbeAddress { get; set; }
+
+    public MarketModule Market { get; set; } = new() { id = 1 };
+
+    public CryptographySettings Cryptography { get; set; } = new();
+
+    /// <summary>The code that the local server accepts at a mobile login.</summary>
+    public string? LocalLoginCode { get; set; }
+
+    public static DesktopSettings Load(DataFolder folder)
+    {
+        var path = folder.PathOf(FileName);
+        if (!File.Exists(path))
+        {
+            return new DesktopSettings();
+        }
+
+        try
+        {
+            var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error, NullValueHandling = NullValueHandling.Ignore };
+            var settings = JsonConvert.DeserializeObject<DesktopSettings>(File.ReadAllText(path), strict) ?? new DesktopSettings();
+
+            // The cipher judges its own settings.
+            _ = new CryptographyService(settings.Cryptography);
+            return settings.HostAddress is null || WebAddress.TryParse(settings.HostAddress, out _)
+                ? settings
+                : throw new ArgumentException("hostAddress must be an http or https address.");
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"{path}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Tavrin.Engine;
+
+namespace Tavrin.Desktop.Devices;
+
+/// <summary>Hands a web address to the system's opener as a single argument; no shell ever reads it.</summary>
+public sealed class SystemLinkOpener : ILinkOpener
+{
+    public void Open(string? url)
+    {
+        if (!WebAddress.TryParse(url, out var address))
+        {
+            Log.Warning("A link that is not an http or https address was not opened");
+            return;
+        }
+
+        var opener = OperatingSystem.IsWindows()
+            ? new ProcessStartInfo("rundll32.exe", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
+            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
+        try
+        {
+            Process.Start(opener)?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Error($"{address.AbsoluteUri} could not be opened: {exception.Message}");
+        }
+    }
+}
