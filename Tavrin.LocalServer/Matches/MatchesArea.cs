@@ -130,8 +130,7 @@ internal sealed class MatchesArea : Area
     {
         var seat = Seat.Of(request, input.gameId);
         var step = seat.StepAt(input.index);
-        var output = new AnswerApiOutput { correctAnswer = seat.Answer(step, input.userAnswer) };
-        return step is { IsOpen: false, Choice: null } ? new Refusal(ApiResultCode.AnswerTimeIsUp, "زمانت تموم شد") { Model = output } : output;
+        return step.Verdict(new AnswerApiOutput { correctAnswer = seat.Answer(step, input.userAnswer) });
     }
 
     private static GetCompleteAnswerApiOutput Explain(Request request)

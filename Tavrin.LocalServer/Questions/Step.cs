@@ -63,6 +63,10 @@ public sealed class Step
         return Question.Answer;
     }
 
+    /// <summary>The reply to a pick: its model, inside a refusal when the time had run out. Return it, or the closing is undone.</summary>
+    public object Verdict(object model) =>
+        !IsOpen && Choice is null ? new Refusal(ApiResultCode.AnswerTimeIsUp, "زمانت تموم شد") { Model = model } : model;
+
     /// <summary>Ends the step, unless it has ended, and counts it in the player's statistics.</summary>
     public void Close(Player player, DateTime now, MultipleChoice? choice = null)
     {

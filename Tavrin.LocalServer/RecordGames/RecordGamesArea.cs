@@ -62,10 +62,7 @@ internal sealed class RecordGamesArea : Area
     private static object Answer(Request request, AnswerApiInput input)
     {
         var step = Run(request, input.gameId).Latest(input.index);
-        var verdict = new AnswerApiOutput { correctAnswer = step.Answer(request.Player, input.userAnswer, request.World.Now) };
-        return step is { IsOpen: false, Choice: null }
-            ? new Refusal(ApiResultCode.AnswerTimeIsUp, "زمانت تموم شد") { Model = verdict }
-            : verdict;
+        return step.Verdict(new AnswerApiOutput { correctAnswer = step.Answer(request.Player, input.userAnswer, request.World.Now) });
     }
 
     private static CorrectAnswerApiOutput GiveUp(Request request)
