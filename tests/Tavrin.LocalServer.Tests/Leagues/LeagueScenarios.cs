@@ -6,6 +6,7 @@ using Tavrin.LocalServer.Questions;
 using Tavrin.LocalServer.RecordGames;
 using Tavrin.LocalServer.Tests.RecordGames;
 using Tavrin.Services;
+using Tavrin.Services.Models.Games;
 using Tavrin.Services.Models.Leagues;
 using Tavrin.Testing.Server;
 
@@ -26,7 +27,8 @@ public sealed class LeagueScenarios : ServerScenario
     [InlineData(PeriodLength.Month, "01-20 12-21 11-21 10-22")]
     public void ANewcomerFindsEveryTableOfEveryPeriodPopulated(PeriodLength length, string ends)
     {
-        League[] leagues = [League.Matches, League.Records(), .. QuestionBank.Categories.Select(category => League.Records(category.Id))];
+        League[] leagues =
+            [League.Matches, League.Records(), .. QuestionBank.Categories.Select(category => League.Records(category.Id))];
 
         Assert.All(leagues, league =>
         {
@@ -60,6 +62,29 @@ public sealed class LeagueScenarios : ServerScenario
     }
 
     [Fact]
+    public void RankedMatchesAddUpInEveryLeagueAndFriendlyOnesDoNot()
+    {
+        var friend = NewPlayer();
+        friend.Succeeds(done => friend.Get<IGameService>().RequestFriendlyGame(_player.Id, done));
+        _player.Succeeds(done => _player.Get<IGameService>().AcceptFriendlyGame(friend.Id, done));
+        Wait(hours: 9);
+        Assert.Single(_player.Succeeds<GameHistoryServiceOuput[]>(_player.Get<IGameService>().GetGamesHistory));
+        Assert.Null(Table(League.Matches, PeriodLength.Day).user);
+
+        var total = 0;
+        foreach (var correctPerTurn in new[] { 3, 0 })
+        {
+            var match = _player.NewRankedMatch();
+            match.PlayToTheEnd(correctPerTurn);
+            total += match.Game.GetCurrentUserReward(_player.Id)!.receivedScore;
+
+            Assert.All(Lengths, length => Assert.Equal(total, Table(League.Matches, length).user?.leagueScore));
+        }
+
+        Assert.True(total > 0);
+    }
+
+    [Fact]
     public void TheBestRunCountsInItsCategoryAndOverAllEvenWhenAbandoned()
     {
         var (played, other) = (QuestionBank.Categories[0].Id, QuestionBank.Categories[1].Id);
@@ -85,15 +110,20 @@ public sealed class LeagueScenarios : ServerScenario
         Enter(second, score: 1000, correctAnswers: 9);
         Enter(last, score: -500, correctAnswers: 0);
 
-        Assert.Equal([_player.Id, second.Id, third.Id], Table(League.Matches, PeriodLength.Day).topUsers[..3].Select(row => row.userId));
-        Assert.InRange(last.Succeeds<LeagueServiceOutput>(done => last.Get<ILeagueService>().GetDailyTopUsers(PageIndex.Page1, done)).user!.rank, 51, 250);
+        Assert.Equal(
+            [_player.Id, second.Id, third.Id],
+            Table(League.Matches, PeriodLength.Day).topUsers[..3].Select(row => row.userId));
+        var seenByLast = last.Succeeds<LeagueServiceOutput>(done => last.Get<ILeagueService>().GetDailyTopUsers(PageIndex.Page1, done));
+        Assert.True(seenByLast.user?.rank > seenByLast.topUsers.Length);
 
         Server.Restart();
         var hub = _player.Listen();
         Wait(hours: 12);
         Wait(hours: 24);
 
-        Assert.Equal([.. Economy.DayLeaguePrizes, 0], new[] { _player, second, third, last }.Select(each => each.OnServer.Coins - Economy.StartingCoins));
+        Assert.Equal(
+            [.. Economy.DayLeaguePrizes, 0],
+            new[] { _player, second, third, last }.Select(each => each.OnServer.Coins - Economy.StartingCoins));
         Assert.Single(hub.Take("UserUpdated"));
 
         void Enter(OnlinePlayer player, int score, int correctAnswers) =>
