@@ -12,7 +12,8 @@ namespace Tavrin.Services;
 
 /// <inheritdoc/>
 public sealed class GameHelperService(
-    IGameService gameService, IRepository repository, IAccountService accountService, IStartupService startupService) : IGameHelperService
+    IGameService gameService, IRepository repository, IAccountService accountService, IStartupService startupService)
+    : IGameHelperService
 {
     private const int QuestionsPerTurn = 3;
 
@@ -95,7 +96,8 @@ public sealed class GameHelperService(
             callback(response);
         });
 
-    public IEnumerator ChangeCategories(Game game, GameRound round, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
+    public IEnumerator ChangeCategories(
+        Game game, GameRound round, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
         gameService.ChangeCategories(game.id, response => callback(response.MapSuccess(categories =>
         {
             round.categories = CachedGameMapper.ToCategories(categories);
@@ -156,7 +158,8 @@ public sealed class GameHelperService(
             throw new IndexOutOfRangeException("There's no question left to answer");
         }
 
-        var open = answers.LastOrDefault() ?? throw new InvalidOperationException("You can't finish a question unless you start it first");
+        var open = answers.LastOrDefault()
+            ?? throw new InvalidOperationException("You can't finish a question unless you start it first");
         if (open.IsAnswered())
         {
             throw new InvalidOperationException("You can't answer more than once");

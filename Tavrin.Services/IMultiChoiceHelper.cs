@@ -10,14 +10,20 @@ public interface IMultiChoiceHelper
 {
     /// <summary>The only call here whose failure can carry an output: a late answer still reveals the right choice.</summary>
     IEnumerator Answer(
-        bool isInGroup, long gameId, int stepIndex, MultipleChoice userAnswer, Action<ServiceResponse<MultiChoiceAnswerOutput>> callback);
+        bool isInGroup,
+        long gameId,
+        int stepIndex,
+        MultipleChoice userAnswer,
+        Action<ServiceResponse<MultiChoiceAnswerOutput>> callback);
 
     IEnumerator GetCorrectAnswer(
         bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultiChoiceCorrectAnswerOutput>> callback);
 
-    IEnumerator UseExtraTime(bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultiChoiceUseExtraTimeOutput>> callback);
+    IEnumerator UseExtraTime(
+        bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultiChoiceUseExtraTimeOutput>> callback);
 
     IEnumerator AllowAnsweringMultipleTime(bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse> callback);
 
-    IEnumerator UseToWrongChoicesHint(bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultipleChoice[]>> callback);
+    IEnumerator UseToWrongChoicesHint(
+        bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultipleChoice[]>> callback);
 }

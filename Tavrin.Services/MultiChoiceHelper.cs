@@ -9,7 +9,11 @@ namespace Tavrin.Services;
 public sealed class MultiChoiceHelper(IGameService gameService, IGroupGameService groupGameService) : IMultiChoiceHelper
 {
     public IEnumerator Answer(
-        bool isInGroup, long gameId, int stepIndex, MultipleChoice userAnswer, Action<ServiceResponse<MultiChoiceAnswerOutput>> callback)
+        bool isInGroup,
+        long gameId,
+        int stepIndex,
+        MultipleChoice userAnswer,
+        Action<ServiceResponse<MultiChoiceAnswerOutput>> callback)
     {
         return isInGroup
             ? groupGameService.Answer(gameId, stepIndex, userAnswer, response => Reply(response, output => output.correctAnswer))
@@ -30,7 +34,8 @@ public sealed class MultiChoiceHelper(IGameService gameService, IGroupGameServic
             callback(response.MapSuccess(output => new MultiChoiceCorrectAnswerOutput { correctAnswer = read(output) }));
     }
 
-    public IEnumerator UseExtraTime(bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultiChoiceUseExtraTimeOutput>> callback)
+    public IEnumerator UseExtraTime(
+        bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultiChoiceUseExtraTimeOutput>> callback)
     {
         return isInGroup
             ? groupGameService.UseExtraTime(gameId, stepIndex, response => Reply(response, output => output.remainingSeconds))
@@ -45,7 +50,8 @@ public sealed class MultiChoiceHelper(IGameService gameService, IGroupGameServic
             ? groupGameService.AllowAnsweringMultipleTime(gameId, stepIndex, callback)
             : gameService.AllowAnsweringMultipleTime(gameId, stepIndex, callback);
 
-    public IEnumerator UseToWrongChoicesHint(bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultipleChoice[]>> callback)
+    public IEnumerator UseToWrongChoicesHint(
+        bool isInGroup, long gameId, int stepIndex, Action<ServiceResponse<MultipleChoice[]>> callback)
     {
         return isInGroup
             ? groupGameService.UseToWrongChoicesHint(gameId, stepIndex, Reply)

@@ -69,7 +69,7 @@ internal sealed class BotHabit : Row
         return new LeagueResult(Id, League.Records(category.Id), at, record, record);
     }
 
-    /// <summary>Repeatable draws (SplitMix64). A table needs thousands of sequences, and seeding a <see cref="Random"/> is slow.</summary>
+    /// <summary>Repeatable draws. A table needs thousands of sequences, and seeding a <see cref="Random"/> is slow.</summary>
     private sealed class Dice(int seed, int sequence)
     {
         private ulong _state = ((ulong)seed << 32) | (uint)sequence;

@@ -8,7 +8,8 @@ public static class Standings
 
     public static void Enter(World world, Player player, League league, int score, int correctAnswers)
     {
-        world.Table<LeagueEntry>().Add(new LeagueEntry { Result = new LeagueResult(player.Id, league, world.Now, score, correctAnswers) });
+        var result = new LeagueResult(player.Id, league, world.Now, score, correctAnswers);
+        world.Table<LeagueEntry>().Add(new LeagueEntry { Result = result });
         if (player.IsBot)
         {
             return;

@@ -7,10 +7,14 @@ internal static class ServiceResponseExtensions
     /// A copy of the response whose output is made from that of a success. A failure has none, and a success that came
     /// without an output turns into a failure.
     /// </summary>
-    public static ServiceResponse<TResult> MapSuccess<TOutput, TResult>(this ServiceResponse<TOutput> response, Func<TOutput, TResult> map) =>
-        response is { isSucceeded: true, output: { } output } ? new(response, map(output)) : new(response, default) { isSucceeded = false };
+    public static ServiceResponse<TResult> MapSuccess<TOutput, TResult>(
+        this ServiceResponse<TOutput> response, Func<TOutput, TResult> map) =>
+        response is { isSucceeded: true, output: { } output }
+            ? new(response, map(output))
+            : new(response, default) { isSucceeded = false };
 
     /// <summary>Like <see cref="MapSuccess"/>, but the output of a failure is handed on too.</summary>
-    public static ServiceResponse<TResult> MapOutput<TOutput, TResult>(this ServiceResponse<TOutput> response, Func<TOutput, TResult> map) =>
+    public static ServiceResponse<TResult> MapOutput<TOutput, TResult>(
+        this ServiceResponse<TOutput> response, Func<TOutput, TResult> map) =>
         response.output is { } output ? new(response, map(output)) : new(response, default) { isSucceeded = false };
 }

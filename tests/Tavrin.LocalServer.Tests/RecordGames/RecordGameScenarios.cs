@@ -60,9 +60,10 @@ public sealed class RecordGameScenarios : ServerScenario
         Assert.Equal(run.Question.Answer, run.Pick(run.WrongChoices[1]));
         run.Continue();
 
+        var continuePrice = Economy.RecordGameContinues[0];
         var balances = hub.Take("UserUpdated").ConvertAll(push => (int)push.Arguments[0]["coins"]!);
         Assert.Equal(
-            [Economy.RecordGame, Economy.TwoWrongChoicesHint, Economy.ExtraTimeHint, Economy.AnswerAgainHint, Economy.RecordGameContinues[0]],
+            [Economy.RecordGame, Economy.TwoWrongChoicesHint, Economy.ExtraTimeHint, Economy.AnswerAgainHint, continuePrice],
             balances.Prepend(Economy.StartingCoins).Zip(balances, (before, after) => before - after));
     }
 
@@ -126,7 +127,9 @@ public sealed class RecordGameScenarios : ServerScenario
         var run = new RecordPlay(_player).Ask();
         var stranger = NewPlayer();
 
-        Assert.Equal(ApiResultCode.GameNotFound, stranger.IsRefused(done => stranger.Get<IRecordGameService>().GetCorrectAnswer(run.Id, 0, done)));
+        Assert.Equal(
+            ApiResultCode.GameNotFound,
+            stranger.IsRefused(done => stranger.Get<IRecordGameService>().GetCorrectAnswer(run.Id, 0, done)));
         Assert.All([-1, 1], index => _player.IsRefused(done => Records.GetStep(run.Id, index, done)));
         Assert.All([-1, 1], index => _player.IsRefused(done => Records.UseExtraTime(run.Id, index, done)));
         _player.IsRefused(done => Records.Continue(run.Id, done));

@@ -52,7 +52,8 @@ internal sealed class RecordPlay
         return this;
     }
 
-    public GetLastGameStateServiceOutput State() => _player.Succeeds<GetLastGameStateServiceOutput>(done => _records.GetLastGameState(Id, done));
+    public GetLastGameStateServiceOutput State() =>
+        _player.Succeeds<GetLastGameStateServiceOutput>(done => _records.GetLastGameState(Id, done));
 
     public RecordPlay Continue()
     {

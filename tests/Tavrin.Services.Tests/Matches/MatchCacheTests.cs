@@ -26,12 +26,16 @@ public sealed class MatchCacheTests : MatchTestBase
             """);
 
         Assert.Equal((GameType.FriendlyMatch, GameState.Finished, GameTurnType.SecondUser), (game.type, game.state, game.gameTurn));
-        Assert.Equal([0, 1, 2, 3], [game.startDate.Minute, game.turnStartedDate?.Minute, game.modifiedDate.Minute, game.endDate?.Minute]);
+        Assert.Equal(
+            [0, 1, 2, 3],
+            [game.startDate.Minute, game.turnStartedDate?.Minute, game.modifiedDate.Minute, game.endDate?.Minute]);
         Assert.Equal(("1001", "1002", true), (game.firstUser.avatarPartIds, game.secondUser?.avatarPartIds, game.isOpponentOnline));
         Assert.Equal((null, -7), (game.firstUserReward, game.secondUserReward?.receivedScore));
         Assert.Equal([[2], [3, 4]], game.rounds.Select(round => round.categories.Select(category => category.id).ToArray()));
         Assert.Equivalent(new { id = 9, gameId = 42L, correctAnswer = MultipleChoice.C }, game.rounds[0].GetQuestions().Single());
-        Assert.Equal([(0, 1, true), (0, 2, false), (1, 2, false)], game.turns.Select(turn => (turn.roundNumber, turn.userId, turn.finished)));
+        Assert.Equal(
+            [(0, 1, true), (0, 2, false), (1, 2, false)],
+            game.turns.Select(turn => (turn.roundNumber, turn.userId, turn.finished)));
         Assert.Equal([(MultipleChoice.C, true), (null, false)], game.turns[0].answers.Select(step => (step.answer, step.rightAnswered)));
     }
 
@@ -141,7 +145,9 @@ public sealed class MatchCacheTests : MatchTestBase
         {
             _ = failure == "refused" ? Client.Server.Refuses(ApiResultCode.GameNotFound) : Client.Server.Succeeds();
             var response = Client.Call(operation);
-            Assert.Equal((false, false, failure == "offline"), (response.isSucceeded, response.isHandled, response.isInternetNotReachable));
+            Assert.Equal(
+                (false, false, failure == "offline"),
+                (response.isSucceeded, response.isHandled, response.isInternetNotReachable));
         }
 
         Assert.Equal((100, false), (Account.coins, Account.isFirstGamePlayed));

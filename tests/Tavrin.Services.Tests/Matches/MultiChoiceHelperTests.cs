@@ -61,7 +61,8 @@ public sealed class MultiChoiceHelperTests : MatchTestBase
     {
         Client.Server.Succeeds().Succeeds().Succeeds().Succeeds();
 
-        ServiceResponse[] responses = [Answer(isInGroup), GetCorrectAnswer(isInGroup), UseExtraTime(isInGroup), RemoveTwoChoices(isInGroup)];
+        ServiceResponse[] responses =
+            [Answer(isInGroup), GetCorrectAnswer(isInGroup), UseExtraTime(isInGroup), RemoveTwoChoices(isInGroup)];
 
         Assert.All(responses, response => Assert.Equal((false, false), (response.isSucceeded, response.isHandled)));
     }

@@ -33,7 +33,7 @@ public sealed class PlayerTurnTests : MatchTestBase
         }
 
         Assert.Equal(
-            picks.Select((pick, index) => (index, pick, index == 0, start.AddSeconds(4 * index), (DateTime?)start.AddSeconds(4 * index + 4))),
+            picks.Select((pick, index) => (index, pick, index == 0, Moment(index), (DateTime?)Moment(index + 1))),
             StoredGames[0].turns[0].answers.Select(step => (step.index, step.answer, step.rightAnswered, step.startDate, step.endDate)));
         Assert.Null(Cache.GetLatestUnansweredQuestion(game));
 
@@ -45,6 +45,8 @@ public sealed class PlayerTurnTests : MatchTestBase
         Client.Engine.Run(Cache.GetStep(game, round, turn, _ => { }));
         var questions = Client.Call<ServiceResponse<Question[]>>(done => Cache.LoadQuestions(game, round, done)).output!;
         Assert.Equal([70, 71, 72], questions.Select(question => question.id));
+
+        DateTime Moment(int questionsPlayed) => start.AddSeconds(4 * questionsPlayed);
     }
 
     [Theory]
