@@ -11,6 +11,7 @@ public sealed class Scene : Component
     {
         var canvas = new Panel();
         canvas.Children.Add(new DialogBoxManager(canvas, dialogs));
+        canvas.Children.Add(new ScrollDragThreshold());
         canvas.Children.AddRange(parts);
         Content = canvas;
     }
