@@ -17,5 +17,7 @@ internal static class AllAreas
         new Designs.DesignsArea(),
         new RecordGames.RecordGamesArea(),
         new Leagues.LeaguesArea(),
+        new Groups.GroupsArea(),
+        new GroupGames.GroupGamesArea(),
     ];
 }

@@ -6,7 +6,7 @@ namespace Tavrin.LocalServer.Accounts;
 /// <summary>The players of a new world. Each one's figures follow from a number of matches played at some skill.</summary>
 internal static class PlayerSeeder
 {
-    private const int BotCount = 240;
+    private const int BotCount = 440;
     private const long FirstId = 1001;
     private const int MostMatches = 900;
 

@@ -1,17 +1,42 @@
+using Newtonsoft.Json;
+
 namespace Tavrin.LocalServer.Players;
 
 /// <summary>Chat messages, private and in groups. The server passes on what people send untouched, and writes its bots' own.</summary>
 public static class ChatText
 {
     private const int Longest = 4000;
+    private const int TextKind = 0;
+    private const int StickerKind = 1;
 
     /// <summary>A text in the client's message encoding: JSON inside JSON.</summary>
-    public static string Encode(string text) => Wire.Write(new { type = 0, value = Wire.Write(new { text }) });
+    public static string Encode(string text) => Wire.Write(new Envelope(TextKind, Wire.Write(new { text })));
+
+    public static string EncodeSticker(int id) => Wire.Write(new Envelope(StickerKind, Wire.Write(new { id })));
 
     /// <summary>The message as it came; refused when it is empty or too long.</summary>
-    public static string Accept(string? message)
+    public static string Accept(string? message) =>
+        string.IsNullOrWhiteSpace(message) || message.Length > Longest ? throw NotSent() : message;
+
+    /// <summary>Like <see cref="Accept"/>, but also refuses what no client could draw, lest it break a group's chat.</summary>
+    public static string AcceptIfReadable(string? message) => IsReadable(Accept(message)) ? message! : throw NotSent();
+
+    private static bool IsReadable(string message)
     {
-        Refusal.If(string.IsNullOrWhiteSpace(message) || message.Length > Longest, ApiResultCode.SendMessageFailed, "این پیام فرستاده نشد");
-        return message;
+        try
+        {
+            return Wire.Read<Envelope>(message) is { type: TextKind or StickerKind, value: { } value }
+                && Wire.Read<Content>(value) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
+
+    private static Refusal NotSent() => new(ApiResultCode.SendMessageFailed, "این پیام فرستاده نشد");
+
+    private sealed record Envelope(int type, string? value);
+
+    private sealed record Content(string? text, int id);
 }

@@ -30,6 +30,13 @@ public static class Economy
     public const int CreateGroup = 1000;
     public const int Donation = 20;
     public const int DonationCooldownMinutes = 60;
+    public const int DonationExperience = 5;
+    public const int GroupTurn = 20;
+
+    // The board works the prize out by itself with these three figures.
+    public const int CoinsPerStarInWin = 500;
+    public const int CoinsPerStarInDraw = 150;
+    public const int CoinsPerStarInLoss = 100;
 
     /// <summary>The price of each time that one record game can be continued.</summary>
     public static IReadOnlyList<int> RecordGameContinues { get; } = [50, 100, 200];

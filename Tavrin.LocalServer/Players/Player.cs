@@ -57,6 +57,12 @@ public sealed class Player : Row
     /// <summary>How often the player has donated, in any group.</summary>
     public int Donations { get; set; }
 
+    public DateTime? AskedForDonationAt { get; set; }
+
+    public long? GroupId { get; set; }
+
+    public int GroupGameStars { get; set; }
+
     public long LastReadInboxId { get; set; }
 
     public bool HasCompletedTutorial { get; set; }

@@ -91,7 +91,8 @@ public sealed class GroupEventsServiceTests : GroupTestBase
         Assert.Equal(bad.Length, Client.Engine.Entries.Count(entry => entry.Type == LogType.Warning));
     }
 
-    private static GroupEventApiOutput Record(long id, GroupEventType type, string? data) => new() { id = id, eventType = type, @event = data };
+    private static GroupEventApiOutput Record(long id, GroupEventType type, string? data) =>
+        new() { id = id, eventType = type, @event = data };
 
     private T Read<T>(GroupEventType type, string data) => Assert.IsType<T>(Events.DeserializeGroupEvent(Record(1, type, data)).data);
 }

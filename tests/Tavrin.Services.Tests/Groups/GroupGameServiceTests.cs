@@ -32,7 +32,7 @@ public sealed class GroupGameServiceTests : GroupTestBase
 
         Server.Succeeds($$$"""{ {{{Sides}}},"rounds":[{"firstUserTurn":{"userId":3,"starCount":2}}]}""")
             .Succeeds($$"""[{ {{Sides}} }]""")
-            .Succeeds($$"""{"activeGameDetails":{ {{Sides}},"users":[{"avatar":"1003","playedTime":2}]},"lastFinishedGame":{ {{Sides}} } }""");
+            .Succeeds($$"""{"activeGameDetails":{ {{Sides}},"users":[{"avatar":"7","playedTime":2}]},"lastFinishedGame":{ {{Sides}} } }""");
         var game = Client.Call<ServiceResponse<GroupGameServiceOutput>>(Games.GetCurrentGame).output!;
         var past = Client.Call<ServiceResponse<List<GroupGameHistoryServiceOutput>>>(Games.GetGameHistories).output![0];
         var state = Client.Call<ServiceResponse<GroupStateServiceOutput>>(Games.GetGroupState).output!;
@@ -44,7 +44,7 @@ public sealed class GroupGameServiceTests : GroupTestBase
         var round = Assert.Single(game.groupGameRounds);
         Assert.Equal(2, (weAreFirst ? round.teammateRound : round.competitorRound)?.starCount);
         Assert.Null(weAreFirst ? round.competitorRound : round.teammateRound);
-        Assert.Equivalent(new { avatarPartIds = "1003", playedTime = 2 }, Assert.Single(state.activeGameDetails!.users));
+        Assert.Equivalent(new { avatarPartIds = "7", playedTime = 2 }, Assert.Single(state.activeGameDetails!.users));
         Assert.Empty(state.activeGameDetails.opponents);
         Assert.Null(state.users);
     }
@@ -76,7 +76,8 @@ public sealed class GroupGameServiceTests : GroupTestBase
 
         var details = Ask();
         Assert.Equal([false, true, false], details.answers!.Select(answer => answer.rightAnswered));
-        Assert.Equal((null, 4, MultipleChoice.C), (details.answers![0].answer, details.questions![0].id, details.questions[1].correctAnswer));
+        Assert.Equal(
+            (null, 4, MultipleChoice.C), (details.answers![0].answer, details.questions![0].id, details.questions[1].correctAnswer));
         Assert.Null(Ask().questions);
 
         TurnDetailsServiceOutput Ask() =>

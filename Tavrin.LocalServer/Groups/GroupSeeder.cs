@@ -1,0 +1,112 @@
+namespace Tavrin.LocalServer.Groups;
+
+/// <summary>The groups of a new world, each with members, a record and a little chat.</summary>
+internal static class GroupSeeder
+{
+    private const int BotsLeftFree = 50;
+    private const int FewestMembers = 5;
+
+    private static readonly string[] Titles =
+    [
+        "دانایان ایران", "شیرهای زاگرس", "عقاب‌های البرز", "نوابغ شیراز", "ستارگان کویر", "یاران حافظ", "کتاب‌خوان‌ها", "مغزهای متفکر",
+        "سیمرغ", "پهلوانان شاهنامه", "نصف جهان", "موج‌های خزر", "خلیج فارس", "دماوند", "کاوشگران", "جویندگان دانش", "هوش برتر",
+        "فرزندان آفتاب", "یوزهای ایرانی", "تیزهوشان", "حلقه رندان", "شاگردان بوعلی", "رصدخانه", "قله‌نشین‌ها", "سوال و جواب",
+        "چای و چیستان", "شب‌زنده‌دارها", "سحرخیزها", "کمانداران آرش", "ققنوس", "باران", "جنگل‌های هیرکانی", "نخل‌های جنوب",
+        "بچه‌های محل", "هم‌کلاسی‌ها", "دورهمی", "خانواده دانا", "تاریخ‌دوستان", "عاشقان سینما", "فوتبالی‌ها", "اهل موسیقی",
+        "ریاضی‌دان‌ها", "جهانگردان", "آشپزباشی‌ها", "کیمیاگران", "ذهن زیبا", "رقیبان صمیمی", "تازه‌نفس‌ها", "پرسشگران", "کاروان",
+        "گنج‌یاب‌ها", "فانوس", "هفت‌خوان", "راه ابریشم",
+    ];
+
+    private static readonly string[] Descriptions =
+    [
+        "هر روز بازی می‌کنیم و به هم سکه می‌دیم.", "گروهی دوستانه برای یاد گرفتن و خندیدن.", "هدف ما صدر جدوله؛ فقط بازیکن فعال.",
+        "رقابت گروهی هر شب. احترام یادتون نره.", "تازه‌کار و حرفه‌ای، همه خوش اومدن.", "دور هم جمع شدیم تا بیشتر بدونیم.",
+    ];
+
+    public static void Seed(World world)
+    {
+        var bots = world.Players.Where(player => player.IsBot);
+        var free = new Queue<Player>(world.Random.Pick(bots, bots.Count - BotsLeftFree));
+        var groups = Titles.Select((title, index) => Found(world, title, index)).ToList();
+
+        // The first group is full, and every other can field a game of any size.
+        groups.ForEach(group => Fill(group, group == groups[0] ? Group.Capacity : FewestMembers, free));
+        while (free.Count > 0)
+        {
+            var larger = groups[1 + (int)((groups.Count - 1) * Math.Pow(world.Random.NextDouble(), 2))];
+            Fill(larger, larger.Members.Count + 1, free);
+        }
+
+        groups.ForEach(group => GiveHistory(world, group));
+        if (world.Players.FirstOrDefault(player => !player.IsBot) is { } person)
+        {
+            Seat(groups[1], person, GroupRole.CoLeader);
+        }
+    }
+
+    private static Group Found(World world, string title, int index) => world.Groups().Add(new Group
+    {
+        Title = title,
+        Description = world.Random.Pick(Descriptions),
+        Badge = index % Group.BadgeCount,
+        Province = world.Random.Chance(0.7) ? world.Random.Pick(Enum.GetValues<Province>()) : null,
+        Joining = (index % 9) switch
+        {
+            2 or 5 => GroupJoiningState.RequestOnly,
+            8 => GroupJoiningState.Close,
+            _ => GroupJoiningState.Open,
+        },
+        MinLevel = index % 7 == 3 ? 5 : 1,
+        MinScore = index % 11 == 4 ? 500 : 0,
+    });
+
+    private static void Fill(Group group, int size, Queue<Player> free)
+    {
+        while (group.Members.Count < size)
+        {
+            var role = group.Members.Count switch
+            {
+                0 => GroupRole.Leader,
+                1 => GroupRole.CoLeader,
+                _ => GroupRole.Member,
+            };
+            Seat(group, free.Dequeue(), role);
+        }
+    }
+
+    private static void Seat(Group group, Player player, GroupRole role)
+    {
+        player.GroupId = group.Id;
+        group.Members.Add(new GroupMember { PlayerId = player.Id, Role = role });
+    }
+
+    private static void GiveHistory(World world, Group group)
+    {
+        var random = world.Random;
+        var members = world.MembersOf(group);
+        var games = random.Next(4, 12) * members.Count / 2;
+        group.Draws = games / 10;
+        group.Wins = (int)((games - group.Draws) * members.Average(member => member.Skill));
+        group.Losses = games - group.Draws - group.Wins;
+        foreach (var member in members)
+        {
+            member.Donations = random.Next(5 * member.Level);
+            member.GroupGameStars = (int)(random.Next(games) * 5 * member.Skill);
+            group.Member(member.Id)!.IsReady = random.Chance(0.85);
+        }
+
+        var spokenAt = world.Now.AddHours(-random.Next(4, 30));
+        foreach (var speaker in random.Pick(members, 4))
+        {
+            spokenAt = spokenAt.AddMinutes(random.Next(2, 50));
+            world.Table<GroupEvent>().Add(new GroupEvent
+            {
+                GroupId = group.Id,
+                CreatedAt = spokenAt,
+                Type = GroupEventType.Message,
+                Subject = Mention.Of(speaker, group),
+                Message = GroupTalk.Remark(random),
+            });
+        }
+    }
+}
