@@ -86,7 +86,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
     }
 
-    private static async Task<WebApplication> Listen(DataFolder folder, LocalServerOptions options, Area[] areas, Task<WorldKeeper> keeper)
+    private static async Task<WebApplication> Listen(
+        DataFolder folder, LocalServerOptions options, Area[] areas, Task<WorldKeeper> keeper)
     {
         var port = options.Urls is null ? RememberedPort(folder) : AnyPort;
         try

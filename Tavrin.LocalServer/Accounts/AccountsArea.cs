@@ -20,12 +20,15 @@ internal sealed class AccountsArea : Area
     {
         routes.Post<CreateApiInput>("Accounts/Create", (request, input) =>
             new CreateApiOutput { userId = Registration.CreateGuest(request.World, input.encryptedDeviceId).Id });
-        routes.Get("Accounts/GetGuestAccounts", request => Registration.GuestsOf(request.World, request.Text("deviceId")).Select(GuestRow));
+        routes.Get("Accounts/GetGuestAccounts", request =>
+            Registration.GuestsOf(request.World, request.Text("deviceId")).Select(GuestRow));
         routes.Post<LoginByUserIdApiInput>("Auth/LoginAsGuest", (request, input) => Registration.LoginAsGuest(request.World, input));
         routes.Post<RequestLoginCodeByEmailApiInput>("Auth/GetMobileLoginCode", (request, input) =>
             new RequestLoginVerificationCodeApiOutput { loginId = Registration.BeginLogin(request.World, input.mobile) });
-        routes.Post<LoginByVerificationCodeApiInput>("Auth/LoginByMobile", (request, input) => Registration.LoginByMobile(request.World, input));
-        routes.Post<RefreshTokensApiInput>("Auth/RefreshTokens", (request, input) => Sessions.Refresh(request.World, input.refreshToken));
+        routes.Post<LoginByVerificationCodeApiInput>("Auth/LoginByMobile", (request, input) =>
+            Registration.LoginByMobile(request.World, input));
+        routes.Post<RefreshTokensApiInput>("Auth/RefreshTokens", (request, input) =>
+            Sessions.Refresh(request.World, input.refreshToken));
     }
 
     private static void MapContacts(Routes routes)
@@ -42,7 +45,8 @@ internal sealed class AccountsArea : Area
 
     private static void MapProfile(Routes routes)
     {
-        routes.Post<DisplayNameApiInput>("Accounts/ChangeDisplayName", (request, input) => Profile.Rename(request.Player, input.displayName));
+        routes.Post<DisplayNameApiInput>("Accounts/ChangeDisplayName", (request, input) =>
+            Profile.Rename(request.Player, input.displayName));
         routes.Post<AvatarApiInput>("Accounts/SetAvatar", (request, input) => Profile.Wear(request.Player, input.avatar));
         routes.Post<SetGradeApiInput>("Accounts/SetGrade", (request, input) => { request.Player.Grade = input.grade; });
         routes.Post<SetFullNameApiInput>("Accounts/SetFullName", (request, input) =>
@@ -60,7 +64,10 @@ internal sealed class AccountsArea : Area
 
     private static void MapSettings(Routes routes)
     {
-        routes.Post<EnableChatApiInput>("Settings/SetChatStatus", (request, input) => { request.Player.IsChatEnabled = input.enabled; });
+        routes.Post<EnableChatApiInput>("Settings/SetChatStatus", (request, input) =>
+        {
+            request.Player.IsChatEnabled = input.enabled;
+        });
         routes.Post<FriendlyGameStateApiInput>("Settings/SetFriendlyGameRequestStatus", (request, input) =>
         {
             request.Player.AcceptsFriendlyGames = input.friendlyGameRequestStatus;
@@ -75,6 +82,12 @@ internal sealed class AccountsArea : Area
         });
     }
 
-    private static AccountsByDeviceIdApiOutput GuestRow(Player player) =>
-        new() { avatar = player.Avatar, displayName = player.DisplayName, level = player.Level, score = player.Score, userId = player.Id };
+    private static AccountsByDeviceIdApiOutput GuestRow(Player player) => new()
+    {
+        userId = player.Id,
+        avatar = player.Avatar,
+        displayName = player.DisplayName,
+        level = player.Level,
+        score = player.Score,
+    };
 }

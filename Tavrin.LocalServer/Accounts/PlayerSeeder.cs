@@ -19,13 +19,13 @@ internal static class PlayerSeeder
     private static readonly string[] Men =
     [
         "علی", "رضا", "محمد", "امیر", "حسین", "مهدی", "آرش", "کیان", "پارسا", "سینا", "بهرام", "نیما", "سامان", "بابک", "کاوه",
-        "فرهاد", "پویا", "میلاد", "احسان", "سهراب", "داریوش", "حامد", "یاسین", "شایان", "مانی", "کوروش", "سعید", "نوید", "آرمان", "بردیا",
+        "فرهاد", "پویا", "میلاد", "احسان", "سهراب", "داریوش", "حامد", "یاسین", "شایان", "مانی", "کوروش", "سعید", "نوید", "آرمان",
     ];
 
     private static readonly string[] FamilyNames =
     [
         "احمدی", "رضایی", "کریمی", "موسوی", "حسینی", "جعفری", "صادقی", "رحیمی", "کاظمی", "نوری", "شریفی", "بهرامی", "مرادی", "اکبری",
-        "تهرانی", "شیرازی", "کرمانی", "یزدانی", "نجفی", "سلطانی", "امینی", "فراهانی", "پارسایی", "نیکنام", "رستمی", "توکلی", "زمانی", "عباسی",
+        "تهرانی", "شیرازی", "کرمانی", "یزدانی", "نجفی", "سلطانی", "امینی", "فراهانی", "پارسایی", "نیکنام", "رستمی", "توکلی", "زمانی",
     ];
 
     private static readonly string[] Epithets = ["دانا", "تیزهوش", "کنجکاو", "قهرمان", "زرنگ", "کتاب‌خوان", "نابغه", "پرتلاش"];
@@ -93,7 +93,8 @@ internal static class PlayerSeeder
         player.Losses = matches - player.Draws - player.Wins;
 
         var points = (int)Math.Round(Match.QuestionsPerPlayer * player.Skill);
-        foreach (var (outcome, count) in new[] { (Outcome.Won, player.Wins), (Outcome.Tied, player.Draws), (Outcome.Lost, player.Losses) })
+        (Outcome, int)[] results = [(Outcome.Won, player.Wins), (Outcome.Tied, player.Draws), (Outcome.Lost, player.Losses)];
+        foreach (var (outcome, count) in results)
         {
             var reward = MatchReward.For(outcome, points);
             player.Earn(score: reward.Score * count, experience: reward.Experience * count);

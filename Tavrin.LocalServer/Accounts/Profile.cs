@@ -28,7 +28,8 @@ internal static class Profile
     public static void Wear(Player player, int partId)
     {
         Refusal.Unless(player.OwnedAvatarParts.Contains(partId), ApiResultCode.PermissionNotAllowed, "این آواتار را نخریده‌ای");
-        player.WornAvatarParts = [.. player.WornAvatarParts.Where(worn => Avatars.KindOf(worn) != Avatars.KindOf(partId)).Append(partId).Order()];
+        var otherKinds = player.WornAvatarParts.Where(worn => Avatars.KindOf(worn) != Avatars.KindOf(partId));
+        player.WornAvatarParts = [.. otherKinds.Append(partId).Order()];
     }
 
     public static void CompleteTutorial(Player player)
@@ -50,7 +51,8 @@ internal static class Profile
     {
         Refusal.If(player.InviterId is not null, ApiResultCode.RewardAlreadyClaimed, "قبلا یک کد دعوت ثبت کرده‌ای");
         var inviter = long.TryParse(code, CultureInfo.InvariantCulture, out var id) ? world.Players.Find(id) : null;
-        Refusal.If(inviter is null || inviter == player || inviter.InviterId == player.Id, ApiResultCode.NotFound, "این کد دعوت معتبر نیست");
+        Refusal.If(
+            inviter is null || inviter == player || inviter.InviterId == player.Id, ApiResultCode.NotFound, "این کد دعوت معتبر نیست");
         player.InviterId = inviter.Id;
         player.Earn(Economy.InviteReward);
     }

@@ -29,7 +29,8 @@ public static class Registration
         return player;
     }
 
-    internal static Player CreateGuest(World world, string? encryptedDeviceId) => CreateAccount(world, DeviceHash(world, encryptedDeviceId));
+    internal static Player CreateGuest(World world, string? encryptedDeviceId) =>
+        CreateAccount(world, DeviceHash(world, encryptedDeviceId));
 
     internal static List<Player> GuestsOf(World world, string? deviceId)
     {
@@ -55,13 +56,15 @@ public static class Registration
     internal static LoginApiOutput LoginByMobile(World world, LoginByVerificationCodeApiInput input)
     {
         var mobile = Verification.Complete(
-            world, login => login.Id == input.loginId && login.Purpose == VerificationPurpose.Login, input.code, ApiResultCode.InvalidUser);
-        return Sessions.Open(world, world.Players.FirstOrDefault(player => player.Mobile == mobile) ?? CreateAccount(world, mobile: mobile));
+            world, login => login.Id == input.loginId && login.IsFor(VerificationPurpose.Login), input.code, ApiResultCode.InvalidUser);
+        var owner = world.Players.FirstOrDefault(player => player.Mobile == mobile) ?? CreateAccount(world, mobile: mobile);
+        return Sessions.Open(world, owner);
     }
 
     internal static void BeginEmail(World world, Player player, string? email)
     {
-        var isValid = email is { Length: <= LongestEmail } && MailAddress.TryCreate(email, out var address) && address.Address == email;
+        var isValid = email is { Length: <= LongestEmail }
+            && MailAddress.TryCreate(email, out var address) && address.Address == email;
         Refusal.Unless(isValid, ApiResultCode.InvalidEmailFormat, "ایمیل درست نیست");
         Verification.Begin(world, VerificationPurpose.Email, FreeEmail(world, player, email!), player);
     }

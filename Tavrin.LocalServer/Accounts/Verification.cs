@@ -24,7 +24,8 @@ internal sealed class Verification : Row
     {
         var waiting = world.Table<Verification>();
         waiting.RemoveAll(old => old.ExpiresAt <= world.Now || (player is not null && old.IsFor(purpose, player)));
-        return waiting.Add(new Verification { Purpose = purpose, PlayerId = player?.Id, Contact = contact, ExpiresAt = world.Now + Life });
+        return waiting.Add(
+            new Verification { Purpose = purpose, PlayerId = player?.Id, Contact = contact, ExpiresAt = world.Now + Life });
     }
 
     /// <summary>Ends a verification and returns its contact, or refuses with <paramref name="failure"/>.</summary>
@@ -36,5 +37,5 @@ internal sealed class Verification : Row
         return found.Contact;
     }
 
-    public bool IsFor(VerificationPurpose purpose, Player? player) => Purpose == purpose && PlayerId == player?.Id;
+    public bool IsFor(VerificationPurpose purpose, Player? player = null) => Purpose == purpose && PlayerId == player?.Id;
 }

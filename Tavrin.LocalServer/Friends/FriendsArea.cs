@@ -26,7 +26,8 @@ internal sealed class FriendsArea : Area
             FriendlyMatches.DropRequestsBetween(world, player, other);
         });
 
-        routes.Get("Users/GetChat", request => PrivateChat.Read(request.World, request.Player, request.OtherPlayer(request.Long("UserId"))));
+        routes.Get("Users/GetChat", request =>
+            PrivateChat.Read(request.World, request.Player, request.OtherPlayer(request.Long("UserId"))));
         routes.Post<SendMessageRequestApiInput>("Users/SendMessage", (request, input) =>
             PrivateChat.Send(request.World, request.Player, request.OtherPlayer(input.userId), input.message));
 

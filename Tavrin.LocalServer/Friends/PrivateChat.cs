@@ -19,8 +19,8 @@ public static class PrivateChat
 
     public static void Send(World world, Player sender, Player receiver, string? text)
     {
-        Refusal.If(
-            !receiver.IsChatEnabled || sender.IsEstrangedFrom(receiver), ApiResultCode.SendMessageFailed, "گفتگو با این کاربر ممکن نیست");
+        var isWelcome = receiver.IsChatEnabled && !sender.IsEstrangedFrom(receiver);
+        Refusal.Unless(isWelcome, ApiResultCode.SendMessageFailed, "گفتگو با این کاربر ممکن نیست");
         var message = world.Table<PrivateMessage>().Add(new PrivateMessage
         {
             SenderId = sender.Id,
@@ -58,8 +58,12 @@ public static class PrivateChat
         otherUserBlockedChat = opponent.BlockedIds.Contains(reader.Id),
         chats =
         [
-            .. Read(world, reader, opponent).Select(chat =>
-                new GameChatApiOutput.ChatMessageModel { createdDate = chat.createdDate, message = chat.message!, userId = chat.senderUserId }),
+            .. Read(world, reader, opponent).Select(chat => new GameChatApiOutput.ChatMessageModel
+            {
+                createdDate = chat.createdDate,
+                message = chat.message!,
+                userId = chat.senderUserId,
+            }),
         ],
     };
 
@@ -75,9 +79,8 @@ public static class PrivateChat
     private static List<PrivateMessage> Unseen(World world, Player reader) =>
         world.Table<PrivateMessage>().Where(message => message.ReceiverId == reader.Id && !message.IsSeen);
 
-    private static IEnumerable<PrivateMessage> Between(World world, Player one, Player other) => world.Table<PrivateMessage>().Untracked
-        .Where(message => (message.SenderId, message.ReceiverId) == (one.Id, other.Id) || (message.SenderId, message.ReceiverId) == (other.Id, one.Id))
-        .Reverse();
+    private static IEnumerable<PrivateMessage> Between(World world, Player one, Player other) =>
+        world.Table<PrivateMessage>().Untracked.Where(message => message.Goes(one, other) || message.Goes(other, one)).Reverse();
 
     private sealed class PrivateMessage : Row
     {
@@ -90,6 +93,8 @@ public static class PrivateChat
         public DateTime SentAt { get; init; }
 
         public bool IsSeen { get; set; }
+
+        public bool Goes(Player from, Player to) => SenderId == from.Id && ReceiverId == to.Id;
     }
 
     private sealed record BotReplies(long BotId, long PlayerId) : IScheduledWork

@@ -1,6 +1,5 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
@@ -16,10 +15,12 @@ internal static class WebHost
 
     private const int LargestRequestBytes = 256 * 1024;
 
-    public static async Task<WebApplication> StartAsync(string urls, LocalServerOptions options, Area[] areas, Task<WorldKeeper> keeper)
+    public static async Task<WebApplication> StartAsync(
+        string urls, LocalServerOptions options, Area[] areas, Task<WorldKeeper> keeper)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequestBytes);
+        builder.WebHost.UseKestrelCore().UseUrls(urls)
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequestBytes);
         builder.Services
             .AddSingleton<IHostLifetime, GuestLifetime>()
             .AddSingleton(keeper)
@@ -54,7 +55,7 @@ internal static class WebHost
         var folder = Path.Combine(AppContext.BaseDirectory, "Media");
         if (Directory.Exists(folder))
         {
-            web.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(folder), RequestPath = new PathString(MediaPath) });
+            web.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(folder), RequestPath = MediaPath });
         }
     }
 

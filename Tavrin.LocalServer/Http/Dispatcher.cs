@@ -4,7 +4,7 @@ using Tavrin.LocalServer.Accounts;
 
 namespace Tavrin.LocalServer.Http;
 
-/// <summary>Answers the web API: finds the operation, checks the token, runs it once in a transaction and writes the envelope.</summary>
+/// <summary>Answers the web API: finds the operation, checks the token, runs it once and writes the envelope.</summary>
 internal sealed class Dispatcher
 {
     private readonly Dictionary<string, Operation> _operations = new(StringComparer.OrdinalIgnoreCase);

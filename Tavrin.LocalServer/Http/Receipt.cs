@@ -39,7 +39,7 @@ internal sealed class Receipt : Row
 
         public static Stub? Of(HttpRequest http, Player? player) =>
             http.Headers["RequestId"].ToString() is { Length: > 0 } id
-                ? new Stub(player?.Id, SHA512.HashData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"{player?.Id} {http.Path} {id}"))))
+                ? new Stub(player?.Id, SHA512.HashData(Encoding.UTF8.GetBytes($"{player?.Id} {http.Path} {id}")))
                 : null;
 
         public byte[]? FindAnswer(World world)
@@ -57,7 +57,8 @@ internal sealed class Receipt : Row
         {
             using var cipher = CreateCipher();
             var receipts = world.Table<Receipt>();
-            receipts.Add(new Receipt { PlayerId = _playerId, Fingerprint = Fingerprint, SealedAnswer = cipher.EncryptCbc(answer, Vector) });
+            var sealedAnswer = cipher.EncryptCbc(answer, Vector);
+            receipts.Add(new Receipt { PlayerId = _playerId, Fingerprint = Fingerprint, SealedAnswer = sealedAnswer });
             if (receipts.Count(IsCallers) > KeptPerCaller)
             {
                 receipts.Remove(receipts.FirstOrDefault(IsCallers)!);

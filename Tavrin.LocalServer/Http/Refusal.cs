@@ -18,9 +18,10 @@ public sealed class Refusal(ApiResultCode code, string message) : Exception(mess
         }
     }
 
-    public static void Unless([DoesNotReturnIf(false)] bool condition, ApiResultCode code, string message) => If(!condition, code, message);
+    public static void Unless([DoesNotReturnIf(false)] bool condition, ApiResultCode code, string message) =>
+        If(!condition, code, message);
 
-    /// <summary>A text that a player typed, trimmed; refused when it is blank or too long. <paramref name="name"/> is Persian.</summary>
+    /// <summary>A text that a player typed, trimmed; refused by its Persian name when it is blank or too long.</summary>
     public static string UnlessText(string? text, int longest, string name)
     {
         If(string.IsNullOrWhiteSpace(text), ApiResultCode.Error, $"{name} را وارد کن");

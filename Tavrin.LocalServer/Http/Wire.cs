@@ -32,7 +32,8 @@ public static class Wire
                 _ => throw new JsonSerializationException($"Not a value of {EnumOf(objectType).Name}."),
             };
 
-        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
 
         private static Type EnumOf(Type type) => Nullable.GetUnderlyingType(type) ?? type;
     }

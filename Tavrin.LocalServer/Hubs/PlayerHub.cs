@@ -37,7 +37,8 @@ internal abstract class PlayerHub(HubKind kind, Task<WorldKeeper> keeper) : Hub
         return ChangeConnection((pushes, player) => pushes.Connect(Context.ConnectionId, kind, player.Id, Clients.Caller));
     }
 
-    public override Task OnDisconnectedAsync(Exception? exception) => ChangeConnection((pushes, _) => pushes.Disconnect(Context.ConnectionId));
+    public override Task OnDisconnectedAsync(Exception? exception) =>
+        ChangeConnection((pushes, _) => pushes.Disconnect(Context.ConnectionId));
 
     protected async Task Transact(Action<World, Player> work) =>
         (await keeper).Run(world => work(world, world.Players[(long)Context.Items[PlayerIdKey]!]));

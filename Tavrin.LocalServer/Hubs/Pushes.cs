@@ -15,7 +15,8 @@ public sealed class Pushes
     private readonly List<(IClientProxy Client, string Method, object?[] Arguments)> _waiting = [];
 
     /// <summary>Sends a message on the game hub.</summary>
-    public void ToPlayer(long playerId, string method, params object?[] arguments) => Queue(HubKind.Game, [playerId], method, arguments);
+    public void ToPlayer(long playerId, string method, params object?[] arguments) =>
+        Queue(HubKind.Game, [playerId], method, arguments);
 
     /// <summary>Sends a message on the group hub.</summary>
     public void ToMembers(IEnumerable<long> playerIds, string method, params object?[] arguments) =>

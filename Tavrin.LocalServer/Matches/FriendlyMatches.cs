@@ -6,6 +6,8 @@ public sealed class FriendlyRequest : Row
     public long RequesterId { get; init; }
 
     public long TargetId { get; init; }
+
+    public bool Goes(Player from, Player to) => RequesterId == from.Id && TargetId == to.Id;
 }
 
 /// <summary>Asking for friendly matches and answering. They are played for nothing: no coins, score or experience.</summary>
@@ -49,19 +51,22 @@ public static class FriendlyMatches
         world.Table<FriendlyRequest>().Remove(RequirePending(world, requester, target));
 
     internal static List<Player> RequestersOf(World world, Player target) =>
-        world.Table<FriendlyRequest>().Where(request => request.TargetId == target.Id).ConvertAll(request => world.Players[request.RequesterId]);
+        world.Table<FriendlyRequest>().Where(request => request.TargetId == target.Id)
+            .ConvertAll(request => world.Players[request.RequesterId]);
 
-    internal static void DropRequestsBetween(World world, Player one, Player other) => world.Table<FriendlyRequest>().RemoveAll(
-        request => (request.RequesterId, request.TargetId) == (one.Id, other.Id) || (request.RequesterId, request.TargetId) == (other.Id, one.Id));
+    internal static void DropRequestsBetween(World world, Player one, Player other) =>
+        world.Table<FriendlyRequest>().RemoveAll(request => request.Goes(one, other) || request.Goes(other, one));
 
     /// <summary>Has a bot ask a player for a friendly match in a little while.</summary>
-    internal static void InviteLater(World world, Player player) => world.Schedule(new BotAsks(player.Id), world.Random.Seconds(15, 25));
+    internal static void InviteLater(World world, Player player) =>
+        world.Schedule(new BotAsks(player.Id), world.Random.Seconds(15, 25));
 
     private static FriendlyRequest? Find(World world, Player requester, Player target) =>
-        world.Table<FriendlyRequest>().FirstOrDefault(request => request.RequesterId == requester.Id && request.TargetId == target.Id);
+        world.Table<FriendlyRequest>().FirstOrDefault(request => request.Goes(requester, target));
 
     private static FriendlyRequest RequirePending(World world, Player requester, Player target) =>
-        Find(world, requester, target) ?? throw new Refusal(ApiResultCode.TurnBasedFriendlyGameRequestError, "این درخواست دیگر وجود ندارد");
+        Find(world, requester, target)
+        ?? throw new Refusal(ApiResultCode.TurnBasedFriendlyGameRequestError, "این درخواست دیگر وجود ندارد");
 
     private sealed record BotAccepts(long BotId, long RequesterId) : IScheduledWork
     {

@@ -55,8 +55,9 @@ internal sealed class MatchView(World world, Match match, Side viewer)
             : null,
     };
 
-    private static GameApiOutput.UserGameResultModel? Result(MatchReward? reward) =>
-        reward is null ? null : new() { coinsReward = reward.Coins, experienceReward = reward.Experience, receivedScore = reward.Score };
+    private static GameApiOutput.UserGameResultModel? Result(MatchReward? reward) => reward is null
+        ? null
+        : new() { coinsReward = reward.Coins, experienceReward = reward.Experience, receivedScore = reward.Score };
 
     private static GameApiOutput.CategoryModel Category(int id)
     {
@@ -96,7 +97,8 @@ internal sealed class MatchView(World world, Match match, Side viewer)
         secondUserTurn = match.Second is null ? null : Turn(match.Second, index),
         questions = match.IsPlaying
             ? [.. ShownSteps(viewer, index).Select((step, position) => Question(step.Question, position, isAnswered: !step.IsOpen))]
-            : [.. round.QuestionIds.Select((questionId, position) => Question(QuestionBank.Question(questionId), position, isAnswered: true))],
+            : [.. round.QuestionIds.Select(QuestionBank.Question)
+                .Select((question, position) => Question(question, position, isAnswered: true))],
     };
 
     // The client expects a turn of its own player in every round, reached or not.

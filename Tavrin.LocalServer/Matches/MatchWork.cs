@@ -25,8 +25,8 @@ internal sealed record BotJoins(long MatchId) : IScheduledWork
     {
         var match = world.Table<Match>()[MatchId];
         var player = world.Players[match.First.PlayerId];
-        var rivals = Matchmaking.RunningMatchesOf(world, player).SelectMany(running => running.Sides).Select(side => side.PlayerId).ToHashSet();
-        var bot = world.BotNear(player, bot => !rivals.Contains(bot.Id) && !player.BlockedIds.Contains(bot.Id))
+        var running = Matchmaking.RunningMatchesOf(world, player);
+        var bot = world.BotNear(player, bot => !running.Exists(other => other.HasPlayer(bot.Id)) && !player.BlockedIds.Contains(bot.Id))
             ?? world.BotNear(player, _ => true)!;
         MatchFlow.Join(world, match, bot);
         new BotMoves(MatchId).Run(world);

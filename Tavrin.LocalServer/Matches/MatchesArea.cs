@@ -106,7 +106,7 @@ internal sealed class MatchesArea : Area
         routes.Get("TurnBasedGames/GetGame", GetGame);
         routes.Get("TurnBasedGames/GetGameHistories", History);
         routes.Get("TurnBasedGames/GetGameChat", request =>
-            PrivateChat.ReadInMatch(request.World, request.Player, request.World.Players.Find(Seat.Of(request, request.Long("gameId")).OpponentId)));
+            PrivateChat.ReadInMatch(request.World, request.Player, Seat.Of(request, request.Long("gameId")).Opponent));
         routes.Post("TurnBasedGames/DeleteFinishedGames", request =>
             Listed(request).ForEach(match => match.SideOf(request.Player.Id)!.IsCleared = !match.IsPlaying));
     }

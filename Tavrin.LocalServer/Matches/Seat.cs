@@ -1,6 +1,6 @@
 namespace Tavrin.LocalServer.Matches;
 
-/// <summary>A player in one of their matches, and the moves that the rules allow them. People and bots alike play through it.</summary>
+/// <summary>A person or a bot in one of their matches, and the moves that the rules allow them.</summary>
 internal sealed class Seat(World world, Match match, Side side)
 {
     private const int MatchesRemembered = 8;
@@ -15,7 +15,7 @@ internal sealed class Seat(World world, Match match, Side side)
             ? new Seat(request.World, match, side)
             : throw new Refusal(ApiResultCode.GameNotFound, "این رقابت پیدا نشد");
 
-    public long? OpponentId => match.OpponentOf(side)?.PlayerId;
+    public Player? Opponent => world.Players.Find(match.OpponentOf(side)?.PlayerId);
 
     public List<int> ChangeCategories()
     {
@@ -61,7 +61,8 @@ internal sealed class Seat(World world, Match match, Side side)
     }
 
     /// <summary>A step of the latest turn that has any, since an answer can be repeated after it has ended its turn.</summary>
-    public Step StepAt(int index) => side.Turns.LastOrDefault(steps => steps.Count > 0)?.ElementAtOrDefault(index) ?? throw NoSuchStep();
+    public Step StepAt(int index) =>
+        side.Turns.LastOrDefault(steps => steps.Count > 0)?.ElementAtOrDefault(index) ?? throw NoSuchStep();
 
     /// <inheritdoc cref="Step.Answer"/>
     public MultipleChoice? Answer(Step step, MultipleChoice choice)

@@ -9,7 +9,9 @@ public static class PlayerLookup
 
     /// <summary>Somebody else whom the caller names; refused when there is none.</summary>
     public static Player OtherPlayer(this Request request, long id) =>
-        id == request.Player.Id ? throw new Refusal(ApiResultCode.InvalidUser, "این کاربر خودت هستی") : request.World.Players.Named(id);
+        id == request.Player.Id
+            ? throw new Refusal(ApiResultCode.InvalidUser, "این کاربر خودت هستی")
+            : request.World.Players.Named(id);
 
     /// <summary>A bot that meets a condition, drawn from the few whose score is nearest the player's.</summary>
     public static Player? BotNear(this World world, Player player, Func<Player, bool> condition)

@@ -24,7 +24,8 @@ internal static class RowJson
     {
         foreach (var property in type.Properties.Where(property => property.Set is null).ToList())
         {
-            if (property.AttributeProvider is PropertyInfo { GetMethod: { } getter } && getter.IsDefined(typeof(CompilerGeneratedAttribute)))
+            if (property.AttributeProvider is PropertyInfo { GetMethod: { } getter }
+                && getter.IsDefined(typeof(CompilerGeneratedAttribute)))
             {
                 throw new InvalidOperationException($"{type.Type.Name}.{property.Name} needs a setter, or a restart would lose it.");
             }

@@ -21,6 +21,8 @@ public sealed class AccountTests : ServerScenario
         (_account, _client) = (_player.Get<IAccountService>(), _player.Get<IClientService>());
     }
 
+    private string Code => Server.Options.VerificationCode;
+
     [Fact]
     public void AGuestAccountIsReadyToPlayAndOpensOnlyOnItsOwnDevice()
     {
@@ -28,7 +30,8 @@ public sealed class AccountTests : ServerScenario
         Assert.Equal((true, "", "", 1), (account.isGuest, account.firstName, account.lastName, account.level));
         Assert.Equal(account.avatarPartIds, account.inventoryOfAvatarPartIds);
         Assert.Equal(OAuthTokensValidationResult.Valid, _account.ValidateTokens(TwoDays));
-        Assert.Equal(_player.Id, Assert.Single(_player.Succeeds<AccountsByDeviceIdServiceOutput[]>(_client.GetAccountsByDeviceId)).userId);
+        var guests = _player.Succeeds<AccountsByDeviceIdServiceOutput[]>(_client.GetAccountsByDeviceId);
+        Assert.Equal(_player.Id, Assert.Single(guests).userId);
 
         var other = NewDevice();
         var otherClient = other.Get<IClientService>();
@@ -53,12 +56,11 @@ public sealed class AccountTests : ServerScenario
         var loginId = RequestCode(_player, Server.Options.SeededMobile);
         Assert.Equal(ApiResultCode.InvalidUser, _player.IsRefused(done => _client.LoginByVerificationCode(loginId, "00000", done)));
 
-        _player.Succeeds(done => _client.LoginByVerificationCode(loginId, Server.Options.VerificationCode, done));
+        _player.Succeeds(done => _client.LoginByVerificationCode(loginId, Code, done));
 
         Assert.Equal(Server.Options.SeededMobile, _player.LoadGameData().accountDetails!.mobile);
         Assert.NotEmpty(_player.Succeeds<GameHistoryServiceOuput[]>(_player.Get<IGameService>().GetGamesHistory));
-        Assert.Equal(
-            ApiResultCode.InvalidUser, _player.IsRefused(done => _client.LoginByVerificationCode(loginId, Server.Options.VerificationCode, done)));
+        Assert.Equal(ApiResultCode.InvalidUser, _player.IsRefused(done => _client.LoginByVerificationCode(loginId, Code, done)));
     }
 
     [Fact]
@@ -68,12 +70,12 @@ public sealed class AccountTests : ServerScenario
         foreach (var number in new[] { "09121111111", "09122222222" })
         {
             _player.Succeeds(done => _account.SetMobile(number, done));
-            _player.Succeeds(done => _account.ConfirmMobile(Server.Options.VerificationCode, done));
+            _player.Succeeds(done => _account.ConfirmMobile(Code, done));
         }
 
         var other = NewDevice();
         var loginId = RequestCode(other, "09122222222");
-        other.Succeeds(done => other.Get<IClientService>().LoginByVerificationCode(loginId, Server.Options.VerificationCode, done));
+        other.Succeeds(done => other.Get<IClientService>().LoginByVerificationCode(loginId, Code, done));
 
         var account = other.LoadGameData().accountDetails!;
         Assert.Equal((_player.Id, Economy.StartingCoins + Economy.MobileRegistrationReward), (account.id, account.coins));
@@ -85,10 +87,10 @@ public sealed class AccountTests : ServerScenario
         Assert.Equal(ApiResultCode.InvalidEmailFormat, _player.IsRefused(done => _account.SetEmail("sara", done)));
         _player.Succeeds(done => _account.SetEmail("sara@example.com", done));
         Wait(minutes: 10);
-        Assert.Equal(ApiResultCode.ConfirmEmailError, _player.IsRefused(done => _account.ConfirmEmail(Server.Options.VerificationCode, done)));
+        Assert.Equal(ApiResultCode.ConfirmEmailError, _player.IsRefused(done => _account.ConfirmEmail(Code, done)));
 
         _player.Succeeds(done => _account.SetEmail("sara@example.com", done));
-        _player.Succeeds(done => _account.ConfirmEmail(Server.Options.VerificationCode, done));
+        _player.Succeeds(done => _account.ConfirmEmail(Code, done));
 
         Assert.False(_player.LoadGameData().accountDetails!.isGuest);
     }
@@ -108,16 +110,16 @@ public sealed class AccountTests : ServerScenario
         Server.Restart();
 
         var account = _player.LoadGameData().accountDetails!;
-        Assert.Equal(
-            ("1005-2001", "سارا", "سارا", "نوری", Grade.C, false),
-            (account.avatarPartIds, account.displayName, account.firstName, account.lastName, account.grade, account.notificationEnabled));
+        Assert.Equal(("1005-2001", Grade.C, false), (account.avatarPartIds, account.grade, account.notificationEnabled));
+        Assert.Equal(("سارا", "سارا", "نوری"), (account.displayName, account.firstName, account.lastName));
     }
 
     [Fact]
     public void RewardsAndFreeRenamesRunOut()
     {
         var inviter = NewPlayer();
-        var code = inviter.Succeeds<InviteCodeServiceOutput>(inviter.Get<IAccountService>().GetReferralLinks).directLink!.Split('=')[1];
+        var links = inviter.Succeeds<InviteCodeServiceOutput>(inviter.Get<IAccountService>().GetReferralLinks);
+        var code = links.directLink!.Split('=')[1];
         var hub = _player.Listen();
         Assert.Equal(ApiResultCode.NotFound, inviter.IsRefused(done => inviter.Get<IAccountService>().RedeemInviterCode(code, done)));
 

@@ -57,7 +57,8 @@ public sealed class FriendTests : ServerScenario
         Assert.Equal(ApiResultCode.FriendlyGameAlreadyExists, _ali.IsRefused(AskSara));
 
         Wait(hours: 8);
-        Assert.Equal(["FinishedFriendlyGameTimeForLoser"], sarasHub.TakeMethods().Where(method => method.Contains("Game") || method == "UserUpdated"));
+        Assert.Equal(matchId, Assert.Single(sarasHub.Take("FinishedFriendlyGameTimeForLoser")).Argument<long>());
+        Assert.Equal(Economy.StartingCoins, _sara.OnServer.Coins);
 
         IEnumerator AskSara(Action<ServiceResponse> done) => Games(_ali).RequestFriendlyGame(_sara.Id, done);
 
@@ -121,7 +122,8 @@ public sealed class FriendTests : ServerScenario
 
         Wait(seconds: 6);
 
-        Assert.StartsWith("سلام", messaging.GetTextFromMessage(messaging.Decode(Chat(_ali, BotId).Single(chat => chat.senderUserId == BotId).message!)!));
+        var reply = Chat(_ali, BotId).Single(chat => chat.senderUserId == BotId);
+        Assert.StartsWith("سلام", messaging.GetTextFromMessage(messaging.Decode(reply.message!)!));
     }
 
     private static IAccountService Account(OnlinePlayer player) => player.Get<IAccountService>();
@@ -131,7 +133,8 @@ public sealed class FriendTests : ServerScenario
     private static void Befriend(OnlinePlayer player, OnlinePlayer friend) =>
         player.Succeeds(done => Account(player).AddFriend(friend.Id, null, 1, 0, null, done));
 
-    private static UserServiceModel[] Requesters(OnlinePlayer player) => player.Succeeds<UserServiceModel[]>(Account(player).GetGameRequesters);
+    private static UserServiceModel[] Requesters(OnlinePlayer player) =>
+        player.Succeeds<UserServiceModel[]>(Account(player).GetGameRequesters);
 
     private static ChatServiceOutput[] Chat(OnlinePlayer reader, long otherId) =>
         reader.Succeeds<ChatServiceOutput[]>(done => Account(reader).GetChat(otherId, done));

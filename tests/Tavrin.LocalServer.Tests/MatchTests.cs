@@ -101,7 +101,8 @@ public sealed class MatchTests : ServerScenario
         var removed = _player.Succeeds<MultipleChoice[]>(done => _games.UseToWrongChoicesHint(match.Id, 0, done));
         Assert.Equal(2, removed.Except([match.RightChoice]).Count());
         Assert.Equal(removed, _player.Succeeds<MultipleChoice[]>(done => _games.UseToWrongChoicesHint(match.Id, 0, done)));
-        Assert.Equal(ApiResultCode.PermissionNotAllowed, _player.IsRefused(done => _games.AllowAnsweringMultipleTime(match.Id, 0, done)));
+        Assert.Equal(
+            ApiResultCode.PermissionNotAllowed, _player.IsRefused(done => _games.AllowAnsweringMultipleTime(match.Id, 0, done)));
         match.Pick(match.RightChoice);
 
         match.NextQuestion();
@@ -142,7 +143,8 @@ public sealed class MatchTests : ServerScenario
 
         match.Pick(match.WrongChoice);
 
-        Assert.NotEmpty(_player.Succeeds<GetCompleteAnswerServiceOutput>(done => _games.GetDescriptiveAnswer(question.id, done)).source);
+        var explanation = _player.Succeeds<GetCompleteAnswerServiceOutput>(done => _games.GetDescriptiveAnswer(question.id, done));
+        Assert.NotEmpty(explanation.source);
         Assert.Equal(Economy.StartingCoins - Economy.DescriptiveAnswer, (int)Assert.Single(hub.Take()).Arguments[0]["coins"]!);
     }
 
@@ -153,7 +155,8 @@ public sealed class MatchTests : ServerScenario
         match.NextQuestion();
         var right = match.RightChoice;
         Wait(seconds: 20);
-        Assert.Equal(right, _player.Succeeds<CorrectAnswerServiceOutput>(done => _games.GetCorrectAnswer(match.Id, 0, done)).correctAnswer);
+        var revealed = _player.Succeeds<CorrectAnswerServiceOutput>(done => _games.GetCorrectAnswer(match.Id, 0, done));
+        Assert.Equal(right, revealed.correctAnswer);
         Assert.Equal(ApiResultCode.AnswerTimeIsUp, _player.IsRefused(done => _games.Answer(match.Id, 0, right, done)));
 
         match.NextQuestion();
@@ -259,7 +262,8 @@ public sealed class MatchTests : ServerScenario
         _player.Succeeds(_games.ActiveUnlimitedGame);
         _player.NewRankedMatch();
 
-        Assert.Equal(Economy.StartingCoins - Economy.AdditionalMatch - Economy.UnlimitedMatches, (int)hub.Take().Single().Arguments[0]["coins"]!);
+        var left = Economy.StartingCoins - Economy.AdditionalMatch - Economy.UnlimitedMatches;
+        Assert.Equal(left, (int)hub.Take().Single().Arguments[0]["coins"]!);
         Assert.NotNull(_player.LoadGameData().accountDetails!.unlitmitedTurnBasedGameUntilDate);
         Wait(hours: Economy.UnlimitedMatchesHours);
         Assert.Null(_player.LoadGameData().accountDetails!.unlitmitedTurnBasedGameUntilDate);

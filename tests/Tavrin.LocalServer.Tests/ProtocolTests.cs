@@ -54,10 +54,11 @@ public sealed class ProtocolTests() : ServerScenario(options => options with { C
         Array.ForEach(AllAreas.Create(), area => area.Map(new Routes(operations)));
         var token = NewPlayer().AccessToken;
         string[] keys = ["id", "gameId", "userId", "groupId", "categoryId", "index", "Page"];
+        var inputs = new[] { -1, 0, 1, int.MaxValue }.Select(value => keys.ToDictionary(key => key, _ => value)).Append([]);
         foreach (var (url, operation) in operations)
         {
             var path = url["/api/v1/".Length..];
-            foreach (var values in new[] { -1, 0, 1, int.MaxValue }.Select(value => keys.ToDictionary(key => key, _ => value)).Append([]))
+            foreach (var values in inputs)
             {
                 var query = string.Join('&', values.Select(pair => $"{pair.Key}={pair.Value}"));
                 Send($"{path}?{query}", operation.Method == "GET" ? null : Wire.Write(values), token);
@@ -66,7 +67,10 @@ public sealed class ProtocolTests() : ServerScenario(options => options with { C
         }
 
         Assert.Equal(
-            ["Create", "GetGuestAccounts", "GetMobileLoginCode", "GetServerTime", "GetStartupData", "Log", "LoginAsGuest", "LoginByMobile", "RefreshTokens"],
+            [
+                "Create", "GetGuestAccounts", "GetMobileLoginCode", "GetServerTime", "GetStartupData",
+                "Log", "LoginAsGuest", "LoginByMobile", "RefreshTokens",
+            ],
             operations.Where(pair => !pair.Value.NeedsLogin).Select(pair => pair.Key.Split('/')[^1]).Order(StringComparer.Ordinal));
     }
 
@@ -79,7 +83,8 @@ public sealed class ProtocolTests() : ServerScenario(options => options with { C
         Assert.Equal(401, Send("TurnBasedGames/NewRankedGame", " ", token).Status);
         Assert.Contains("\"serverTime\":\"2025-01-15T12:00:00\"", Send("Startup/GetStartupData?platform=1", null, token).Text);
         Assert.All(Enum.GetValues<HubKind>(), hub => Assert.Equal(
-            HttpStatusCode.Unauthorized, Assert.Throws<HttpRequestException>(() => new HubListener(Engine, Server, hub, 0, token)).StatusCode));
+            HttpStatusCode.Unauthorized,
+            Assert.Throws<HttpRequestException>(() => new HubListener(Engine, Server, hub, 0, token)).StatusCode));
     }
 
     [Fact]

@@ -47,7 +47,8 @@ public sealed class MatchPlay(OnlinePlayer player, TestServer server, Game game)
     /// <summary>Picks a choice and returns the right one, or null when the player may pick again.</summary>
     public MultipleChoice? Pick(MultipleChoice choice)
     {
-        var right = player.Succeeds<AnswerServiceOutput>(done => player.Get<IGameService>().Answer(Id, Turn.stepIndex, choice, done)).correctAnswer;
+        var games = player.Get<IGameService>();
+        var right = player.Succeeds<AnswerServiceOutput>(done => games.Answer(Id, Turn.stepIndex, choice, done)).correctAnswer;
         if (right is not null)
         {
             Cache.EndAnswerLatestQuestion(game, right == choice, choice);
@@ -56,7 +57,7 @@ public sealed class MatchPlay(OnlinePlayer player, TestServer server, Game game)
         return right;
     }
 
-    /// <summary>Plays what is left of the turn, the first <paramref name="correct"/> questions rightly, and re-reads the match.</summary>
+    /// <summary>Plays what is left of the turn, so many questions rightly, and re-reads the match.</summary>
     public void PlayTurn(int correct = 3)
     {
         while (Turn.answers.Count < 3)

@@ -59,7 +59,8 @@ public sealed class OnlinePlayer(TestEngine engine, TestServer server)
     public T Succeeds<T>(Func<Action<ServiceResponse<T>>, IEnumerator> operation) =>
         Expect(Call(operation), response => response is { isSucceeded: true, output: not null }).output!;
 
-    public void Succeeds(Func<Action<ServiceResponse>, IEnumerator> operation) => Expect(Call(operation), response => response.isSucceeded);
+    public void Succeeds(Func<Action<ServiceResponse>, IEnumerator> operation) =>
+        Expect(Call(operation), response => response.isSucceeded);
 
     /// <summary>Runs an operation that the server must refuse with a message, and returns the code.</summary>
     public ApiResultCode IsRefused(Func<Action<ServiceResponse>, IEnumerator> operation) =>
