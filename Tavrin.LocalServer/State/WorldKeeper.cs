@@ -20,7 +20,7 @@ internal sealed class WorldKeeper : IDisposable
     {
         _database = new Database(databasePath);
         _world = new World(_database, options, areas);
-        _timer = options.Clock.CreateTimer(_ => Wake(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        _timer = options.Clock.CreateTimer(_ => RunFromTimer(_ => { }), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>Fills a new world. In an old one, whatever fell due while the server was away runs in the background.</summary>
@@ -32,7 +32,7 @@ internal sealed class WorldKeeper : IDisposable
         }
         else
         {
-            _timer.Change(ShortestWait, Timeout.InfiniteTimeSpan);
+            WakeIn(ShortestWait);
         }
     }
 
@@ -65,9 +65,32 @@ internal sealed class WorldKeeper : IDisposable
             }
             finally
             {
-                var wait = NextAppointment()?.Due - _world.Present ?? LongestWait;
-                _timer.Change(new TimeSpan(Math.Clamp(wait.Ticks, ShortestWait.Ticks, LongestWait.Ticks)), Timeout.InfiniteTimeSpan);
+                WakeIn(NextAppointment()?.Due - _world.Present ?? LongestWait);
             }
+        }
+    }
+
+    /// <summary>Runs a transaction for a timer, which has no caller to throw to.</summary>
+    public void RunFromTimer(Action<World> work)
+    {
+        // An injected clock may fire timers on whichever thread sets one, and so from inside a transaction.
+        if (_lock.IsHeldByCurrentThread)
+        {
+            ThreadPool.QueueUserWorkItem(RunFromTimer, work, preferLocal: false);
+            return;
+        }
+
+        try
+        {
+            Run(work);
+        }
+        catch (ObjectDisposedException) when (_isDisposed)
+        {
+            // The timer fired as the server stopped.
+        }
+        catch (Exception exception)
+        {
+            _world.Options.OnError(exception);
         }
     }
 
@@ -81,21 +104,8 @@ internal sealed class WorldKeeper : IDisposable
         }
     }
 
-    private void Wake()
-    {
-        try
-        {
-            Run(_ => { });
-        }
-        catch (ObjectDisposedException) when (_isDisposed)
-        {
-            // The timer fired as the server stopped.
-        }
-        catch (Exception exception)
-        {
-            _world.Options.OnError(exception);
-        }
-    }
+    private void WakeIn(TimeSpan wait) =>
+        _timer.Change(new TimeSpan(Math.Clamp(wait.Ticks, ShortestWait.Ticks, LongestWait.Ticks)), Timeout.InfiniteTimeSpan);
 
     private Appointment? NextAppointment() => _world.Table<Appointment>().Untracked.MinBy(appointment => appointment.Due);
 
