@@ -12,6 +12,6 @@ public static class DisplayText
     /// <summary>Fills the "{0}" and "{1}" of a message.</summary>
     public static string With(this string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 
-    /// <summary>Keeps "+25" or "7:42" in its order inside a Persian sentence.</summary>
-    public static string Isolated(this string text) => $"\u2066{text}\u2069";
+    /// <summary>Keeps "+25" or "7:42" in its order inside a Persian sentence. With marks: the toolkit ignores isolates.</summary>
+    public static string Isolated(this string text) => $"\u200E{text}\u200E\u200F";
 }

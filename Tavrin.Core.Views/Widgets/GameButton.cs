@@ -117,6 +117,7 @@ public class GameButton : Button
             _picture.Size = button.IsStacked ? 56 : button.FontSize * 1.35;
             _picture.IsVisible = button.Picture is not null;
             _text.Text = button.Text;
+            _text.Margin = new Thickness(0, button.IsStacked ? 0 : button.FontSize / 8, 0, 0); // The font sits high in its line.
             _text.MaxFontSize = button.FontSize;
             _text.IsVisible = !string.IsNullOrEmpty(button.Text);
             HorizontalSpacing = _text.IsVisible ? 14 : 0;

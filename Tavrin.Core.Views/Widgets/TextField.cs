@@ -1,5 +1,7 @@
 using System.Globalization;
 using Avalonia.Automation;
+using Avalonia.Controls.Presenters;
+using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 
 namespace Tavrin.Core.Views;
@@ -42,6 +44,21 @@ public sealed class TextField : TextBox
     public string Value => Text ?? "";
 
     protected override Type StyleKeyOverride => typeof(TextField);
+
+    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    {
+        base.OnApplyTemplate(e);
+
+        // An edit reaches the presenter as it was typed, whatever the field made of it.
+        var presenter = e.NameScope.Get<TextPresenter>("PART_TextPresenter");
+        presenter.PropertyChanged += (_, change) =>
+        {
+            if (change.Property == TextPresenter.TextProperty)
+            {
+                presenter.SetCurrentValue(TextPresenter.TextProperty, Admit(presenter.Text));
+            }
+        };
+    }
 
     protected override void OnKeyDown(KeyEventArgs e)
     {

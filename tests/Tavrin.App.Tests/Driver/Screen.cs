@@ -206,7 +206,7 @@ public abstract partial class Screen(TestEngine engine)
 
     private static string Bare(string text) => DirectionMarks().Replace(text, "");
 
-    [GeneratedRegex("[\u2066-\u2069]")]
+    [GeneratedRegex("[\u200E\u200F]")]
     private static partial Regex DirectionMarks();
 
     private IEnumerable<Control> Matching(string nameOrText, Visual? within) => Shown<Control>(within)
