@@ -14,13 +14,18 @@ public sealed class TestReward : Component
 
     public required RewardHandler RewardHandler { get; init; }
 
-    protected override void OnFirstFrame()
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
+        base.OnAttachedToVisualTree(e);
         _window = TopLevel.GetTopLevel(this);
         _window?.KeyDown += OnWindowKeyDown;
     }
 
-    protected override void OnDestroy() => _window?.KeyDown -= OnWindowKeyDown;
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        _window?.KeyDown -= OnWindowKeyDown;
+    }
 
     private void OnWindowKeyDown(object? sender, KeyEventArgs e)
     {

@@ -20,6 +20,7 @@ public static class ServicesInstaller
         services.AddSingleton<AvatarService>();
         services.AddSingleton<SettingsService>();
         services.AddSingleton<IApplicationService, ApplicationService>();
+        services.AddSingleton<IShareSheet, ShareSheet>();
         services.AddAppObject<ServiceRunner>();
         return services;
     }

@@ -1,8 +1,5 @@
-using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Media;
 using Tavrin.Core.Utils;
-using Tavrin.Core.Views;
 
 namespace Tavrin.Presentation.Shell;
 

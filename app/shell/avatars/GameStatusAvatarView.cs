@@ -1,7 +1,4 @@
-using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Layout;
-using Tavrin.Core.Views;
 
 namespace Tavrin.Presentation.Shell;
 

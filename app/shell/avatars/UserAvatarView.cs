@@ -1,7 +1,4 @@
-using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Controls.Shapes;
-using Tavrin.Core.Views;
 
 namespace Tavrin.Presentation.Shell;
 

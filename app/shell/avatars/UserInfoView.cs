@@ -1,9 +1,6 @@
-using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Automation;
 using Avalonia.Controls.Documents;
 using Avalonia.Layout;
-using Tavrin.Core.Views;
 using ProgressBar = Tavrin.Core.Dialogs.ProgressBar;
 
 namespace Tavrin.Presentation.Shell;

@@ -1,6 +1,3 @@
-using Tavrin.Core.Views;
-using Tavrin.Engine;
-
 namespace Tavrin.Presentation.Shell;
 
 /// <summary>A banner that slides in at the top of the screen, stays a few seconds and slides out.</summary>

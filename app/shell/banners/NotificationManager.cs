@@ -1,8 +1,3 @@
-using System.Collections;
-using Avalonia.Controls;
-using Tavrin.Core.Views;
-using Tavrin.Engine;
-
 namespace Tavrin.Presentation.Shell;
 
 /// <summary>Shows the home scene's banners one at a time, and holds them back while a question is being played.</summary>

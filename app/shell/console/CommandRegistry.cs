@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tavrin.Engine;
 
 namespace Tavrin.Presentation.Shell;
 

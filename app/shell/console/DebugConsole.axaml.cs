@@ -1,8 +1,5 @@
-using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.LogicalTree;
-using Tavrin.Core.Views;
-using Tavrin.Engine;
 
 namespace Tavrin.Presentation.Shell;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Tavrin.Engine;
 
 namespace Tavrin.Presentation.Shell;
 

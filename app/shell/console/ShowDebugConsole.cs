@@ -1,11 +1,6 @@
-using System.Collections;
-using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
-using Tavrin.Core.Views;
-using Tavrin.Engine;
 
 namespace Tavrin.Presentation.Shell;
 
@@ -75,8 +70,9 @@ public sealed class ShowDebugConsole : Component
         }
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
+        base.OnAttachedToVisualTree(e);
         _window = TopLevel.GetTopLevel(this);
         _window?.AddHandler(PointerPressedEvent, TrackPointer, RoutingStrategies.Tunnel);
         _window?.AddHandler(PointerMovedEvent, TrackPointer, RoutingStrategies.Tunnel);
@@ -95,8 +91,9 @@ public sealed class ShowDebugConsole : Component
 
     protected override void OnDisable() => (isChecking, isValidPattern, debugTime) = (false, false, null);
 
-    protected override void OnDestroy()
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
+        base.OnDetachedFromVisualTree(e);
         _window?.RemoveHandler(PointerPressedEvent, TrackPointer);
         _window?.RemoveHandler(PointerMovedEvent, TrackPointer);
         _window?.RemoveHandler(PointerReleasedEvent, TrackPointer);

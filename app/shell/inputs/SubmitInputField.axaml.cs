@@ -1,5 +1,4 @@
 using Tavrin.Core.Utils;
-using Tavrin.Core.Views;
 
 namespace Tavrin.Presentation.Shell;
 

@@ -1,11 +1,7 @@
-using Avalonia.Controls;
 using Avalonia.Input.Platform;
 using Avalonia.Media.Imaging;
 using SkiaSharp;
-using Tavrin.Core.Dialogs;
 using Tavrin.Core.Extentions;
-using Tavrin.Core.Views;
-using Tavrin.Engine;
 
 namespace Tavrin.Presentation.Shell;
 

@@ -1,6 +1,3 @@
-using Tavrin.Core.Dialogs;
-using Tavrin.Engine;
-
 namespace Tavrin.Presentation.Shell;
 
 /// <summary>A desktop has no share sheet of its own, so the game shows what is shared and lets the player copy it.</summary>
