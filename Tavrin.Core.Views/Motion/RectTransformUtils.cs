@@ -22,6 +22,17 @@ public static class RectTransformUtils
         return window.TranslatePoint(point, parent) ?? default;
     }
 
+    /// <summary>Where a control lies in the coordinates of any other; none while it is inactive or not in the window.</summary>
+    public static Rect? AreaIn(this Visual control, Visual other)
+    {
+        // Through the window: asked directly, the toolkit composes mirrored and scaled branches in the wrong order.
+        return control.IsEffectivelyVisible
+            && TopLevel.GetTopLevel(control) is { } window
+            && control.TransformToVisual(window) * window.TransformToVisual(other) is { } transform
+            ? new Rect(control.Bounds.Size).TransformToAABB(transform)
+            : null;
+    }
+
     /// <summary>Moves the subject's centre onto that point.</summary>
     public static void AlignWithTarget(Visual subject, Visual target, Point pivot)
     {

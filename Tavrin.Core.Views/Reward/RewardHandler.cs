@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Avalonia.Media;
 using Tavrin.Core.Extentions;
+using Tavrin.Core.Utils;
 using Tavrin.Core.Views;
 
 namespace Tavrin.Core.Reward;
@@ -89,14 +90,14 @@ public sealed class RewardHandler : Component
 
     protected override void OnFrame()
     {
-        if (endTransform.IsEffectivelyVisible && PositionOf(endTransform) is { } position)
+        if (PositionOf(endTransform) is { } position)
         {
             _endPosition = position;
         }
     }
 
     private Point? PositionOf(Control control) =>
-        control.TranslatePoint(new Rect(control.Bounds.Size).Center, _canvas) is { } point
+        control.AreaIn(_canvas)?.Center is { } point
             ? new Point(point.X - (_canvas.Bounds.Width / 2), (_canvas.Bounds.Height / 2) - point.Y)
             : null;
 

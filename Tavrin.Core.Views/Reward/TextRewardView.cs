@@ -1,4 +1,5 @@
 using Avalonia.Layout;
+using Avalonia.Media;
 using Tavrin.Core.Views;
 
 namespace Tavrin.Core.Reward;
@@ -15,7 +16,11 @@ public sealed class TextRewardView : Component
         VerticalAlignment = VerticalAlignment.Center;
     }
 
-    public TextBlock text { get; } = new() { Classes = { "number", "title" } };
+    public TextBlock text { get; } = new()
+    {
+        Classes = { "number", "title" },
+        Effect = new DropShadowEffect { Color = ((ISolidColorBrush)Palette.Brush("Bar")).Color, BlurRadius = 12, OffsetX = 0, OffsetY = 2 },
+    };
 
     public void Init(int reward)
     {

@@ -4,6 +4,7 @@ using Avalonia.LogicalTree;
 using Avalonia.Media;
 using Avalonia.Rendering;
 using Avalonia.VisualTree;
+using Tavrin.Core.Utils;
 using Tavrin.Core.Views;
 
 namespace Tavrin.Core.Tutorials;
@@ -20,16 +21,10 @@ internal sealed class DimSurface : Component, ICustomHitTest
 
     public event Action? Clicked;
 
-    /// <summary>Where a control that is on screen lies within another.</summary>
-    public static Rect? AreaOf(Control control, Visual within) =>
-        control.IsEffectivelyVisible && control.TransformToVisual(within) is { } transform
-            ? new Rect(control.Bounds.Size).TransformToAABB(transform)
-            : null;
-
     public void Lift(Control control, bool takesInput)
     {
         _holes.RemoveAll(hole => hole.Control == control);
-        _holes.Add(new Hole(control) { TakesInput = takesInput, Area = AreaOf(control, this) });
+        _holes.Add(new Hole(control) { TakesInput = takesInput, Area = control.AreaIn(this) });
         InvalidateVisual();
     }
 
@@ -46,13 +41,10 @@ internal sealed class DimSurface : Component, ICustomHitTest
     public override void Render(DrawingContext context)
     {
         Geometry sheet = new RectangleGeometry(new Rect(Bounds.Size));
-        foreach (var area in _holes.Select(hole => hole.Area?.Inflate(HoleMargin)).OfType<Rect>())
-        {
-            var corner = Math.Min(HoleCorner, Math.Min(area.Width, area.Height) / 2);
-            sheet = new CombinedGeometry(GeometryCombineMode.Exclude, sheet, new RectangleGeometry(area, corner, corner));
-        }
-
+        var holes = _holes.Select(hole => hole.Area?.Inflate(HoleMargin)).OfType<Rect>().Select(Outline).ToList();
+        holes.ForEach(hole => sheet = new CombinedGeometry(GeometryCombineMode.Exclude, sheet, hole));
         context.DrawGeometry(Palette.Brush("Bar"), null, sheet);
+        holes.ForEach(hole => context.DrawGeometry(null, new Pen(Palette.Brush("Glow"), 4), hole));
     }
 
     protected override void OnEnable() => Stage?.AddHandler(KeyDownEvent, BlockCoveredKeys, RoutingStrategies.Tunnel);
@@ -63,7 +55,7 @@ internal sealed class DimSurface : Component, ICustomHitTest
     {
         foreach (var hole in _holes)
         {
-            var area = AreaOf(hole.Control, this);
+            var area = hole.Control.AreaIn(this);
             if (area != hole.Area)
             {
                 hole.Area = area;
@@ -84,6 +76,12 @@ internal sealed class DimSurface : Component, ICustomHitTest
         {
             e.Handled = !_holes.Any(hole => hole.TakesInput && (IsWithin(source, hole.Control) || IsWithin(hole.Control, source)));
         }
+    }
+
+    private static RectangleGeometry Outline(Rect area)
+    {
+        var corner = Math.Min(HoleCorner, Math.Min(area.Width, area.Height) / 2);
+        return new RectangleGeometry(area, corner, corner);
     }
 
     private static bool IsWithin(Control control, Control other) => control == other || other.IsVisualAncestorOf(control);

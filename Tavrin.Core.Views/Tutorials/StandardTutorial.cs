@@ -28,13 +28,18 @@ public abstract class StandardTutorial : Tutorial
     public void TransformToLocalSpace(Control target, Control localObject, Point pivot)
     {
         UpdateLayout();
-        if (localObject is ITutorialMark mark && DimSurface.AreaOf(target, Overlay) is { } area)
+        if (target.AreaIn(Overlay) is not { } area)
+        {
+            return;
+        }
+
+        if (localObject is ITutorialMark mark)
         {
             var anchor = RectTransformUtils.TransformTargetToSubjectLocalSpace(localObject, target, pivot);
             var offset = mark.Settle(anchor, area, isBelow: area.Center.Y < Overlay.Bounds.Height * 0.6) - localObject.Bounds.Center;
             localObject.SetOffset(offset.X, offset.Y);
         }
-        else if (target.IsEffectivelyVisible)
+        else
         {
             RectTransformUtils.AlignWithTarget(localObject, target, pivot);
         }

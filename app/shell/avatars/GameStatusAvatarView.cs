@@ -12,7 +12,6 @@ public class GameStatusAvatarView : UserInfoView
         Layout = UserInfoLayout.Stacked;
         pointsTextContainer.Child = pointsText;
         Body.Children.Insert(0, pointsTextContainer);
-        Body.HorizontalSpacing = 0;
     }
 
     public TextBlock pointsText { get; } = new() { Classes = { "number", "bold" }, FontSize = 80, Text = "0" };

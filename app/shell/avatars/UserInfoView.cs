@@ -22,7 +22,7 @@ public class UserInfoView : Component
         avatarViewContainer.Children.AddRange([avatarView, levelTextContainer]);
         _nameSlot.Children.Add(_name);
         _lines.Children.Add(_nameSlot);
-        Content = Body = new DockPanel { HorizontalSpacing = 20, VerticalSpacing = 8, Children = { avatarViewContainer, _lines } };
+        Content = Body = new DockPanel { VerticalSpacing = 8, Children = { avatarViewContainer, _lines } };
         Layout = UserInfoLayout.Row;
     }
 
@@ -214,7 +214,7 @@ public class UserInfoView : Component
         AvatarSize = IsStacked ? 152 : isHeader ? 136 : 96;
         DockPanel.SetDock(avatarViewContainer, IsStacked ? Dock.Top : Dock.Left);
         DockScore();
-        Body.HorizontalSpacing = Layout == UserInfoLayout.Avatar ? 0 : 20;
+        Body.HorizontalSpacing = isHeader || Layout == UserInfoLayout.Row ? 20 : 0;
         _lines.IsVisible = displayNameView is not null;
         _lines.VerticalAlignment = IsStacked ? VerticalAlignment.Top : VerticalAlignment.Center;
         _nameSlot.HorizontalAlignment = IsStacked ? HorizontalAlignment.Center : HorizontalAlignment.Left;
