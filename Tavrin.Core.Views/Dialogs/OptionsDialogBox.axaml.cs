@@ -42,7 +42,8 @@ public sealed partial class OptionsDialogBox : DialogBox
 
     private static GameButton Row(string option, bool isChosen)
     {
-        var mark = new Icon { Kind = "check-bold", Foreground = Palette.Brush("Accent"), IsVisible = isChosen, [DockPanel.DockProperty] = Dock.Right };
+        var mark = new Icon { Kind = "check-bold", Foreground = Palette.Brush("Accent"), IsVisible = isChosen };
+        DockPanel.SetDock(mark, Dock.Right);
         var row = new GameButton
         {
             Classes = { "row", isChosen ? "card" : "neutral" },

@@ -54,7 +54,8 @@ public sealed class RewardHandler : Component
 
     /// <summary>Where the coin of that number spreads to: later ones go farther.</summary>
     public static Point GetFirstPosition(double degree, int i) =>
-        new Point(GameRandom.Range(2 * i, 70 + (5 * i)), GameRandom.Range(2 * i, (2 * i) + 83)) * Matrix.CreateRotation(Matrix.ToRadians(degree));
+        new Point(GameRandom.Range(2 * i, 70 + (5 * i)), GameRandom.Range(2 * i, (2 * i) + 83))
+        * Matrix.CreateRotation(Matrix.ToRadians(degree));
 
     public void GetReward(Control? start, int reward)
     {

@@ -3,7 +3,7 @@ using Tavrin.Core.Views;
 
 namespace Tavrin.Core.Tutorials;
 
-/// <summary>A tutorial that dims the screen around its targets. Subclasses put their pointer and text boxes in <see cref="Overlay"/>.</summary>
+/// <summary>A tutorial that dims the screen around its targets. Subclasses put their own parts in <see cref="Overlay"/>.</summary>
 public abstract class StandardTutorial : Tutorial
 {
     /// <summary>The middle of a target, just above its bottom edge.</summary>

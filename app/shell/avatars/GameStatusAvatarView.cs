@@ -5,7 +5,7 @@ namespace Tavrin.Presentation.Shell;
 /// <summary>One of the two players of a match, stacked, with their points beside the avatar.</summary>
 public class GameStatusAvatarView : UserInfoView
 {
-    private UnspecifiedCompetitor _unspecifiedCompetitor = null!;
+    private UnspecifiedCompetitor _unspecifiedCompetitor = new();
 
     public GameStatusAvatarView()
     {

@@ -69,7 +69,9 @@ public class UserInfoView : Component
         {
             Body.Children.Remove(scoreTextContainer!);
             _score = value ? new Amount { Picture = "trophy" } : null;
-            scoreTextContainer = value ? new Border { Classes = { "pill" }, Child = _score, HorizontalAlignment = HorizontalAlignment.Center } : null;
+            scoreTextContainer = value
+                ? new Border { Classes = { "pill" }, Child = _score, HorizontalAlignment = HorizontalAlignment.Center }
+                : null;
             if (scoreTextContainer is not null)
             {
                 Body.Children.Insert(Body.Children.Count - 1, scoreTextContainer);
@@ -96,7 +98,8 @@ public class UserInfoView : Component
     public UserAvatarView avatarView { get; } = new();
 
     /// <summary>Holds the avatar and its level; a screen may add a mark of its own, such as "online".</summary>
-    public Panel avatarViewContainer { get; } = new() { HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center };
+    public Panel avatarViewContainer { get; } =
+        new() { HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center };
 
     public GameButton avatarViewButton => field ??= Cover(avatarViewContainer, nameof(avatarViewButton), "آواتار", corner: 200);
 
@@ -106,7 +109,8 @@ public class UserInfoView : Component
 
     public ProgressBar? experienceBar { get; private set; }
 
-    public TextBlock levelText { get; } = new() { Classes = { "number", "bold" }, Foreground = Palette.Brush("Light"), Margin = new Thickness(6, 2, 6, -2) };
+    public TextBlock levelText { get; } =
+        new() { Classes = { "number", "bold" }, Foreground = Palette.Brush("Light"), Margin = new Thickness(6, 2, 6, -2) };
 
     public Border levelTextContainer { get; } = new()
     {

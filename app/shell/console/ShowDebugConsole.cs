@@ -4,7 +4,9 @@ using Avalonia.Layout;
 
 namespace Tavrin.Presentation.Shell;
 
-/// <summary>The hidden gesture that reveals the debug console: a timed hold in each quarter of the window, clockwise from the top right.</summary>
+/// <summary>
+/// The hidden gesture that reveals the debug console: a timed hold in each quarter of the window, clockwise from the top right.
+/// </summary>
 public sealed class ShowDebugConsole : Component
 {
     // As fractions of the window, from its bottom left corner, so that they hold when it is resized.
@@ -14,7 +16,8 @@ public sealed class ShowDebugConsole : Component
     private static readonly Rect topLeftRect = new(0, 0.5, 0.5, 0.5);
 
     private readonly TextBlock _readout = new() { Classes = { "number" } };
-    private readonly Border _readoutBox = new() { Classes = { "pill" }, HorizontalAlignment = HorizontalAlignment.Center, IsVisible = false };
+    private readonly Border _readoutBox =
+        new() { Classes = { "pill" }, HorizontalAlignment = HorizontalAlignment.Center, IsVisible = false };
     private TopLevel? _window;
     private Point _pointer;
     private bool _isDown;

@@ -34,7 +34,9 @@ public sealed partial class ShareDialogBox : DialogBox
 
     private void Copy(Func<IClipboard, Task> copy, string confirmation)
     {
-        var copying = TopLevel.GetTopLevel(this)?.Clipboard is { } clipboard ? copy(clipboard) : Task.FromException(new NotSupportedException());
+        var copying = TopLevel.GetTopLevel(this)?.Clipboard is { } clipboard
+            ? copy(clipboard)
+            : Task.FromException(new NotSupportedException());
         this.WaitFor(Wait.For(copying), () =>
         {
             statusText.Text = copying.IsCompletedSuccessfully ? confirmation : "کپی نشد";

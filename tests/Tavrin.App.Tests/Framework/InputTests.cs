@@ -10,7 +10,8 @@ public sealed class InputTests
     public void ADropDownReportsOnlyRealChanges()
     {
         var changes = new List<int>();
-        var province = new DropDown { Title = "استان", Options = [.. Enumerable.Range(0, 32).Select(number => $"استان {number} (Iran)")], Value = 20 };
+        var provinces = Enumerable.Range(0, 32).Select(number => $"استان {number} (Iran)").ToList();
+        var province = new DropDown { Title = "استان", Options = provinces, Value = 20 };
         province.ValueChanged += changes.Add;
         var onCard = new Border { Classes = { "card" }, Child = new DropDown { Options = ["برترین‌ها"] } };
         var report = new SubmitInputField { Placeholder = "پیامت رو بنویس" };

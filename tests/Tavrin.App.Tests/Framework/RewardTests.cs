@@ -8,7 +8,8 @@ namespace Tavrin.App.Tests.Framework;
 public sealed class RewardTests
 {
     private readonly TextBlock _number = new() { Classes = { "number", "bold" }, Text = "120" };
-    private readonly GameButton _start = new() { Text = "جایزه", Margin = new Thickness(200, 0, 200, 400), VerticalAlignment = VerticalAlignment.Bottom };
+    private readonly GameButton _start =
+        new() { Text = "جایزه", Margin = new Thickness(200, 0, 200, 400), VerticalAlignment = VerticalAlignment.Bottom };
     private readonly Picture _icon = new() { Asset = "coin", Size = 36 };
     private readonly Border _counter;
     private readonly RewardHandler _handler;
@@ -56,7 +57,8 @@ public sealed class RewardTests
     [AvaloniaFact]
     public void CoinsLandWhereAHiddenCounterWasLast()
     {
-        using var gallery = new Gallery(_counter, _start, _handler, new TestReward { TestTransform = _start, InputReward = 50_000, RewardHandler = _handler });
+        var trigger = new TestReward { TestTransform = _start, InputReward = 50_000, RewardHandler = _handler };
+        using var gallery = new Gallery(_counter, _start, _handler, trigger);
         Assert.Throws<ArgumentException>(() => _handler.GetReward(null, 5));
         Assert.Throws<ArgumentException>(() => _handler.GetReward(_start, 0));
         var landing = gallery.CentreOf(_icon);

@@ -49,7 +49,8 @@ public sealed class DebugConsoleTests
 
         gallery.Screenshot<DebugConsole>();
         Assert.Equal([30], rates);
-        Assert.All(["Could not load", "Usage: fps", "Unknown command \"nonsense\"", "help - "], text => Assert.True(gallery.Shows(text), text));
+        Assert.All(["Could not load", "Usage: fps", "Unknown command \"nonsense\"", "help - "],
+            text => Assert.True(gallery.Shows(text), text));
 
         gallery.Back();
         gallery.SeesNo("Usage");
