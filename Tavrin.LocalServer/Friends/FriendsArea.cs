@@ -1,3 +1,4 @@
+using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
 using Tavrin.WebApi.Models.Account;
 using Tavrin.WebApi.Models.Startup;
@@ -53,6 +54,7 @@ internal sealed class FriendsArea : Area
             id = player.Id,
             avatar = player.Avatar,
             displayName = player.DisplayName,
+            group = world.GroupOf(player) is { } joined ? new() { badge = joined.Badge, title = joined.Title } : null,
             isUserOnline = world.IsOnline(player),
             level = player.Level,
             score = player.Score,

@@ -48,7 +48,7 @@ public static class GroupChat
         {
             Type = GroupEventType.Message,
             Subject = Mention.Of(author, group),
-            Message = ChatText.AcceptIfReadable(message),
+            Message = ChatText.Accept(message),
         });
     }
 

@@ -14,12 +14,10 @@ public static class ChatText
 
     public static string EncodeSticker(int id) => Wire.Write(new Envelope(StickerKind, Wire.Write(new { id })));
 
-    /// <summary>The message as it came; refused when it is empty or too long.</summary>
-    public static string Accept(string? message) =>
-        string.IsNullOrWhiteSpace(message) || message.Length > Longest ? throw NotSent() : message;
-
-    /// <summary>Like <see cref="Accept"/>, but also refuses what no client could draw, lest it break a group's chat.</summary>
-    public static string AcceptIfReadable(string? message) => IsReadable(Accept(message)) ? message! : throw NotSent();
+    /// <summary>The message as it came; refused when it is too long or would break the chat of whoever reads it.</summary>
+    public static string Accept(string? message) => message is { Length: <= Longest } && IsReadable(message)
+        ? message
+        : throw new Refusal(ApiResultCode.SendMessageFailed, "این پیام فرستاده نشد");
 
     private static bool IsReadable(string message)
     {
@@ -33,8 +31,6 @@ public static class ChatText
             return false;
         }
     }
-
-    private static Refusal NotSent() => new(ApiResultCode.SendMessageFailed, "این پیام فرستاده نشد");
 
     private sealed record Envelope(int type, string? value);
 

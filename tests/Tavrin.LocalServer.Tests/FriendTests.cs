@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.LocalServer.Groups;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Account;
 using Tavrin.Services.Models.Startup.GameData;
@@ -7,6 +8,8 @@ namespace Tavrin.LocalServer.Tests;
 
 public sealed class FriendTests : ServerScenario
 {
+    private static readonly string Hello = ChatText.Encode("سلام");
+
     private readonly OnlinePlayer _ali;
     private readonly OnlinePlayer _sara;
 
@@ -31,6 +34,17 @@ public sealed class FriendTests : ServerScenario
         Assert.Equal(ApiResultCode.NotFound, _ali.IsRefused(done => Account(_ali).Block(-1, done)));
 
         UserServiceModel[] Friends() => _ali.Succeeds<UserServiceModel[]>(Account(_ali).GetFriends);
+    }
+
+    [Fact]
+    public void AFriendIsShownWithTheirGroup()
+    {
+        var member = Server.Read(world => world.Players.FirstOrDefault(player => player.GroupId is not null)!);
+        _ali.Succeeds(done => Account(_ali).AddFriend(member.Id, null, 1, 0, null, done));
+
+        var friend = Assert.Single(_ali.Succeeds<UserServiceModel[]>(Account(_ali).GetFriends));
+
+        Assert.Equal(Server.Read(world => world.GroupOf(member)!.Title), friend.group?.title);
     }
 
     [Fact]
@@ -81,19 +95,20 @@ public sealed class FriendTests : ServerScenario
     [Fact]
     public void MessagesArriveVerbatimAndCountAsUnseenUntilSeen()
     {
-        const string LooksLikeADate = "2025-01-15T12:00:00+03:30";
+        var sticker = _ali.Get<IMessagingService>().EncodeSticker(12);
         var hub = _sara.Listen();
-        _ali.Succeeds(done => Account(_ali).SendMessage(_sara.Id, " سلام ", done));
-        _ali.Succeeds(done => Account(_ali).SendMessage(_sara.Id, LooksLikeADate, done));
+        _ali.Succeeds(done => Account(_ali).SendMessage(_sara.Id, Hello, done));
+        _ali.Succeeds(done => Account(_ali).SendMessage(_sara.Id, sticker, done));
+        Assert.Equal(ApiResultCode.SendMessageFailed, _ali.IsRefused(done => Account(_ali).SendMessage(_sara.Id, "{", done)));
 
         var first = hub.Take("PrivateMessageReceived")[0];
-        Assert.Equal((_ali.Id, " سلام "), (first.Argument<long>(0), first.Argument<string>(2)));
+        Assert.Equal((_ali.Id, Hello), (first.Argument<long>(0), first.Argument<string>(2)));
         _ali.Listen().Invoke("PrivateMessageWereSeen", first.Argument<long>(1));
         Assert.Equal(2, Assert.Single(_sara.LoadGameData().unseenMessages).count);
         hub.Invoke("PrivateMessageWereSeen", first.Argument<long>(1));
         Assert.Equal(1, Assert.Single(_sara.LoadGameData().unseenMessages).count);
 
-        Assert.Equal([" سلام ", LooksLikeADate], Chat(_sara, _ali.Id).Select(chat => chat.message));
+        Assert.Equal([Hello, sticker], Chat(_sara, _ali.Id).Select(chat => chat.message));
         Assert.Empty(_sara.LoadGameData().unseenMessages);
         Assert.Empty(Chat(NewPlayer(), _ali.Id));
     }
@@ -105,13 +120,13 @@ public sealed class FriendTests : ServerScenario
         _sara.Succeeds(done => Account(_sara).Block(_ali.Id, done));
         Assert.Equal(_ali.Id, Assert.Single(_sara.Succeeds<UserServiceModel[]>(Account(_sara).GetBlockedUsers)).id);
         Assert.Empty(Requesters(_sara));
-        Assert.Equal(ApiResultCode.SendMessageFailed, _ali.IsRefused(done => Account(_ali).SendMessage(_sara.Id, "سلام", done)));
+        Assert.Equal(ApiResultCode.SendMessageFailed, _ali.IsRefused(done => Account(_ali).SendMessage(_sara.Id, Hello, done)));
 
         _sara.Succeeds(done => Account(_sara).Unblock(_ali.Id, done));
-        _ali.Succeeds(done => Account(_ali).SendMessage(_sara.Id, "سلام", done));
+        _ali.Succeeds(done => Account(_ali).SendMessage(_sara.Id, Hello, done));
 
         _sara.Succeeds(done => Account(_sara).EnableChat(false, done));
-        Assert.Equal(ApiResultCode.SendMessageFailed, _ali.IsRefused(done => Account(_ali).SendMessage(_sara.Id, "سلام", done)));
+        Assert.Equal(ApiResultCode.SendMessageFailed, _ali.IsRefused(done => Account(_ali).SendMessage(_sara.Id, Hello, done)));
     }
 
     [Fact]
