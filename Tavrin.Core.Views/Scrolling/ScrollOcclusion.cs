@@ -1,4 +1,5 @@
 using Avalonia.Layout;
+using Tavrin.Core.Extentions;
 
 namespace Tavrin.Core.Views;
 
@@ -35,7 +36,7 @@ public sealed class ScrollOcclusion : Component
     {
         if (!InitByUser)
         {
-            Init();
+            this.WaitFor(Wait.EndOfFrame, Init);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class BottomNavigationButton : SelectableButton
 
     public Border selectedImage { get; } = new() { Classes = { "marker" }, Opacity = 0 };
 
-    public Counter unreadCounter { get; } = new() { Margin = new Thickness(18, 10) };
+    public Counter unreadCounter { get; } = new() { Margin = new Thickness(10) };
 
     public BottomNavigationButtonMotion motion
     {
