@@ -18,7 +18,8 @@ public sealed class BottomNavigation : ButtonGroup<BottomNavigationButton>
         VerticalAlignment = VerticalAlignment.Bottom;
         ZIndex = Layer.Bars;
         Row.FlowDirection = FlowDirection.LeftToRight;
-        Content = new Panel { Children = { new Border { Background = Palette.Brush("Bar"), Margin = new Thickness(0, 0, 0, -Skirt) }, Row } };
+        var background = new Border { Background = Palette.Brush("Bar"), Margin = new Thickness(0, 0, 0, -Skirt) };
+        Content = new Panel { Children = { background, Row } };
         motion = new TweenBottomNavigationMotion();
         this.SetTransparent(true);
     }

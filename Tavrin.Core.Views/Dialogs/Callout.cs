@@ -4,7 +4,7 @@ using Tavrin.Core.Views;
 
 namespace Tavrin.Core.Dialogs;
 
-/// <summary>Fills a dialog and hangs its card by a tail under the control that it is about, or over it. Without one it centres the card.</summary>
+/// <summary>Fills a dialog and hangs its card, by a tail, under or over its anchor. Without one it centres the card.</summary>
 public sealed class Callout : Panel
 {
     private const double ScreenMargin = 32;
@@ -12,7 +12,7 @@ public sealed class Callout : Panel
     private const double Gap = 30;
     private const double TailInset = 52;
 
-    private readonly Border _tail = new() { Background = Palette.Brush("Card"), CornerRadius = new CornerRadius(6), IsHitTestVisible = false };
+    private readonly Border _tail = new() { Background = Palette.Brush("Card"), CornerRadius = new(6), IsHitTestVisible = false };
 
     public Callout()
     {

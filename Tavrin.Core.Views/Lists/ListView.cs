@@ -13,13 +13,17 @@ public sealed class ListView<TModel, TView>(
 {
     private readonly List<TView> _views = [];
 
-    public ListView(Func<TModel, TView?, TView> onViewBinding, Action<TModel, TView>? onViewUnbinding, Action<TModel>? onViewItemClicked)
+    public ListView(
+        Func<TModel, TView?, TView> onViewBinding, Action<TModel, TView>? onViewUnbinding, Action<TModel>? onViewItemClicked)
         : this(new List<TModel>(), onViewBinding, onViewUnbinding, onViewItemClicked)
     {
     }
 
     public ListView(
-        TModel[] items, Func<TModel, TView?, TView> onViewBinding, Action<TModel, TView>? onViewUnbinding, Action<TModel>? onViewItemClicked)
+        TModel[] items,
+        Func<TModel, TView?, TView> onViewBinding,
+        Action<TModel, TView>? onViewUnbinding,
+        Action<TModel>? onViewItemClicked)
         : this(items.ToList(), onViewBinding, onViewUnbinding, onViewItemClicked)
     {
     }

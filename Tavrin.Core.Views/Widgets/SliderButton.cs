@@ -21,7 +21,8 @@ public sealed class SliderButton : Component
     public SliderButton()
     {
         _knob.Child = _mark;
-        var track = new Border { Classes = { "track" }, Child = new Panel { Children = { _lit, _knob } }, [DockPanel.DockProperty] = Dock.Right };
+        var track = new Border { Classes = { "track" }, Child = new Panel { Children = { _lit, _knob } } };
+        DockPanel.SetDock(track, Dock.Right);
         button.Content = new DockPanel { Children = { track, _caption } };
         button.Clicked += () => value = _isDragged ? value : !value;
         Content = button;

@@ -1,5 +1,6 @@
 using Avalonia.Automation;
 using Avalonia.Controls.Primitives;
+using Avalonia.Layout;
 
 namespace Tavrin.Core.Views;
 
@@ -23,7 +24,7 @@ public sealed class SwitchButton : Component
     /// <summary>Raised with the new state by a click, but not by writing <see cref="active"/>.</summary>
     public event Action<bool>? onSwitch;
 
-    public GameButton button { get; } = new() { Classes = { "bare" }, VerticalAlignment = Avalonia.Layout.VerticalAlignment.Center };
+    public GameButton button { get; } = new() { Classes = { "bare" }, VerticalAlignment = VerticalAlignment.Center };
 
     public SwitchViewState activeState { get; } = new();
 

@@ -114,7 +114,8 @@ public sealed class DialogTests : IDisposable
     public void AMenuReportsTheChosenItemOrThatItWasDismissed()
     {
         var results = new List<int>();
-        var menu = DialogBoxManager.Place(new PopupMenu { Anchor = _corner }.AddItem("مسدود کردن", "x-bold").AddItem("پاک کردن گفتگو", "check-bold"));
+        var menu = new PopupMenu { Anchor = _corner }.AddItem("مسدود کردن", "x-bold").AddItem("پاک کردن گفتگو", "check-bold");
+        DialogBoxManager.Place(menu);
         menu.onClose += _ => results.Add(menu.selectedIndex);
 
         menu.Open();

@@ -164,7 +164,8 @@ public sealed class NavigationTests
     {
         private readonly Action<string> _note;
 
-        public Area(string name, List<string> events) => (Content, _note) = (new GameButton { Text = name }, what => events.Add($"{name} {what}"));
+        public Area(string name, List<string> events) =>
+            (Content, _note) = (new GameButton { Text = name }, what => events.Add($"{name} {what}"));
 
         public void PageNavigation_OnPageHide() => _note("Hide");
 
