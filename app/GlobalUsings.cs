@@ -6,6 +6,7 @@ global using Tavrin.Core.Dialogs;
 global using Tavrin.Core.Views;
 global using Tavrin.Domain.Enums;
 global using Tavrin.Engine;
+global using Tavrin.Presentation.Groups;
 global using Tavrin.Presentation.Shell;
 global using Tavrin.Services;
 global using Tavrin.Services.Infrastructure;

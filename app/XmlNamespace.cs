@@ -1,3 +1,4 @@
 using Avalonia.Metadata;
 
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Shell")]
+[assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Groups")]
