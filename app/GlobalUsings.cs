@@ -7,6 +7,8 @@ global using Tavrin.Core.Views;
 global using Tavrin.Domain.Enums;
 global using Tavrin.Engine;
 global using Tavrin.Presentation.Groups;
+global using Tavrin.Presentation.Pages;
+global using Tavrin.Presentation.Play;
 global using Tavrin.Presentation.Shell;
 global using Tavrin.Services;
 global using Tavrin.Services.Infrastructure;

@@ -2,3 +2,4 @@ using Avalonia.Metadata;
 
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Shell")]
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Groups")]
+[assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Play")]

@@ -14,6 +14,7 @@ public enum Ease
     InBack,
     OutBack,
     InOutBack,
+    InOutCirc,
 }
 
 /// <summary>Evaluates the curves.</summary>
@@ -34,6 +35,7 @@ public static class EaseExtensions
         Ease.InBack => t * t * (((Overshoot + 1) * t) - Overshoot),
         Ease.OutBack => 1 - Ease.InBack.At(1 - t),
         Ease.InOutBack => t < 0.5 ? Ease.InBack.At(2 * t) / 2 : (1 + Ease.OutBack.At((2 * t) - 1)) / 2,
+        Ease.InOutCirc => (t < 0.5 ? 1 - Math.Sqrt(1 - (4 * t * t)) : 1 + Math.Sqrt(1 - (4 * (1 - t) * (1 - t)))) / 2,
         _ => t,
     };
 }

@@ -79,7 +79,7 @@ public sealed class PageRequest<TResponse>
     /// <summary>Prompts with the failure's own message. In <see cref="RetryMode.RetryOrQuit"/>, declining ends the app.</summary>
     /// <param name="mode">The prompt's buttons.</param>
     /// <param name="retry">What yes does.</param>
-    /// <param name="dismiss">What any other answer does, in the modes that do not quit.</param>
+    /// <param name="dismiss">What any other answer does; given, it takes the place of quitting.</param>
     public void OtherwisePrompt(RetryMode mode, Action? retry = null, Action? dismiss = null) =>
         Otherwise(response => Prompt(response, mode, retry, dismiss));
 
@@ -92,7 +92,7 @@ public sealed class PageRequest<TResponse>
         var prompt = response.isSucceeded ? _runner.Prompt(Strings.UnknownError, mode) : _runner.Prompt(response, mode);
         prompt.onRetry = retry;
         prompt.onOK = prompt.onCancel = dismiss;
-        prompt.onQuit = _runner.Application.Quit;
+        prompt.onQuit = dismiss ?? _runner.Application.Quit;
     }
 
     private bool Finish()

@@ -1,0 +1,4 @@
+namespace Tavrin.Presentation.Play;
+
+/// <summary>A screen of the record game.</summary>
+public sealed partial class ReadyRecordGameUI : Page;
