@@ -1,0 +1,123 @@
+using System.Collections;
+using Tavrin.Domain.Enums;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Shell;
+
+public sealed class ServiceRunnerTests
+{
+    private readonly List<string> _events = [];
+
+    [AvaloniaFact]
+    public void TasksRunOneAtATimeByPriorityThenInOrderBehindOneProgressBox()
+    {
+        using var gallery = new Gallery();
+        var runner = gallery.Get<ServiceRunner>();
+
+        runner.RunAsLowPriority(() => Work("low", runner), "low");
+        runner.Run(Work("silent", runner), silentMode: true, AsyncTaskPriority.High);
+        runner.Run(Work("first", runner), silentMode: false, AsyncTaskPriority.High).onFinish = () =>
+        {
+            _events.Add($"asked with {DialogBoxManager.current!.dialogBoxStack.Count} dialogs");
+            return false;
+        };
+        runner.Run(Work("second", runner), silentMode: false, AsyncTaskPriority.High);
+        gallery.Until(() => runner.queue.count == 0);
+
+        Assert.Equal(["silent with box", "first with box", "asked with 0 dialogs", "second", "low"], _events);
+    }
+
+    [AvaloniaFact]
+    public void ATaskThatIsNotDoneRunsAgainLaterWithoutHoldingUpOthers()
+    {
+        using var gallery = new Gallery();
+        var runner = gallery.Get<ServiceRunner>();
+
+        runner.RunAsLowPriority(() => Work("stubborn", runner), "stubborn").onFinish = () => _events.Count > 2;
+        runner.RunAsLowPriority(() => Work("other", runner), "other");
+        gallery.Wait(1);
+        Assert.Equal(["stubborn", "other"], _events);
+
+        gallery.Wait(5);
+        Assert.Equal(["stubborn", "other", "stubborn"], _events);
+    }
+
+    [AvaloniaFact]
+    public void TheQueueSurvivesASceneLoadAndItsAnswerIsNotShownInTheNextScene()
+    {
+        using var gallery = new Gallery();
+        var runner = gallery.Get<ServiceRunner>();
+        var release = gallery.Network.HoldNext("ClaimDailyReward");
+        runner.Request(gallery.Get<IDailyRewardsService>().Claim).Otherwise(_ => _events.Add("stale answer"));
+        gallery.Sees<ProgressBox>();
+
+        gallery.Show();
+        release();
+        runner.RunAsLowPriority(() => Work("next", runner), "next");
+        gallery.Until(() => runner.queue.count == 0);
+
+        Assert.Equal(["next"], _events);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(RetryMode.NoRetry, "okButton", "ok")]
+    [InlineData(RetryMode.NoRetry, null, "cancel")]
+    [InlineData(RetryMode.RetryOrCancel, "yesButton", "retry")]
+    [InlineData(RetryMode.RetryOrCancel, "noButton", "cancel")]
+    [InlineData(RetryMode.RetryOrQuit, "yesButton", "retry")]
+    [InlineData(RetryMode.RetryOrQuit, null, "quit")]
+    public void APromptCallsTheOneActionItsAnswerMeans(RetryMode mode, string? button, string expected)
+    {
+        using var gallery = new Gallery();
+        var prompt = gallery.Get<ServiceRunner>().Prompt(Strings.UnknownError, mode);
+        prompt.onOK = () => _events.Add("ok");
+        prompt.onCancel = () => _events.Add("cancel");
+        prompt.onRetry = () => _events.Add("retry");
+        prompt.onQuit = () => _events.Add("quit");
+        prompt.onClose = () => _events.Add("close");
+        Assert.Equal(mode != RetryMode.NoRetry, prompt.messageBox.message!.EndsWith("\n" + Strings.Retry, StringComparison.Ordinal));
+
+        if (button is null)
+        {
+            gallery.Back();
+        }
+        else
+        {
+            gallery.Click(button);
+        }
+
+        gallery.Wait(1);
+        Assert.Equal([expected, "close"], _events);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(false, 0, "", Strings.NetworkError)]
+    [InlineData(true, 0, "", Strings.ServerIsUnreachable)]
+    [InlineData(true, 503, "", Strings.ServerIsBusy)]
+    [InlineData(true, 500, "trace", Strings.UnknownError)]
+    [InlineData(true, 200, """{"code":24,"message":"تعمیرات"}""", "تعمیرات")]
+    [InlineData(true, 200, """{"code":23,"message":"x"}""", Strings.UnknownError)]
+    [InlineData(true, 200, """{"code":2}""", "پیدا نشد")]
+    public void AFailedRequestSaysWhy(bool hasNetwork, int status, string body, string message)
+    {
+        using var gallery = new Gallery();
+        gallery.Device.IsNetworkReachable = hasNetwork;
+        if (status != 0)
+        {
+            gallery.Server.Answers(status, body);
+        }
+
+        gallery.Get<ServiceRunner>().Request(gallery.Get<IDailyRewardsService>().Claim)
+            .OnSuccess(() => Assert.Fail("A failure was taken for a success."))
+            .On(ApiResultCode.NotFound, "پیدا نشد")
+            .OtherwisePrompt(RetryMode.NoRetry);
+
+        Assert.Equal(message, gallery.Sees<MessageBox>().message);
+    }
+
+    private IEnumerator Work(string name, ServiceRunner runner)
+    {
+        yield return Wait.Seconds(0.1);
+        _events.Add(runner.currentProgressBox is null ? name : $"{name} with box");
+    }
+}
