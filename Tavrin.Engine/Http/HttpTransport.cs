@@ -8,6 +8,10 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
     private const int MaxRedirects = 8;
 
     private readonly HttpClient _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    private int _requestsInFlight;
+
+    /// <summary>How many requests have been sent and are not done yet.</summary>
+    public int RequestsInFlight => Volatile.Read(ref _requestsInFlight);
 
     /// <summary>The handler for the real network. Redirects are the transport's own business, request by request.</summary>
     public static HttpMessageHandler CreateNetworkHandler() => new SocketsHttpHandler
@@ -23,7 +27,14 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
 
     public void Dispose() => _client.Dispose();
 
-    internal async Task Exchange(WebRequest request)
+    internal async Task Carry(WebRequest request)
+    {
+        Interlocked.Increment(ref _requestsInFlight);
+        await Exchange(request).ConfigureAwait(false);
+        Interlocked.Decrement(ref _requestsInFlight);
+    }
+
+    private async Task Exchange(WebRequest request)
     {
         if (!WebAddress.TryParse(request.Url, out var address))
         {

@@ -21,7 +21,8 @@ public enum WebRequestResult
 public sealed class WebRequest(HttpTransport transport, HttpMethod method, string url, byte[]? body = null) : IWait
 {
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
-    private Task? _exchange;
+    private bool _isSent;
+    private volatile bool _isDone;
 
     public HttpMethod Method => method;
 
@@ -37,7 +38,7 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
     /// <summary>Whether a GET follows redirects. Other methods never do.</summary>
     public bool FollowsRedirects { get; set; } = true;
 
-    public bool IsDone => _exchange is { IsCompleted: true };
+    public bool IsDone => _isDone;
 
     public WebRequestResult Result { get; private set; }
 
@@ -59,12 +60,13 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
     /// <summary>Sends the request; yield the result to be resumed when the answer or the failure has arrived.</summary>
     public IWait Send()
     {
-        if (_exchange is not null)
+        if (_isSent)
         {
             throw new InvalidOperationException("A request can be sent only once.");
         }
 
-        _exchange = transport.Exchange(this);
+        _isSent = true;
+        _ = transport.Carry(this);
         return this;
     }
 
@@ -74,11 +76,13 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
         ResponseBytes = bytes;
         Result = statusCode >= 400 ? WebRequestResult.ProtocolError : WebRequestResult.Success;
         Error = statusCode >= 400 ? $"HTTP/1.1 {statusCode} {reason}" : null;
+        _isDone = true;
     }
 
     internal void Fail(string error)
     {
         Result = WebRequestResult.ConnectionError;
         Error = error;
+        _isDone = true;
     }
 }

@@ -34,7 +34,7 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
 
     public bool HasQuit { get; private set; }
 
-    protected override bool IsWaitingForServer => Network.IsBusy;
+    protected override bool IsWaitingForServer => _transport.RequestsInFlight > Network.HeldRequests;
 
     public T Get<T>()
         where T : notnull => _game!.Services.GetRequiredService<T>();

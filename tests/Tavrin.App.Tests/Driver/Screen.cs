@@ -58,7 +58,7 @@ public abstract partial class Screen(TestEngine engine)
         // A push may still be on its way, and that takes real time.
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
         {
-            Frame(0);
+            Frame(0.005);
             if (waited.Elapsed > RealPatience)
             {
                 Fail($"Waited in vain for {what}");

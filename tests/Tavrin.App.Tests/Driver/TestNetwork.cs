@@ -8,10 +8,11 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
 {
     private readonly List<(string Path, Func<Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>> Fault)> _faults = [];
     private readonly ConcurrentQueue<SentRequest> _sent = new();
-    private int _inFlight;
+    private readonly ConcurrentQueue<TaskCompletionSource> _holds = new();
+    private CancellationToken _timeOutOfLatest;
 
-    /// <summary>Whether the server is working on a request; the scenario's clock stands still meanwhile.</summary>
-    public bool IsBusy => Volatile.Read(ref _inFlight) > 0;
+    /// <summary>How many requests are being held back. The scenario's clock stands still for all others, but not for these.</summary>
+    public int HeldRequests => _holds.Count(hold => !hold.Task.IsCompleted);
 
     /// <summary>While set, no request gets through.</summary>
     public bool IsDown { get; set; }
@@ -42,12 +43,17 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     public Action HoldNext(string path)
     {
         var release = new TaskCompletionSource();
-        _faults.Add((path, async send =>
-        {
-            await release.Task.ConfigureAwait(false);
-            return await send().ConfigureAwait(false);
-        }));
-        return release.SetResult;
+        _faults.Add((path, send => Hold(release, send)));
+        return () => release.TrySetResult();
+    }
+
+    /// <summary>Holds back the request that is being interfered with, until it is released or times out.</summary>
+    public async Task<HttpResponseMessage> Hold(TaskCompletionSource release, Func<Task<HttpResponseMessage>> send)
+    {
+        _holds.Enqueue(release);
+        using var timeOut = _timeOutOfLatest.Register(() => release.TrySetCanceled());
+        await release.Task.ConfigureAwait(false);
+        return await send().ConfigureAwait(false);
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -66,21 +72,9 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             _faults.RemoveAt(index);
         }
 
+        _timeOutOfLatest = cancellationToken;
         return await (fault?.Invoke(Send) ?? Interference?.Invoke(sent, Send) ?? Send()).WaitAsync(cancellationToken).ConfigureAwait(false);
 
-        async Task<HttpResponseMessage> Send()
-        {
-            Interlocked.Increment(ref _inFlight);
-            try
-            {
-                var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-                await response.Content.LoadIntoBufferAsync(cancellationToken).ConfigureAwait(false);
-                return response;
-            }
-            finally
-            {
-                Interlocked.Decrement(ref _inFlight);
-            }
-        }
+        Task<HttpResponseMessage> Send() => base.SendAsync(request, cancellationToken);
     }
 }
