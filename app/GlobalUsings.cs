@@ -9,6 +9,7 @@ global using Tavrin.Engine;
 global using Tavrin.Presentation.Groups;
 global using Tavrin.Presentation.Pages;
 global using Tavrin.Presentation.Play;
+global using Tavrin.Presentation.Home;
 global using Tavrin.Presentation.Shell;
 global using Tavrin.Services;
 global using Tavrin.Services.Infrastructure;

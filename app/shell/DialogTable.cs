@@ -10,5 +10,6 @@ public static class DialogTable
         new(Strings.QuestionReportDialogBox, () => new QuestionReportDialogBox()),
         new(Strings.ReviewDialogBox, () => new ReviewDialogBox()),
         new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom }),
+        new(Strings.FullGameDialogBox, () => new FullGameDialogBox()),
     ];
 }

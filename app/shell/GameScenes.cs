@@ -11,7 +11,7 @@ public static class GameScenes
     [
         () => With(),
         () => With(),
-        () => With(),
+        HomeScene.Create,
     ];
 
     /// <summary>A scene of the given parts, with the dialogs and the sound that every scene has.</summary>

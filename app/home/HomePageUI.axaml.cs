@@ -1,0 +1,209 @@
+namespace Tavrin.Presentation.Home;
+
+/// <summary>The root of the home scene: the five tabs, the two bars, the first-run sequence, the hubs and the back key.</summary>
+public sealed partial class HomePageUI : Page
+{
+    private IApplicationService _applicationService = null!;
+    private IStartupHelperService _startupHelperService = null!;
+    private IAccountService _accountService = null!;
+    private IDailyRewardsService _dailyRewardsService = null!;
+    private ServiceRunner _serviceRunner = null!;
+    private ResponsePreprocessorService _responsePreprocessorService = null!;
+    private IStartupService _startupService = null!;
+
+    public HomePageUI()
+    {
+        InitializeComponent();
+        pageNavigation.Follow(bottomNavigation);
+        bottomNavigation.onSelect += BottomNavigation_OnSelect;
+    }
+
+    /// <summary>None while the home scene is not loaded.</summary>
+    public static HomePageUI? instance { get; private set; }
+
+    /// <summary>The page, for what lives in the home scene itself.</summary>
+    public static HomePageUI Current => instance ?? throw new InvalidOperationException("The home scene is not loaded.");
+
+    /// <summary>While set, reloads of the game data are postponed; clearing it runs one that is due.</summary>
+    public bool IsSkippingGameData
+    {
+        get;
+        set
+        {
+            if (value == field)
+            {
+                return;
+            }
+
+            _startupHelperService.isSkippingGameData = field = value;
+            if (!value && (IsAnyPendingGameData || _startupHelperService.isAnyPendingGameData))
+            {
+                GetGameDataOnHubConnection();
+            }
+        }
+    }
+
+    public bool IsAnyPendingGameData { get; set; }
+
+    public void InjectServices(
+        IApplicationService applicationService,
+        IStartupHelperService startupHelperService,
+        IAccountService accountService,
+        IDailyRewardsService dailyRewardService,
+        ServiceRunner serviceRunner,
+        ResponsePreprocessorService responsePreprocessorService,
+        IStartupService startupService)
+    {
+        _applicationService = applicationService;
+        _startupHelperService = startupHelperService;
+        _accountService = accountService;
+        _dailyRewardsService = dailyRewardService;
+        _serviceRunner = serviceRunner;
+        _responsePreprocessorService = responsePreprocessorService;
+        _startupService = startupService;
+    }
+
+    /// <summary>The root page of the tab on screen.</summary>
+    public Page? GetActiveRootPage() => (pageNavigation.activePage as PageHost)?.RootPage;
+
+    public void OpenShopUI(ShopGroupType shopGroupType)
+    {
+        // WIRE(ShopUI): shopUI.RegisterScrollTo(shopGroupType);
+        bottomNavigation.Select(HomeTab.Shop, skipTransition: false);
+    }
+
+    /// <summary>Changes nothing: <see cref="HeaderStateUpdater"/> alone decides whether the header shows.</summary>
+    public void SetHeaderVisibility1(bool visible)
+    {
+    }
+
+    public void UpdateUnreadSettingsCounter()
+    {
+        // WIRE(SettingsUI): settingsUI.UpdateUnreadReportsCounter();
+        bottomNavigation.buttons[HomeTab.Settings].unreadCounter.intValue = _startupService.RequireGameData().notSeenReportCount.totalValue;
+    }
+
+    /// <summary>Fetches what was missed while the game hub was away.</summary>
+    public void GetGameDataOnHubConnection()
+    {
+        IsAnyPendingGameData = IsSkippingGameData;
+        Log.Info(IsSkippingGameData ? "The game data reload is pending" : "The game data reload is resolving");
+        if (IsSkippingGameData)
+        {
+            return;
+        }
+
+        ServiceResponse? response = null;
+        var task = _serviceRunner.RunAsPreProcess(
+            () => _startupHelperService.GetGameData(answer => response = answer),
+            silentMode: false,
+            AsyncTaskPriority.Low,
+            "_startupHelperService.GetGameData");
+        task.onFinish = () =>
+        {
+            if (response is { isHandled: false } && !IsDestroyed)
+            {
+                OnGameDataReloaded(response);
+            }
+
+            return true;
+        };
+    }
+
+    public void OnBackButtonClick()
+    {
+        if (DialogBoxManager.current?.EscapeCurrentDialogBox() == true)
+        {
+            Sounds.Play(Strings.AudioBack);
+        }
+        else if (GetActiveRootPage() is { hasChild: true } root)
+        {
+            root.Close();
+            Sounds.Play(Strings.AudioBack);
+        }
+        else
+        {
+            stack.Peek().Close();
+        }
+    }
+
+    public override void OnOpen(bool initial) => shell.SetTransparent(false);
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        bottomNavigation.Initialize();
+        UpdateUnreadSettingsCounter();
+        header.SetButtonsVisibility(HeaderButtonVisibility.AllExceptBack);
+        header.SetVisibility(true);
+        bottomNavigation.SetVisibility(true);
+        Open(null);
+        Stage!.BackKeyReleased += OnBackKey;
+        _responsePreprocessorService.onYouAreNotInGroup += OnYouAreNotInGroup;
+        AudioPlayer.instance?.PlayAudioBackgroundMusic();
+    }
+
+    protected override void OnDisable()
+    {
+        Stage!.BackKeyReleased -= OnBackKey;
+        _responsePreprocessorService.onYouAreNotInGroup -= OnYouAreNotInGroup;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    protected override void CloseQuery() => Messages.Warning(Strings.ExitGame, MessageBox.BTN_YES_NO).On(MessageBox.BTN_YES, base.CloseQuery);
+
+    protected override void OnClose() => _applicationService.Quit();
+
+    private static void BottomNavigation_OnSelect(bool initial, bool transitionSkipped)
+    {
+        if (!initial && !transitionSkipped)
+        {
+            Sounds.Click();
+        }
+    }
+
+    private void OnBackKey()
+    {
+        // WIRE(TutorialDirector): do nothing while it is playing
+        OnBackButtonClick();
+    }
+
+    private void OnYouAreNotInGroup()
+    {
+        // WIRE(GroupContainerUI): groupContainerUI.ResetPagesToDefaultState();
+        _serviceRunner.Prompt(Strings.YouAreNotInGroup, RetryMode.NoRetry);
+    }
+
+    private void OnGameDataReloaded(ServiceResponse response)
+    {
+        if (response.isSucceeded)
+        {
+            Log.Info("The game data reload succeeded");
+            homeUI.gameMenuUI.RebindUI();
+            UpdateUnreadSettingsCounter();
+            return;
+        }
+
+        var prompt = response.resultCode == ApiResultCode.AlreadyLoggedIn
+            ? _serviceRunner.Prompt(Strings.CanNotLoginSimultaneously, RetryMode.RetryOrQuit)
+            : _serviceRunner.Prompt(response, _startupHelperService.isConsecutiveGameDataErrorOccurred ? RetryMode.NoRetry : RetryMode.RetryOrQuit);
+        prompt.onRetry = GetGameDataOnHubConnection;
+        prompt.onQuit = _applicationService.Quit;
+        prompt.onClose = () =>
+        {
+            if (_startupHelperService.isConsecutiveGameDataErrorOccurred)
+            {
+                _startupHelperService.ResetConsecutiveGameDataErrorCounter();
+                _applicationService.Restart();
+            }
+        };
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tavrin.Presentation.Home;
+
+/// <summary>The scene in which the player spends all time after start-up.</summary>
+public static class HomeScene
+{
+    public static Scene Create()
+    {
+        var homePage = new HomePageUI();
+        return GameScenes.With(
+            new NotificationManager(),
+            homePage,
+            new HeaderStateUpdater(homePage),
+            new BottomNavigationStateUpdater(homePage));
+    }
+}

@@ -1,0 +1,135 @@
+namespace Tavrin.Presentation.Home;
+
+/// <summary>The buttons that float over a page's title band. It shows what it is told to; <see cref="HeaderStateUpdater"/> decides.</summary>
+public sealed partial class Header : Component
+{
+    private IAccountService _accountService = null!;
+    private ILevelService _levelService = null!;
+    private AccountWatcher _watcher = null!;
+
+    public Header()
+    {
+        InitializeComponent();
+        ZIndex = Layer.Bars;
+        motion = new AnimateHeaderMotion();
+        Reveal = 0;
+        this.SetTransparent(true);
+        coinsButton.onAddClick += () => onOpenShop?.Invoke(ShopGroupType.Coin);
+        coinsButton.onClick += () => coinsBalloonBox.Open(null);
+        backButton.Clicked += () => homePageUI?.OnBackButtonClick();
+        helpButton.Clicked += () => onHelpButtonClick?.Invoke();
+    }
+
+    /// <summary>A page with a help text listens while it is shown.</summary>
+    public event Action? onHelpButtonClick;
+
+    public event Action<ShopGroupType>? onOpenShop;
+
+    public HomePageUI? homePageUI => HomePageUI.instance;
+
+    /// <summary>Whether the header is shown or on its way there.</summary>
+    public bool isVisible { get; private set; }
+
+    public string? level
+    {
+        get => levelText.Text;
+        set => levelText.Text = value;
+    }
+
+    /// <summary>Without one, the header appears and vanishes at once.</summary>
+    public HeaderMotion? motion
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Attach(this, OnEndTransition);
+        }
+    }
+
+    public BalloonBox coinsBalloonBox => field ??= PlaceBalloon(coinsButton, "با سکه می‌تونی کمک بگیری، آواتار بخری و بیشتر رقابت کنی.");
+
+    public BalloonBox helpBalloonBox => field ??= PlaceBalloon(helpButton, null);
+
+    /// <summary>How far the buttons have come in, from 0 to 1.</summary>
+    internal double Reveal
+    {
+        get => bar.Opacity;
+        set
+        {
+            bar.Opacity = value;
+            bar.SetOffset(0, -24 * (1 - value));
+        }
+    }
+
+    public void InjectServices(IAccountService accountService, ILevelService levelService)
+    {
+        _accountService = accountService;
+        _levelService = levelService;
+        _watcher = new AccountWatcher(accountService, Refresh);
+    }
+
+    public void SetVisibility(bool value)
+    {
+        if (value == isVisible)
+        {
+            return;
+        }
+
+        isVisible = value;
+        if (value)
+        {
+            this.SetTransparent(false);
+        }
+
+        IsHitTestVisible = false;
+        if (motion is null)
+        {
+            OnEndTransition();
+        }
+        else
+        {
+            motion.PlayVisibilityMotion();
+        }
+    }
+
+    public void OnEndTransition()
+    {
+        this.SetTransparent(!isVisible);
+        Reveal = isVisible ? 1 : 0;
+        IsHitTestVisible = isVisible;
+    }
+
+    public void SetButtonsVisibility(HeaderButtonVisibility value)
+    {
+        coinsButton.IsVisible = value.HasFlag(HeaderButtonVisibility.Coins);
+        experience.IsVisible = value.HasFlag(HeaderButtonVisibility.XP);
+        backButton.IsVisible = value.HasFlag(HeaderButtonVisibility.Back);
+        helpButton.IsVisible = value.HasFlag(HeaderButtonVisibility.Help);
+    }
+
+    public void SetNullHelpButton() => onHelpButtonClick = null;
+
+    public void OpenHelpBalloonBox(string? title, string? message) => helpBalloonBox.Open(message, title);
+
+    public void Refresh()
+    {
+        if (_accountService.data is { } account)
+        {
+            coinsButton.amountText.Value = account.coins;
+            xpButton.amount = (double)account.experience / _levelService.GetExperienceCapacity(account.level);
+            level = account.level.ToText();
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _watcher.Start();
+        Refresh();
+    }
+
+    protected override void OnDestroy() => _watcher.Stop();
+
+    private static BalloonBox PlaceBalloon(Control anchor, string? message) =>
+        DialogBoxManager.HandleBackStackOnOpening(DialogBoxManager.Place(new BalloonBox { Anchor = anchor, message = message }));
+}

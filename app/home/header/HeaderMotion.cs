@@ -1,0 +1,11 @@
+using Avalonia.Media;
+
+namespace Tavrin.Presentation.Home;
+
+/// <summary>Shows or hides the header, as its <see cref="Header.isVisible"/> says.</summary>
+public abstract class HeaderMotion : ViewMotion<Header>
+{
+    protected override Color? debugColor => Colors.Red;
+
+    public abstract void PlayVisibilityMotion();
+}

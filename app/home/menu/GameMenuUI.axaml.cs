@@ -1,0 +1,237 @@
+using Tavrin.Domain.Games;
+using Tavrin.Presentation.Home.GameMenu;
+using Tavrin.Services.Models.Inbox;
+using Tavrin.Services.Models.Startup.GameData;
+
+namespace Tavrin.Presentation.Home;
+
+/// <summary>The home screen: the player's panel and matches, and the way to every other page of the home tab.</summary>
+public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEvents, IHeaderViewEvents
+{
+    private ServiceRunner _serviceRunner = null!;
+    private IAccountService _accountService = null!;
+    private IStartupService _startupService = null!;
+    private IInboxService _inboxService = null!;
+    private IGameHelperService _gameHelperService = null!;
+    private IGameService _gameService = null!;
+    private InvitationSharer _invitationSharer = null!;
+
+    public GameMenuUI()
+    {
+        InitializeComponent();
+        gameMenuScrollDataProvider.scroller = scrollController;
+    }
+
+    // WIRE(GameStatusUI): public GameStatusUI gameStatusUI => Sibling<GameStatusUI>();
+
+    private SettingsServiceModel Settings => _startupService.RequireGameData().settings;
+
+    private Game[] Games => _gameHelperService.games ?? [];
+
+    public void InjectServices(
+        ServiceRunner serviceRunner,
+        IAccountService accountService,
+        IStartupService startupService,
+        IInboxService inboxService,
+        IGameHelperService gameHelperService,
+        IGameService gameService,
+        InvitationSharer invitationSharer)
+    {
+        _serviceRunner = serviceRunner;
+        _accountService = accountService;
+        _startupService = startupService;
+        _inboxService = inboxService;
+        _gameHelperService = gameHelperService;
+        _gameService = gameService;
+        _invitationSharer = invitationSharer;
+    }
+
+    public override void OnOpen(bool initial)
+    {
+        IsVisible = true;
+        if (initial)
+        {
+            RebindUI();
+        }
+        else
+        {
+            gameMenuScrollDataProvider.Rebuild(resetScrollPosition: false);
+        }
+    }
+
+    /// <summary>Deactivates the page, which stays open on its stack.</summary>
+    public void Hide() => IsVisible = false;
+
+    /// <summary>Shows the match cache as it is now, here and on the status page.</summary>
+    public void RebindUI()
+    {
+        scrollController.mainPanelViewEventListener = this;
+        scrollController.gameViewEventListener = this;
+        scrollController.headerViewEventListener = this;
+        gameMenuScrollDataProvider.Rebuild(resetScrollPosition: false);
+        gameMenuScrollDataProvider.BindAccountServiceDataEvents();
+
+        // WIRE(GameStatusUI): "home" gives an open status page on top its fresh match here
+    }
+
+    /// <summary>Shows a private message if its chat is open, and otherwise counts it as unread.</summary>
+    public void OnNewChatMessage(long userId, long messageId, string message)
+    {
+        var matches = Array.FindAll(Games, game => game.GetCompetitor(_accountService.userId)?.id == userId);
+
+        // WIRE(GameChatUI): "home" hands the message to an open status page here
+        foreach (var match in matches)
+        {
+            match.IncrementNewChatMessageCount();
+            gameMenuScrollDataProvider.Refresh();
+        }
+    }
+
+    public void GetNews() => _serviceRunner.Request<NewsServiceOutput[]>(_inboxService.GetNews)
+        .OnSuccess(ShowNews)
+        .OtherwisePrompt(RetryMode.NoRetry);
+
+    void IMainPanelViewEvents.OnAvatarViewClick() { } // WIRE(AvatarShopUI): => OpenPage<AvatarShopUI>();
+
+    void IMainPanelViewEvents.OnDisplayNameClick() { } // WIRE(ChangeDisplayNameUI): => OpenPage<ChangeDisplayNameUI>();
+
+    void IMainPanelViewEvents.OnFriendsAndRequestersButtonClick() { } // WIRE(FriendsAndRequestersUI): => OpenPage<FriendsAndRequestersUI>();
+
+    void IMainPanelViewEvents.OnInvitersButtonClick() { } // WIRE(InvitersUI): => OpenPage<InvitersUI>();
+
+    void IMainPanelViewEvents.OnLeaugeButtonClick() { } // WIRE(LeagueUI): => OpenPage<LeagueUI>();
+
+    void IMainPanelViewEvents.OnRanksButtonClick() { } // WIRE(RankingUI): => OpenPage<RankingUI>();
+
+    public void OnRecordGameClick() { } // WIRE(RecordGameUI): => OpenPage<RecordGameUI>();
+
+    void IMainPanelViewEvents.OnTopQustionDesignersButtonClick() { } // WIRE(TopQuestionDesignersUI): => OpenPage<TopQuestionDesignersUI>();
+
+    void IMainPanelViewEvents.OnVideoButtonClick() { } // WIRE(VideoUI): => OpenPage<VideoUI>();
+
+    void IMainPanelViewEvents.OnNewGameButtonClick()
+    {
+        CreateRankedMatch();
+        Sounds.Click();
+    }
+
+    void IMainPanelViewEvents.OnNewsButtonClick() => LoadInbox();
+
+    void IMainPanelViewEvents.OnShareButtonClick() => _invitationSharer.Share(this);
+
+    void IMainPanelViewEvents.OnUnlimitedGameButtonClick()
+    {
+        if (_startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate is null)
+        {
+            Sounds.Click();
+            var offer = Strings.ActiveUnlimitedGameMessage.With(Settings.turnBasedGameCoins, Settings.turnBasedGameHours);
+            DialogBoxManager.Get<MessageBox>()
+                .Open(Strings.ActiveUnlimitedGameTitle, offer, MessageBox.BTN_YES_NO_CANCEL, customIcon: "hourglass-not-done")
+                .On(MessageBox.BTN_YES, () => IfAffordable(Settings.turnBasedGameCoins, ActivateUnlimitedGame));
+        }
+    }
+
+    void IGameViewEvents.OnClick(GameModel gameModel)
+    {
+        if (FindGame(gameModel.gameId) is { } game)
+        {
+            OpenMatch(game);
+            Sounds.Click();
+        }
+        else
+        {
+            gameMenuScrollDataProvider.Rebuild(resetScrollPosition: false);
+        }
+    }
+
+    void IHeaderViewEvents.OnClearButtonClick(HeaderModel headerModel) => DeleteFinishedGames();
+
+    protected override void OnClose()
+    {
+        Log.Info("Closing");
+        base.OnClose();
+    }
+
+    private static void ShowNews(NewsServiceOutput[] news)
+    {
+        // WIRE(NewsDialogBox): DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox), lowered, opened with the news
+    }
+
+    private Game? FindGame(long id) => Array.Find(Games, game => game.id == id);
+
+    private void OpenPage<T>()
+        where T : Page, new()
+    {
+        Hide();
+        Sibling<T>().Open(this);
+        Sounds.Click();
+    }
+
+    private void OpenMatch(Game game)
+    {
+        // WIRE(GameStatusUI): Hide(); gameStatusUI.Open(this); gameStatusUI.game = game;
+        gameMenuScrollDataProvider.Rebuild(resetScrollPosition: false);
+    }
+
+    private void LoadInbox() => _serviceRunner.Request<InboxServiceOutput[]>(_inboxService.GetAll)
+        .OnSuccess(OpenInbox)
+        .OtherwisePrompt(RetryMode.RetryOrCancel, retry: LoadInbox);
+
+    private void OpenInbox(InboxServiceOutput[] messages)
+    {
+        // WIRE(InboxUI): Hide(); Sibling<InboxUI>().Open(this, messages);
+        Sounds.Play(Strings.AudioNews);
+    }
+
+    private void DeleteFinishedGames() => _serviceRunner.Request(_gameService.DeleteFinishedGames)
+        .OnSuccess(gameMenuScrollDataProvider.ClearAllFinishedGames)
+        .OtherwisePrompt(RetryMode.RetryOrCancel, retry: DeleteFinishedGames);
+
+    private void CreateRankedMatch() => _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatch)
+        .OnSuccess(OpenMatch)
+        .On(ApiResultCode.Full, OfferMoreMatches)
+        .OtherwiseRestartOrQuit(CreateRankedMatch);
+
+    private void CreateRankedMatchByCoin() => _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatchByCoin)
+        .OnSuccess(OpenMatch)
+        .OtherwiseRestartOrQuit(CreateRankedMatchByCoin);
+
+    private void OfferMoreMatches()
+    {
+        var message = $"{Strings.RankedMatchFull}\n{Strings.ActiveUnlimitedAndSingleGameMessage}"
+            .With(Settings.turnBasedGameCoins, Settings.turnBasedGameHours, Settings.additionalGameCoin);
+        var dialog = DialogBoxManager.Get<FullGameDialogBox>(Strings.FullGameDialogBox);
+        dialog.Open(Strings.ActiveUnlimitedGameTitle, message, FullGameDialogBox.BTN_ALL_BUTTONS).onClose += _ =>
+        {
+            if (dialog.selectedButton == FullGameDialogBox.BTN_UNLIMITED_GAME)
+            {
+                IfAffordable(Settings.turnBasedGameCoins, ActivateUnlimitedGame);
+            }
+            else if (dialog.selectedButton == FullGameDialogBox.BTN_SINGLE_GAME)
+            {
+                IfAffordable(Settings.additionalGameCoin, CreateRankedMatchByCoin);
+            }
+        };
+    }
+
+    private void IfAffordable(int price, Action buy)
+    {
+        if (_accountService.RequireData().coins >= price)
+        {
+            buy();
+        }
+        else
+        {
+            Messages.Error(Strings.InsufficientCoins);
+        }
+    }
+
+    // The coins are left alone: the server pushes the new balance.
+    private void ActivateUnlimitedGame() => _serviceRunner.Request(_gameService.ActiveUnlimitedGame)
+        .OnSuccess(() =>
+        {
+            _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate = DeviceClock.Now.AddHours(Settings.turnBasedGameHours);
+            gameMenuScrollDataProvider.Refresh();
+        })
+        .OtherwiseRestartOrQuit(ActivateUnlimitedGame);
+}

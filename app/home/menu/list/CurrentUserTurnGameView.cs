@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Tavrin.Presentation.Home.GameMenu;
+
+/// <summary>A match that waits for the player, with the time left to play the turn.</summary>
+public sealed class CurrentUserTurnGameView : GameView
+{
+    private static readonly TimeSpan TurnDuration = TimeSpan.FromHours(8);
+
+    public CurrentUserTurnGameView() => remainingTimeBadge.IsVisible = true;
+
+    protected override void UpdateView()
+    {
+        base.UpdateView();
+        remainingTimeText.Text = TurnDuration - (ServerTime.now - ((CurrentUserTurnGameModel)model).turnStartedDate) is { } left
+            ? (left < TimeSpan.Zero ? TimeSpan.Zero : left).ToString(@"h\:mm", CultureInfo.InvariantCulture)
+            : Strings.MessageBoxErrorTitle;
+    }
+}
