@@ -11,5 +11,6 @@ public static class DialogTable
         new(Strings.ReviewDialogBox, () => new ReviewDialogBox()),
         new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom }),
         new(Strings.FullGameDialogBox, () => new FullGameDialogBox()),
+        new(Strings.RunOutOfCoinDialogBox, () => new RunOutOfCoinDialogBox()),
     ];
 }
