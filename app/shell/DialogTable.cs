@@ -12,5 +12,6 @@ public static class DialogTable
         new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom }),
         new(Strings.FullGameDialogBox, () => new FullGameDialogBox()),
         new(Strings.RunOutOfCoinDialogBox, () => new RunOutOfCoinDialogBox()),
+        new(Strings.StickerDialogBox, () => new StickerDialogBox()),
     ];
 }

@@ -1,0 +1,3 @@
+namespace Tavrin.Presentation.Play;
+
+public sealed partial class SelectGameTypeUI : Page;
