@@ -40,6 +40,7 @@ internal sealed class DesktopHost : IGameHost, IDisposable
             .AddSingleton<AppSettings>()
             .AddSingleton<IDevice, DesktopDevice>()
             .AddSingleton<IAppStore, NoAppStore>()
+            .AddSingleton<IPushMessaging, NoPushMessaging>()
             .AddSingleton<ILinkOpener, SystemLinkOpener>()
             .AddSingleton<IPackagedFiles, PackagedAssets>()
             .AddSingleton<IPreferences, FilePreferences>()

@@ -110,6 +110,35 @@ public sealed partial class HomePageUI : Page
         };
     }
 
+    /// <summary>Asks for the player's name, unless it is known.</summary>
+    public void ShowAccountSettingUI(Action onDone)
+    {
+        if (IdentityPage.HasFullName(_accountService.RequireData()))
+        {
+            onDone();
+            return;
+        }
+
+        var accountSettingUI = ownPages.Get<FirstAccountSettingUI>();
+        shell.SetTransparent(true);
+        accountSettingUI.Open(this);
+        accountSettingUI.onSubmited = onDone;
+    }
+
+    /// <summary>Has the player claim today's reward, if there is one.</summary>
+    public void ShowDailyRewardDialog(Action onDone)
+    {
+        if (_dailyRewardsService.day is null)
+        {
+            onDone();
+            return;
+        }
+
+        var dialog = DialogBoxManager.Get<DailyRewardDialogBox>(Strings.DailyRewardDialogBox);
+        dialog.ZIndex = Layer.LoweredDialogs;
+        dialog.Open().onClose += _ => onDone();
+    }
+
     public void OnBackButtonClick()
     {
         if (DialogBoxManager.current?.EscapeCurrentDialogBox() == true)
@@ -139,6 +168,7 @@ public sealed partial class HomePageUI : Page
         header.SetVisibility(true);
         bottomNavigation.SetVisibility(true);
         Open(null);
+        ShowAccountSettingUI(() => ShowDailyRewardDialog(OfferTutorialVideo));
         Stage!.BackKeyReleased += OnBackKey;
         _responsePreprocessorService.onYouAreNotInGroup += OnYouAreNotInGroup;
         AudioPlayer.instance?.PlayAudioBackgroundMusic();
@@ -168,6 +198,21 @@ public sealed partial class HomePageUI : Page
         {
             Sounds.Click();
         }
+    }
+
+    private void OfferTutorialVideo()
+    {
+        if (ownPages.Find<FirstAccountSettingUI>() is { isOpened: true })
+        {
+            DialogBoxManager.Get<MessageBox>()
+                .Open(Strings.TutorialTitle, Strings.TutorialMessage, MessageBox.BTN_YES_NO_CANCEL, customIcon: "clapper-board")
+                .On(MessageBox.BTN_YES, PlayTutorialVideo);
+        }
+    }
+
+    private void PlayTutorialVideo()
+    {
+        // WIRE(TesmoVideoPlayer): play settings.tutorialVideoUrl titled Strings.TutorialTitle; it closes itself at the video's end
     }
 
     private void OnBackKey()

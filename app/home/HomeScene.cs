@@ -10,6 +10,7 @@ public static class HomeScene
             new NotificationManager(),
             homePage,
             new HeaderStateUpdater(homePage),
-            new BottomNavigationStateUpdater(homePage));
+            new BottomNavigationStateUpdater(homePage),
+            new FirebaseInitializer());
     }
 }

@@ -11,6 +11,9 @@ public static class DialogTable
         new(Strings.ReviewDialogBox, () => new ReviewDialogBox()),
         new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom }),
         new(Strings.FullGameDialogBox, () => new FullGameDialogBox()),
+        new(Strings.DailyRewardDialogBox, () => new DailyRewardDialogBox()),
+        new(Strings.NewChallengeDialogBox, () => new NewChallengeDialogBox()),
+        new(Strings.RecordGameDialogBox, () => new RecordGameDialogbox()),
         new(Strings.RunOutOfCoinDialogBox, () => new RunOutOfCoinDialogBox()),
         new(Strings.StickerDialogBox, () => new StickerDialogBox()),
     ];

@@ -23,6 +23,7 @@ public static class ServicesInstaller
         services.AddSingleton<IShareSheet, ShareSheet>();
         services.AddSingleton<InvitationSharer>();
         services.AddAppObject<ServiceRunner>();
+        services.AddAppObject<DialogBoxQueue>();
         return services;
     }
 

@@ -3,7 +3,7 @@ using Tavrin.Engine;
 namespace Tavrin.Testing;
 
 /// <summary>A device whose facts a test can set, and which records what the game asked of it.</summary>
-public sealed class TestDevice : IDevice, IAppStore, ILinkOpener, IPackagedFiles
+public sealed class TestDevice : IDevice, IAppStore, ILinkOpener, IPackagedFiles, IPushMessaging
 {
     public string UniqueId { get; set; } = Guid.NewGuid().ToString("N");
 
@@ -24,6 +24,13 @@ public sealed class TestDevice : IDevice, IAppStore, ILinkOpener, IPackagedFiles
     public List<string?> OpenedLinks { get; } = [];
 
     public int RatingPageOpenings { get; private set; }
+
+    /// <summary>None for a device without push messaging.</summary>
+    public string? PushToken { get; set; }
+
+    public Task<bool> CheckAndFixDependencies() => Task.FromResult(PushToken is not null);
+
+    public Task<string> GetToken() => Task.FromResult(PushToken!);
 
     public void ShowReviewDialogBox() => RatingPageOpenings++;
 

@@ -93,7 +93,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     void IMainPanelViewEvents.OnAvatarViewClick() { } // WIRE(AvatarShopUI): => OpenPage<AvatarShopUI>();
 
-    void IMainPanelViewEvents.OnDisplayNameClick() { } // WIRE(ChangeDisplayNameUI): => OpenPage<ChangeDisplayNameUI>();
+    void IMainPanelViewEvents.OnDisplayNameClick() => OpenPage<ChangeDisplayNameUI>();
 
     void IMainPanelViewEvents.OnFriendsAndRequestersButtonClick() { } // WIRE(FriendsAndRequestersUI): => OpenPage<FriendsAndRequestersUI>();
 

@@ -84,8 +84,13 @@ public sealed class PageRequest<TResponse>
         Otherwise(response => Prompt(response, mode, retry, dismiss));
 
     /// <summary>Prompts with retry or quit, where retry repeats the call only if nothing was sent, and else restarts the app.</summary>
-    public void OtherwiseRestartOrQuit(Action retryIfOffline) => Otherwise(response =>
-        Prompt(response, RetryMode.RetryOrQuit, response.isInternetNotReachable ? retryIfOffline : _runner.Application.Restart, null));
+    public void OtherwiseRestartOrQuit(Action retryIfOffline) => OtherwiseRestart(RetryMode.RetryOrQuit, retryIfOffline);
+
+    /// <summary>Like <see cref="OtherwiseRestartOrQuit"/>, except that declining only closes the prompt.</summary>
+    public void OtherwiseRestartOrCancel(Action retryIfOffline) => OtherwiseRestart(RetryMode.RetryOrCancel, retryIfOffline);
+
+    private void OtherwiseRestart(RetryMode mode, Action retryIfOffline) => Otherwise(response =>
+        Prompt(response, mode, response.isInternetNotReachable ? retryIfOffline : _runner.Application.Restart, null));
 
     private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss)
     {

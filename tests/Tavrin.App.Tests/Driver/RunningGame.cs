@@ -63,6 +63,7 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
             .AddSingleton<IGameHost>(this)
             .AddSingleton<IDevice>(Device)
             .AddSingleton<IAppStore>(Device)
+            .AddSingleton<IPushMessaging>(Device)
             .AddSingleton<ILinkOpener>(Device)
             .AddSingleton<ISoundDevice>(Sound)
             .AddSingleton<IPackagedFiles, PackagedAssets>()

@@ -1,0 +1,41 @@
+using Tavrin.Services.Models.RecordGame;
+
+namespace Tavrin.Presentation.Home;
+
+/// <summary>Asks whether to pay and go on after a record game's miss. Its opener fills it, calls <see cref="SetValues"/> and closes it.</summary>
+public sealed partial class RecordGameDialogbox : DialogBox
+{
+    public RecordGameDialogbox()
+    {
+        InitializeComponent();
+        continueButton.Clicked += () => onContinue?.Invoke(model);
+        cancellButton.Clicked += () => onCancell?.Invoke(model);
+    }
+
+    public GetStepServiceOutput model { get; private set; } = null!;
+
+    public int? continueCoin { get; set; }
+
+    public int stepCount { get; set; }
+
+    public bool canContinue { get; set; }
+
+    public Action<GetStepServiceOutput>? onContinue { get; set; }
+
+    public Action<GetStepServiceOutput>? onCancell { get; set; }
+
+    public RecordGameDialogbox Open(GetStepServiceOutput model)
+    {
+        Open();
+        this.model = model;
+        return this;
+    }
+
+    public void SetValues()
+    {
+        message = canContinue ? "میخوای رقابت رو ادامه بدی ؟" : "فرصت ادامه رقابت نداری";
+        continueButton.IsVisible = canContinue;
+        coinText.Value = continueCoin ?? coinText.Value;
+        stepCountText.Text = "رکورد شما : {0}".With(stepCount);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Tavrin.Presentation.Pages;
+
+/// <summary>Shows the week's rewards and has the player claim today's. The back key does not leave it.</summary>
+public sealed partial class DailyRewardDialogBox : DialogBox
+{
+    public const int BTN_NONE = 0;
+    public const int BTN_CLAIM = 1;
+    public const int BTN_ALL_BUTTONS = BTN_CLAIM;
+
+    private ServiceRunner _serviceRunner = null!;
+    private IAccountService _accountService = null!;
+    private IDailyRewardsService _dailyRewardsService = null!;
+
+    public DailyRewardDialogBox()
+    {
+        InitializeComponent();
+        claimButton.OnClickWithSound(() =>
+        {
+            selectedButton = BTN_CLAIM;
+            Claim();
+        });
+    }
+
+    public int selectedButton { get; private set; }
+
+    public IEnumerable<DailyRewardView> dailyRewardViews => days.Children.Cast<DailyRewardView>();
+
+    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IDailyRewardsService dailyRewardsService)
+    {
+        _serviceRunner = serviceRunner;
+        _accountService = accountService;
+        _dailyRewardsService = dailyRewardsService;
+    }
+
+    public override DialogBox Open()
+    {
+        var rewards = _dailyRewardsService.rewards?.ToArray() ?? [];
+        foreach (var (index, view) in dailyRewardViews.Index())
+        {
+            view.IsVisible = index < rewards.Length;
+            if (view.IsVisible)
+            {
+                view.Set(rewards[index], highlight: _dailyRewardsService.day == index + 1);
+            }
+        }
+
+        title = "جایزه روزانه";
+        return base.Open();
+    }
+
+    public override void Escape()
+    {
+    }
+
+    private void Claim() => _serviceRunner.Request(_dailyRewardsService.Claim)
+        .OnSuccess(() =>
+        {
+            _accountService.RequireData().coins += _dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0;
+            Close();
+        })
+        .On(ApiResultCode.NotFound, () => _serviceRunner.Prompt("زمان دریافت جایزه تموم شد", RetryMode.NoRetry).onClose = () => Close())
+        .OtherwiseRestartOrQuit(Claim);
+}

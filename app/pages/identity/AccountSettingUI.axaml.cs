@@ -1,0 +1,41 @@
+namespace Tavrin.Presentation.Pages;
+
+/// <summary>The settings' page that changes the player's real name and their grade, each on its own.</summary>
+public sealed partial class AccountSettingUI : IdentityPage
+{
+    public AccountSettingUI()
+    {
+        InitializeComponent();
+        submitGradeButton.OnClickWithSound(() => SendGrade((Grade)gradeDropdown.Value));
+        submitFullNameButton.OnClickWithSound(() =>
+        {
+            if (NameRule.Check(Runner, firstName.Value, lastName.Value))
+            {
+                SendFullName(firstName.Value, lastName.Value);
+            }
+        });
+    }
+
+    protected override void Refresh()
+    {
+        Fill(firstName, lastName, gradeDropdown);
+        submitedFullName.IsVisible = HasFullName(Account);
+    }
+
+    private void SendGrade(Grade grade) => Runner.Request(done => AccountService.SetGrade(grade, done))
+        .OnSuccess(() =>
+        {
+            Account.grade = grade;
+            Messages.Show("پايه", "پایه شما تغییر کرد", MessageBox.BTN_OK_CANCEL);
+        })
+        .OtherwiseRestartOrCancel(() => SendGrade(grade));
+
+    private void SendFullName(string first, string last) => Runner.Request(done => AccountService.SetFullName(first, last, done))
+        .OnSuccess(() =>
+        {
+            (Account.firstName, Account.lastName) = (first, last);
+            Refresh();
+            Messages.Show("نام", "نام و نامخوانوادگي شما ثبت شد", MessageBox.BTN_OK_CANCEL);
+        })
+        .OtherwiseRestartOrCancel(() => SendFullName(first, last));
+}

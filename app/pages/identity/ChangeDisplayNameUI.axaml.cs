@@ -1,0 +1,89 @@
+using Tavrin.Core.Utils;
+using Tavrin.Services.Models.Startup.GameData;
+
+namespace Tavrin.Presentation.Pages;
+
+/// <summary>Renames the player: for free while free renames remain, and then for coins.</summary>
+public sealed partial class ChangeDisplayNameUI : Page
+{
+    private ServiceRunner _serviceRunner = null!;
+    private IAccountService _accountService = null!;
+    private IStartupService _startupService = null!;
+    private IShopService _shopService = null!;
+
+    public ChangeDisplayNameUI()
+    {
+        InitializeComponent();
+        applyButton.OnClickWithSound(ApplyChange);
+        displayNameInputField.Submitted += ApplyChange;
+    }
+
+    private AccountDetailsServiceModel Account => _accountService.RequireData();
+
+    private int Price => _startupService.RequireGameData().settings.renameCoins;
+
+    private bool IsFree => Account.renameAbilityCount > 0;
+
+    private bool CanRename => IsFree || Account.coins >= Price;
+
+    private string PriceText => "دیگه امکان تغییر نام نداری. برای هر بار تغییر اسم باید {0} تا سکه بپردازی.".With(Price);
+
+    /// <summary>What was typed, unless that is blank or the current name.</summary>
+    private string? NewName =>
+        StringUtils.StripSurrogatePairs(displayNameInputField.Text)?.Trim() is { Length: > 0 } name && name != Account.displayName ? name : null;
+
+    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, IShopService shopService)
+    {
+        _serviceRunner = serviceRunner;
+        _accountService = accountService;
+        _startupService = startupService;
+        _shopService = shopService;
+    }
+
+    public override void OnOpen(bool initial)
+    {
+        if (initial)
+        {
+            userInfoView.Set(Account.id, Account.displayName, Account.avatarPartIds, normalizedExperience: 0, Account.level, Account.score);
+            remainingChangeCountText.Text = IsFree ? "حداکثر {0} بار امکان تغییر نام رایگان داری".With(Account.renameAbilityCount) : PriceText;
+            displayNameInputField.Text = "";
+            applyButton.IsEnabled = CanRename;
+            applyButtonPriceText.Value = IsFree ? 0 : Price;
+        }
+    }
+
+    private void ApplyChange()
+    {
+        if (!CanRename)
+        {
+            _serviceRunner.Prompt(PriceText, RetryMode.NoRetry);
+        }
+        else if (NewName is not null)
+        {
+            Messages.Show(Strings.MessageBoxInfoTitle, Strings.AreYouSure, MessageBox.BTN_YES_NO_CANCEL, MessageType.Warning)
+                .On(MessageBox.BTN_YES, IsFree ? ChangeDisplayName : BuyRenameAbility);
+        }
+    }
+
+    private void BuyRenameAbility()
+    {
+        if (NewName is not null)
+        {
+            _serviceRunner.Request(_shopService.BuyRenameAbility).OnSuccess(ChangeDisplayName).OtherwiseRestartOrQuit(BuyRenameAbility);
+        }
+    }
+
+    private void ChangeDisplayName()
+    {
+        if (NewName is { } name)
+        {
+            _serviceRunner.Request(done => _accountService.ChangeDisplayName(name, done))
+                .OnSuccess(() =>
+                {
+                    Close();
+                    Messages.Info("نام شما تغییر کرد", MessageBox.BTN_OK_CANCEL);
+                })
+                .OtherwiseRestartOrQuit(ApplyChange);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Tavrin.Services.Models.Startup.GameData;
+
+namespace Tavrin.Presentation.Pages;
+
+/// <summary>A page that edits the player's real name and school grade.</summary>
+public abstract class IdentityPage : Page
+{
+    /// <summary>In the order of <see cref="Grade"/>.</summary>
+    private static readonly string[] GradeLabels =
+    [
+        "انتخاب نشده", "پایه اول", "پایه دوم", "پایه سوم", "پایه چهارم", "پایه پنجم", "پایه ششم", "پایه هفتم", "پایه هشتم", "پایه نهم", "پایه دهم",
+    ];
+
+    protected IAccountService AccountService { get; private set; } = null!;
+
+    protected ServiceRunner Runner { get; private set; } = null!;
+
+    protected AccountDetailsServiceModel Account => AccountService.RequireData();
+
+    public static bool HasFullName(AccountDetailsServiceModel account) =>
+        !string.IsNullOrEmpty(account.firstName) && !string.IsNullOrEmpty(account.lastName);
+
+    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner) =>
+        (AccountService, Runner) = (accountService, serviceRunner);
+
+    public override void OnOpen(bool initial)
+    {
+        if (initial)
+        {
+            Refresh();
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    protected abstract void Refresh();
+
+    /// <summary>Shows what is on record. The name fields keep their text unless both names are.</summary>
+    protected void Fill(TextField firstName, TextField lastName, DropDown gradeDropdown)
+    {
+        gradeDropdown.Options = GradeLabels;
+        gradeDropdown.Value = (int)Account.grade;
+        if (HasFullName(Account))
+        {
+            (firstName.Text, lastName.Text) = (Account.firstName, Account.lastName);
+        }
+    }
+}
