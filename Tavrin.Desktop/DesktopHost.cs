@@ -15,11 +15,13 @@ namespace Tavrin.Desktop;
 /// <summary>Runs the game in a window: it gives it the desktop's devices and ticks its frame loop.</summary>
 internal sealed class DesktopHost : IGameHost, IDisposable
 {
-    private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1 / 60.0);
+    // The toolkit does not tell the display's refresh rate, and draws at this one.
+    private const int DisplayFrameRate = 60;
 
     private readonly FrameLoop _loop = new(TimeProvider.System);
     private readonly CancellationTokenSource _ended = new();
     private readonly GameWindow _window = new();
+    private readonly DispatcherTimer _frames = new(DispatcherPriority.Input);
     private readonly ServerConnection _server;
     private readonly ServerSettings _serverSettings;
     private readonly TavrinGame _game;
@@ -48,6 +50,18 @@ internal sealed class DesktopHost : IGameHost, IDisposable
             .AddSingleton(_ => new HttpTransport(HttpTransport.CreateNetworkHandler(), _loop.Clock)));
         _window.Content = _game.View;
         _window.Closed += (_, _) => _ended.Cancel();
+        _frames.Tick += (_, _) => _loop.Tick();
+        TargetFrameRate = DisplayFrameRate;
+    }
+
+    public int TargetFrameRate
+    {
+        get;
+        set
+        {
+            field = value > 0 ? value : DisplayFrameRate;
+            _frames.Interval = TimeSpan.FromSeconds(1.0 / field);
+        }
     }
 
     /// <summary>Returns when the window has closed.</summary>
@@ -65,11 +79,10 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         launcher.SetActive(true);
         launcher.StartJob(StartWhenServerIsUp());
 
-        var frames = new DispatcherTimer(FrameInterval, DispatcherPriority.Input, (_, _) => _loop.Tick());
-        frames.Start();
+        _frames.Start();
         _window.Show();
         Dispatcher.UIThread.MainLoop(_ended.Token);
-        frames.Stop();
+        _frames.Stop();
         if (_failure is not null)
         {
             throw _failure;

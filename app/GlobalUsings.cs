@@ -11,6 +11,8 @@ global using Tavrin.Presentation.Pages;
 global using Tavrin.Presentation.Play;
 global using Tavrin.Presentation.Home;
 global using Tavrin.Presentation.Shell;
+global using Tavrin.Presentation.Startup;
+global using Tavrin.Presentation.WebSocket;
 global using Tavrin.Services;
 global using Tavrin.Services.Infrastructure;
 global using Page = Tavrin.Core.Page;

@@ -1,6 +1,8 @@
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
 using Microsoft.Extensions.DependencyInjection;
+using Tavrin.Core.Legacy;
+using Tavrin.Core.SocialNetworks;
 
 namespace Tavrin.Presentation;
 
@@ -13,6 +15,8 @@ public sealed class TavrinGame : IDisposable
     public TavrinGame(IServiceCollection host)
     {
         _services = ServicesInstaller.InstallBindings(host).BuildServiceProvider();
+        SocialLinkResolver.AppStore = _services.GetRequiredService<IAppStore>();
+        StringTable.Resources = _services.GetRequiredService<IPackagedFiles>();
         View = new Panel
         {
             Children = { new Backdrop(), new Viewbox { Child = _services.GetRequiredService<Stage>() } },
@@ -34,6 +38,7 @@ public sealed class TavrinGame : IDisposable
     public void Dispose()
     {
         _services.GetRequiredService<SceneManager>().Unload();
+        _services.GetRequiredService<Stage>().Clear();
         FrameLoop.Current.LayoutPass -= View.UpdateLayout;
         _services.Dispose();
     }

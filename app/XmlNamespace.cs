@@ -5,3 +5,4 @@ using Avalonia.Metadata;
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Play")]
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Home")]
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Pages")]
+[assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Startup")]

@@ -78,6 +78,9 @@ public sealed class Stage : Panel
         (focusBefore is Control control && CanReach(control) ? control : TopModal)?.Focus();
     }
 
+    /// <summary>Destroys everything on the stage, what outlives scenes included.</summary>
+    public void Clear() => Children.OfType<Component>().ToList().ForEach(static component => component.DestroyNow());
+
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);

@@ -11,7 +11,7 @@ public enum HubKind
 /// <summary>Who is connected to the hubs, and what the running transaction has to tell them. The absent are told nothing.</summary>
 public sealed class Pushes
 {
-    private readonly Dictionary<string, (HubKind Hub, long PlayerId, IClientProxy Client)> _connections = [];
+    private readonly Dictionary<string, Listener> _connections = [];
     private readonly List<(IClientProxy Client, string Method, object?[] Arguments)> _waiting = [];
 
     /// <summary>Sends a message on the game hub.</summary>
@@ -30,11 +30,13 @@ public sealed class Pushes
 
     public bool IsConnected(HubKind hub, long playerId) => ConnectedTo(hub).Contains(playerId);
 
+    public Listener? Find(string connectionId) => _connections.GetValueOrDefault(connectionId);
+
     public IEnumerable<long> ConnectedTo(HubKind hub) =>
         _connections.Values.Where(connection => connection.Hub == hub).Select(connection => connection.PlayerId).Distinct();
 
     internal void Connect(string connectionId, HubKind hub, long playerId, IClientProxy client) =>
-        _connections[connectionId] = (hub, playerId, client);
+        _connections[connectionId] = new Listener(hub, playerId, client);
 
     internal void Disconnect(string connectionId) => _connections.Remove(connectionId);
 
@@ -52,6 +54,10 @@ public sealed class Pushes
     private void Queue(HubKind hub, IEnumerable<long> playerIds, string method, object?[] arguments)
     {
         var listeners = _connections.Values.Where(connection => connection.Hub == hub && playerIds.Contains(connection.PlayerId));
-        _waiting.AddRange(listeners.Select(connection => (connection.Client, method, arguments)));
+        foreach (var listener in listeners)
+        {
+            listener.MessageCount++;
+            _waiting.Add((listener.Client, method, arguments));
+        }
     }
 }

@@ -9,7 +9,7 @@ public static class GameScenes
 
     public static IReadOnlyList<Func<Component>> All { get; } =
     [
-        () => With(),
+        () => With(new StartupUI(), new DialogBackKey(), new ShowDebugConsole()),
         () => With(),
         HomeScene.Create,
     ];

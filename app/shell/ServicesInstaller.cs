@@ -22,8 +22,15 @@ public static class ServicesInstaller
         services.AddSingleton<IApplicationService, ApplicationService>();
         services.AddSingleton<IShareSheet, ShareSheet>();
         services.AddSingleton<InvitationSharer>();
+        services.AddSingleton<AppObjects>();
         services.AddAppObject<ServiceRunner>();
         services.AddAppObject<DialogBoxQueue>();
+        services.AddAppObject<LogErrorHandler>();
+
+        services.AddAppObject<MainThreadDispatcher>();
+        services.AddSingleton<HubCloseHandler>();
+        services.AddSingleton<IGameHub, GameHub>();
+        services.AddSingleton<IGroupHub, GroupHub>();
         return services;
     }
 
@@ -32,7 +39,14 @@ public static class ServicesInstaller
         where T : AppObject => services.AddSingleton(provider =>
         {
             var made = ActivatorUtilities.CreateInstance<T>(provider);
+            provider.GetRequiredService<AppObjects>().Add(made);
             made.SetActive(true);
             return made;
         });
+
+    /// <summary>Destroys those objects when the container ends.</summary>
+    private sealed class AppObjects : List<AppObject>, IDisposable
+    {
+        public void Dispose() => ForEach(static made => made.Life.DestroyNow());
+    }
 }

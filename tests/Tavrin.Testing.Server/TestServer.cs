@@ -39,6 +39,8 @@ public sealed class TestServer : IDisposable
     /// <summary>Stays the same across restarts.</summary>
     public string Address { get; private set; } = "";
 
+    public bool IsRunning => _running is not null;
+
     private LocalGameServer Running => _running ?? throw new InvalidOperationException("The server is stopped.");
 
     public void Start()

@@ -1,0 +1,187 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Connections.Client;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Tavrin.Core.Json;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.Presentation.WebSocket;
+
+/// <summary>Starts and stops a hub's connection, and carries what its client reports on other threads to the main thread.</summary>
+public abstract class Hub(
+    string name, ServerSettings serverSettings, MainThreadDispatcher mainThreadDispatcher, IUserTokenService userTokenService)
+    : IHub, IDisposable
+{
+    private const ConfigureAwaitOptions HoweverItEnds =
+        ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext;
+
+    private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromSeconds(5);
+
+    private CancellationTokenSource? _connecting;
+    private Task _stopping = Task.CompletedTask;
+    private int _transitions;
+    private bool _hasConnected;
+
+    // The connection that was last asked to stop. Read on the client's thread.
+    private volatile HubConnection? _stopped;
+
+    public event Action<IHub, Exception?>? onClose;
+
+    public event Action<IHub, bool>? onConnect;
+
+    public event Action<IHub, string?>? onReconnect;
+
+    public HubConnection? connection { get; private set; }
+
+    public string name { get; } = name;
+
+    public bool IsConnected => connection?.State == HubConnectionState.Connected;
+
+    public bool IsInTransition => _transitions > 0;
+
+    protected HubConnection RequiredConnection =>
+        connection ?? throw new InvalidOperationException($"The {name} hub has not been initialized.");
+
+    public string CreateUrl(string hubName) => $"{serverSettings.hostAddress}/signalr/{hubName}";
+
+    public void Initialize()
+    {
+        CallOffConnect();
+        _stopping = Task.CompletedTask;
+        var built = connection = new HubConnectionBuilder()
+            .WithUrl(CreateUrl(name), HttpTransportType.WebSockets, options =>
+            {
+                options.AccessTokenProvider = () => Task.FromResult(userTokenService.tokens.accessToken);
+                OnHubInitializing(options);
+            })
+            .AddNewtonsoftJsonProtocol(protocol => protocol.PayloadSerializerSettings = JsonService.CreateSettings())
+            .Build();
+        built.Closed += error => OnClosed(built, error);
+        built.Reconnected += connectionId => Notify(() => onReconnect?.Invoke(this, connectionId));
+        RegisterEvents();
+    }
+
+    public async Task<bool> Connect()
+    {
+        var starting = RequiredConnection;
+        if (_connecting is not null || (starting.State != HubConnectionState.Disconnected && _stopping.IsCompleted))
+        {
+            return false;
+        }
+
+        using var connecting = _connecting = new CancellationTokenSource();
+        await StartUntilConnected(starting, connecting.Token);
+        if (connecting.IsCancellationRequested)
+        {
+            return false;
+        }
+
+        (_connecting, _stopped) = (null, null);
+        if (IsConnected)
+        {
+            var initialConnect = !_hasConnected;
+            mainThreadDispatcher.Enqueue(() => onConnect?.Invoke(this, initialConnect));
+            _hasConnected = true;
+        }
+
+        return true;
+    }
+
+    public Task Disconnect()
+    {
+        CallOffConnect();
+        _stopped = connection;
+        return connection is { } stopping ? _stopping = Transition(() => stopping.StopAsync()) : Task.CompletedTask;
+    }
+
+    public void Dispose()
+    {
+        _ = Disconnect();
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void OnHubInitializing(HttpConnectionOptions options)
+    {
+    }
+
+    protected abstract void RegisterEvents();
+
+    /// <summary>Raises an event for each message of a method. <paramref name="handlers"/> reads the event as it is then.</summary>
+    protected void Forward(string method, Func<Action?> handlers) =>
+        RequiredConnection.On(method, () => Raise(handlers, raise => raise()));
+
+    /// <inheritdoc cref="Forward(string, Func{Action})"/>
+    protected void Forward<T>(string method, Func<Action<T>?> handlers, object? key = null) =>
+        RequiredConnection.On<T>(method, argument => Raise(handlers, raise => raise(argument), key));
+
+    /// <summary>Queues the raising of an event that has handlers now, for those that it has when its turn comes.</summary>
+    protected void Raise<THandler>(Func<THandler?> handlers, Action<THandler> invoke, object? key = null)
+        where THandler : Delegate
+    {
+        if (handlers() is not null)
+        {
+            mainThreadDispatcher.Enqueue(InvokeIfStillHandled, key);
+        }
+
+        void InvokeIfStillHandled()
+        {
+            if (handlers() is { } current)
+            {
+                invoke(current);
+            }
+        }
+    }
+
+    private async Task StartUntilConnected(HubConnection starting, CancellationToken calledOff)
+    {
+        // A stop that was asked for just before must end first; whoever asked hears of its outcome.
+        await _stopping.ConfigureAwait(HoweverItEnds);
+        while (!calledOff.IsCancellationRequested)
+        {
+            try
+            {
+                await Transition(() => starting.StartAsync(calledOff));
+                return;
+            }
+            catch (Exception)
+            {
+                // Whatever kept the connection from starting, the remedy is the same and the player is not told.
+                await Task.Delay(PauseBetweenAttempts, DeviceClock.Provider, calledOff).ConfigureAwait(HoweverItEnds);
+            }
+        }
+    }
+
+    private async Task Transition(Func<Task> change)
+    {
+        _transitions++;
+        try
+        {
+            await change();
+        }
+        finally
+        {
+            _transitions--;
+        }
+    }
+
+    private void CallOffConnect()
+    {
+        var connecting = _connecting;
+        _connecting = null;
+        connecting?.Cancel();
+    }
+
+    private Task OnClosed(HubConnection closed, Exception? error)
+    {
+        // A server that shuts down says goodbye without an error, and must be waited for like one that vanished.
+        error = closed == _stopped ? null : error ?? new IOException("The server closed the connection.");
+        Log.Warning("SignalR closed, error: " + error?.Message);
+        return Notify(() => onClose?.Invoke(this, error));
+    }
+
+    private Task Notify(Action raise)
+    {
+        mainThreadDispatcher.Enqueue(raise);
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,269 @@
+using Tavrin.DataAccess;
+using Tavrin.Domain;
+using Tavrin.Domain.Games;
+using Tavrin.Domain.Levels;
+using Tavrin.Domain.Shops;
+using Tavrin.Services.Models.Account;
+using Tavrin.Services.Models.Startup;
+using Tavrin.Services.Models.Startup.GameData;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.Presentation.Startup;
+
+/// <summary>
+/// The requests between launch and play, each started by the success of the one before: start-up data and the version gate,
+/// the stored request, the tokens, and then either the account scene or the game data, the shop, the levels and home.
+/// </summary>
+internal sealed class LoadingChain(
+    StartupUI page,
+    ServiceRunner serviceRunner,
+    IApplicationService applicationService,
+    IStartupService startupService,
+    IStartupHelperService startupHelperService,
+    IAccountService accountService,
+    IClientService clientService,
+    IUserTokenService userTokenService,
+    IPingService pingService,
+    IPendingRequestService pendingRequestService,
+    IGameHelperService gameHelperService,
+    IShopService shopService,
+    ILevelService levelService,
+    IMessagingService messagingService,
+    ITutorialService tutorialService,
+    IRepository repository,
+    InternetReachabilityChecker reachability,
+    IDevice device,
+    ILinkOpener linkOpener)
+{
+    private const int MostRepeatsOfSlowAnswer = 3;
+    private const int ReplayTokenSeconds = 120;
+    private const int SessionTokenSeconds = 2 * 24 * 60 * 60;
+
+    // The server's clock is set from this answer, and a slow one sets it badly.
+    private static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(2);
+
+    private int _startUpDataConsecutiveRun;
+
+    public void StartLoading()
+    {
+        // A restart in mid-match leaves this set, and the game data would then never be answered.
+        startupHelperService.isSkippingGameData = false;
+        page.ResetProgress();
+        GetStartUpData();
+    }
+
+    private void GetStartUpData()
+    {
+        var requestTime = DeviceClock.Now;
+        Step<StartupDataServiceOutput>(startupService.GetStartupData, retry: StartLoading)
+            .OnSuccess(data =>
+            {
+                if (DeviceClock.Now - requestTime >= SlowAnswer && _startUpDataConsecutiveRun++ < MostRepeatsOfSlowAnswer)
+                {
+                    GetStartUpData();
+                }
+                else
+                {
+                    CheckVersion(data);
+                }
+            })
+            .Otherwise(PromptStartUpFailure);
+    }
+
+    private void PromptStartUpFailure(ServiceResponse response)
+    {
+        if (response is { isNetworkError: true, isInternetNotReachable: false })
+        {
+            var hasInternet = true;
+            serviceRunner.Run(pingService.Echo(replied => hasInternet = replied), true, AsyncTaskPriority.High).onFinish = () =>
+            {
+                serviceRunner.PromptRetryOrQuit(hasInternet ? Strings.ServerIsUnreachableTemporarily : Strings.NetworkError, StartLoading);
+                return true;
+            };
+        }
+        else
+        {
+            var message = response.httpStatusCode == 404 ? Strings.ServerIsUnreachableTemporarily : MessageOf(response);
+            serviceRunner.PromptRetryOrQuit(message, StartLoading);
+        }
+    }
+
+    private void CheckVersion(StartupDataServiceOutput data)
+    {
+        if (!PlatformVersion.IsUpToDate(device.AppVersion, data.minVersion))
+        {
+            PromptNecessaryUpdate(data.updateMessage, data.updateLink);
+            shopService.ClearCache();
+            gameHelperService.DeleteAllGames();
+        }
+        else if (PlatformVersion.IsUpToDate(device.AppVersion, data.targetVersion))
+        {
+            OnStartUpDataDone();
+        }
+        else
+        {
+            PromptOptionalUpdate(data.updateMessage, data.updateLink, onIgnore: OnStartUpDataDone);
+        }
+    }
+
+    private void PromptNecessaryUpdate(string? updateMessage, string? updateLink) =>
+        Messages.Show(Strings.NecessaryUpdate, updateMessage, MessageBox.BTN_OK_CANCEL, MessageType.Error)
+            .On(MessageBox.BTN_OK, () => OpenUpdateLink(updateLink))
+            .On(MessageBox.BTN_CANCEL, applicationService.Quit);
+
+    private void PromptOptionalUpdate(string? updateMessage, string? updateLink, Action onIgnore) =>
+        Messages.Show(Strings.OptionalUpdate, updateMessage, MessageBox.BTN_YES_NO, MessageType.Warning)
+            .On(MessageBox.BTN_YES, () => OpenUpdateLink(updateLink))
+            .On(MessageBox.BTN_NO, onIgnore);
+
+    private void OpenUpdateLink(string? updateLink)
+    {
+        linkOpener.Open(updateLink);
+        page.ShowWaitingForUpdate();
+    }
+
+    private void OnStartUpDataDone()
+    {
+        Log.Info("GetStartUpData done");
+        page.Advance();
+        RunPendingRequest();
+    }
+
+    private void RunPendingRequest()
+    {
+        if (pendingRequestService.pendingRequest is null)
+        {
+            OnPendingRequestDone();
+            return;
+        }
+
+        var canBeSent = accountService.ValidateTokens(ReplayTokenSeconds) == OAuthTokensValidationResult.Valid;
+        if (canBeSent && reachability.IsNotReachable())
+        {
+            serviceRunner.PromptRetryOrQuit(Strings.NetworkError, RunPendingRequest);
+        }
+        else if (canBeSent && pendingRequestService.Restore() is { } request)
+        {
+            page.StartJob(WaitForPersistentRequest(request));
+        }
+        else
+        {
+            pendingRequestService.Delete();
+            OnPendingRequestDone();
+        }
+    }
+
+    private IEnumerator WaitForPersistentRequest(WebRequest request)
+    {
+        yield return request.Send();
+        pendingRequestService.DeleteIfRequestSucceeded(request);
+        OnPendingRequestDone();
+    }
+
+    private void OnPendingRequestDone()
+    {
+        Log.Info("RunPersistentRequest done");
+        ValidateTokens();
+    }
+
+    private void ValidateTokens()
+    {
+        var result = accountService.ValidateTokens(SessionTokenSeconds);
+        if (result != OAuthTokensValidationResult.RefreshTokensNeeded)
+        {
+            OnTokensValidated(loginNeeded: result == OAuthTokensValidationResult.LogingNeeded);
+            return;
+        }
+
+        Log.Info("Refreshing Tokens");
+
+        // Unlike in the other steps, an answer that the app has already reacted to is prompted here as well.
+        serviceRunner.Request<OAuthTokens>(clientService.RefreshTokens, silentMode: true).OnAnswer(response =>
+        {
+            if (response.isSucceeded || response.resultCode == ApiResultCode.InvalidRefreshToken)
+            {
+                OnTokensValidated(loginNeeded: !response.isSucceeded);
+            }
+            else
+            {
+                serviceRunner.PromptRetryOrQuit(
+                    MessageOf(response), response.isInternetNotReachable ? StartLoading : applicationService.Restart);
+            }
+        });
+    }
+
+    private void OnTokensValidated(bool loginNeeded)
+    {
+        Log.Info("ValidateTokens done");
+        page.Advance();
+        if (loginNeeded)
+        {
+            page.Advance();
+            page.OnLoadingDone(loginNeeded: true);
+        }
+        else
+        {
+            GetGameData();
+        }
+    }
+
+    private void GetGameData()
+    {
+        repository.DeleteAll<Game>();
+        Step<GameServiceOutput[]>(startupHelperService.GetGameData, retry: GetGameData)
+            .OnSuccess(OnGameDataDone)
+            .On(ApiResultCode.InvalidPlatform, () =>
+            {
+                shopService.ClearCache();
+                userTokenService.InvalidateAccessToken();
+                applicationService.Restart();
+            })
+            .Otherwise(response => serviceRunner.PromptGameDataFailure(response, startupHelperService, retry: GetGameData));
+    }
+
+    private void OnGameDataDone()
+    {
+        if (!tutorialService.isTutorialCompleted)
+        {
+            tutorialService.CreateCacheIfNotExists();
+        }
+
+        Log.Info("GetGameData done");
+        page.Advance();
+        messagingService.LoadStickers("Stickers");
+        LoadShops();
+    }
+
+    private void LoadShops() => Step<Shop>(shopService.GetAll, retry: LoadShops)
+        .OnSuccess(() =>
+        {
+            Log.Info("LoadShops done");
+            page.Advance();
+            LoadLevelDescriptors();
+        })
+        .OtherwisePrompt(RetryMode.RetryOrQuit, retry: LoadShops);
+
+    private void LoadLevelDescriptors() => Step<LevelDescriptor[]>(levelService.GetAll, retry: LoadLevelDescriptors)
+        .OnSuccess(() => page.OnLoadingDone(loginNeeded: false))
+        .OtherwisePrompt(RetryMode.RetryOrQuit, retry: LoadLevelDescriptors);
+
+    /// <summary>A silent request that does not strand the player on the loading screen when the app as a whole handles its answer.</summary>
+    private PageRequest<ServiceResponse<T>> Step<T>(Func<Action<ServiceResponse<T>>, IEnumerator> operation, Action retry) =>
+        serviceRunner.Request(operation, silentMode: true).OnAnswer(response =>
+        {
+            // The reaction to a refused token is a prompt to retry or quit already.
+            if (response is { isHandled: true, httpStatusCode: not 401, resultCode: not ApiResultCode.InvalidToken })
+            {
+                page.StartJob(PromptOnceMessageIsRead(retry));
+            }
+        });
+
+    private IEnumerator PromptOnceMessageIsRead(Action retry)
+    {
+        yield return Wait.Until(() => DialogBoxManager.current?.dialogBoxStack is []);
+        serviceRunner.PromptRetryOrQuit(Strings.UnknownError, retry);
+    }
+
+    private string? MessageOf(ServiceResponse response) =>
+        response.isSucceeded ? Strings.UnknownError : serviceRunner.errorMessageResolver.Resolve(response);
+}
