@@ -66,6 +66,9 @@ public sealed partial class HomePageUI : Page
     /// <summary>The root page of the tab on screen.</summary>
     public Page? GetActiveRootPage() => (pageNavigation.activePage as PageHost)?.RootPage;
 
+    /// <summary>Whether a question of a match, not of a group or record game, is being played.</summary>
+    public bool IsMatchQuestionPlaying() => PageHost.Of(homeUI).Find<QuestionUI>() is { IsPlaying: true };
+
     public void OpenShopUI(ShopGroupType shopGroupType)
     {
         // WIRE(ShopUI): shopUI.RegisterScrollTo(shopGroupType);
@@ -223,7 +226,7 @@ public sealed partial class HomePageUI : Page
 
     private void OnYouAreNotInGroup()
     {
-        // WIRE(GroupContainerUI): groupContainerUI.ResetPagesToDefaultState();
+        groupContainerUI.ResetPagesToDefaultState();
         _serviceRunner.Prompt(Strings.YouAreNotInGroup, RetryMode.NoRetry);
     }
 
@@ -237,18 +240,6 @@ public sealed partial class HomePageUI : Page
             return;
         }
 
-        var prompt = response.resultCode == ApiResultCode.AlreadyLoggedIn
-            ? _serviceRunner.Prompt(Strings.CanNotLoginSimultaneously, RetryMode.RetryOrQuit)
-            : _serviceRunner.Prompt(response, _startupHelperService.isConsecutiveGameDataErrorOccurred ? RetryMode.NoRetry : RetryMode.RetryOrQuit);
-        prompt.onRetry = GetGameDataOnHubConnection;
-        prompt.onQuit = _applicationService.Quit;
-        prompt.onClose = () =>
-        {
-            if (_startupHelperService.isConsecutiveGameDataErrorOccurred)
-            {
-                _startupHelperService.ResetConsecutiveGameDataErrorCounter();
-                _applicationService.Restart();
-            }
-        };
+        _serviceRunner.PromptGameDataFailure(response, _startupHelperService, retry: GetGameDataOnHubConnection);
     }
 }

@@ -9,6 +9,8 @@ public static class HomeScene
         return GameScenes.With(
             new NotificationManager(),
             homePage,
+            new HomeHubs(homePage),
+            new AntiTimeCheat(),
             new HeaderStateUpdater(homePage),
             new BottomNavigationStateUpdater(homePage),
             new FirebaseInitializer());

@@ -9,11 +9,11 @@ public static class GameScenes
 
     public static IReadOnlyList<Func<Component>> All { get; } =
     [
-        () => With(new StartupUI(), new DialogBackKey(), new ShowDebugConsole()),
+        () => With(new StartupUI(), new DialogBackKey()),
         () => With(),
         HomeScene.Create,
     ];
 
-    /// <summary>A scene of the given parts, with the dialogs and the sound that every scene has.</summary>
-    public static Scene With(params Control[] parts) => new(DialogTable.All, [new SceneAudio(), .. parts]);
+    /// <summary>A scene of the given parts, with the dialogs, the sound and the console's gesture that every scene has.</summary>
+    public static Scene With(params Control[] parts) => new(DialogTable.All, [new SceneAudio(), new ShowDebugConsole(), .. parts]);
 }

@@ -31,6 +31,8 @@ public static class ServicesInstaller
         services.AddSingleton<HubCloseHandler>();
         services.AddSingleton<IGameHub, GameHub>();
         services.AddSingleton<IGroupHub, GroupHub>();
+        services.AddSingleton<GameHubBinder>();
+        services.AddSingleton<GroupHubBinder>();
         return services;
     }
 

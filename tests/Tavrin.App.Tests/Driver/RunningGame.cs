@@ -35,9 +35,8 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
     public bool HasQuit { get; private set; }
 
     protected override bool IsWaitingForServer => _transport.RequestsInFlight > Network.HeldRequests;
-    public int TargetFrameRate { get; set; }
 
-    protected override bool IsWaitingForServer => Network.IsBusy;
+    public int TargetFrameRate { get; set; }
 
     public T Get<T>()
         where T : notnull => _game!.Services.GetRequiredService<T>();

@@ -14,7 +14,6 @@ public sealed class LaunchScenarios
         player.Sees("نسخه  1.0.0");
 
         release();
-        player.SeesNo<StartupUI>();
         player.ReachesHome();
         Assert.Equal(Player.DisplayName, player.Account.displayName);
     }

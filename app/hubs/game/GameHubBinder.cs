@@ -1,0 +1,142 @@
+using Tavrin.Presentation.WebSocket.Models;
+
+namespace Tavrin.Presentation.WebSocket;
+
+/// <summary>Turns the game hub's messages into changes of the services and of the home scene's pages.</summary>
+public sealed class GameHubBinder(
+    IGameHub gameHub,
+    ServiceRunner serviceRunner,
+    IGameHelperService gameHelperService,
+    IStartupService startupService,
+    IAccountService accountService)
+{
+    private GameMenuUI _gameMenuUI = null!;
+    private HomePageUI _homePageUI = null!;
+    private GroupContainerUI _groupContainerUI = null!;
+
+    public void Bind()
+    {
+        gameHub.onPrivateMessageReceived += OnPrivateMessageReceived;
+        gameHub.onGameUpdated += OnGameUpdated;
+        gameHub.onJoinedGroup += OnJoinedGroup;
+        gameHub.onKickedFromGroup += OnKickedFromGroup;
+        gameHub.onInboxMessage += OnInboxMessage;
+        gameHub.onReportReplied += OnReportReplied;
+        gameHub.onFinishedFriendlyGameTimeForWinner += OnGameTimeFinished;
+        gameHub.onFinishedFriendlyGameTimeForLoser += OnGameTimeFinished;
+        gameHub.onFinishedRankedGameTimeForWinner += OnGameTimeFinished;
+        gameHub.onFinishedRankedGameTimeForLoser += OnGameTimeFinished;
+        gameHub.onUserDetailsUpdated += OnUserDetailsUpdated;
+    }
+
+    public void Unbind()
+    {
+        gameHub.onPrivateMessageReceived -= OnPrivateMessageReceived;
+        gameHub.onGameUpdated -= OnGameUpdated;
+        gameHub.onJoinedGroup -= OnJoinedGroup;
+        gameHub.onKickedFromGroup -= OnKickedFromGroup;
+        gameHub.onInboxMessage -= OnInboxMessage;
+        gameHub.onReportReplied -= OnReportReplied;
+        gameHub.onFinishedFriendlyGameTimeForWinner -= OnGameTimeFinished;
+        gameHub.onFinishedFriendlyGameTimeForLoser -= OnGameTimeFinished;
+        gameHub.onFinishedRankedGameTimeForWinner -= OnGameTimeFinished;
+        gameHub.onFinishedRankedGameTimeForLoser -= OnGameTimeFinished;
+        gameHub.onUserDetailsUpdated -= OnUserDetailsUpdated;
+    }
+
+    public void SetDependencies(GameMenuUI gameMenuUI, HomePageUI homePageUI, GroupContainerUI groupContainerUI)
+    {
+        (_gameMenuUI, _homePageUI, _groupContainerUI) = (gameMenuUI, homePageUI, groupContainerUI);
+        NotificationManager.SetHomePageUI(homePageUI.IsMatchQuestionPlaying);
+    }
+
+    private void OnPrivateMessageReceived(long senderUserId, long messageId, string message) =>
+        _gameMenuUI.OnNewChatMessage(senderUserId, messageId, message);
+
+    private void OnGameUpdated(long gameId)
+    {
+        ServiceResponse? response = null;
+        var reload = serviceRunner.RunAsLowPriority(
+            () => gameHelperService.GetGame(gameId, answer => response = answer), "_gameHelperService.GetGame");
+        reload.onFinish = () =>
+        {
+            // The task outlives a restart, and with it the menu that it was queued for.
+            if (response is { isSucceeded: true } && !_gameMenuUI.IsDestroyed)
+            {
+                _gameMenuUI.RebindUI();
+            }
+
+            return response is null or { isSucceeded: true } or { isHandled: true } or { httpStatusCode: 400 };
+        };
+    }
+
+    private void OnJoinedGroup()
+    {
+        NotificationManager.Enqueue(NotificationColor.Green, Strings.YourJoingRequestAccepted);
+        _groupContainerUI.JoinCurrentGroup();
+    }
+
+    private void OnKickedFromGroup()
+    {
+        NotificationManager.Enqueue(NotificationColor.Red, Strings.YouAreNotInGroup);
+        _groupContainerUI.LeaveGroup();
+    }
+
+    private void OnInboxMessage() => accountService.RequireData().newInboxMessageCount++;
+
+    private void OnReportReplied(ReportType reportType)
+    {
+        if (startupService.gameData?.notSeenReportCount is not { } unseen)
+        {
+            return;
+        }
+
+        _ = reportType switch
+        {
+            ReportType.Content => unseen.content++,
+            ReportType.Bug => unseen.bug++,
+            ReportType.SuggestionCriticism => unseen.suggestions++,
+            ReportType.ContactUs => unseen.contactUs++,
+            ReportType.Payment => unseen.payment++,
+            _ => 0,
+        };
+        _homePageUI.UpdateUnreadSettingsCounter();
+    }
+
+    private void OnGameTimeFinished(long gameId)
+    {
+        if (!CloseQuestionUIIfPlaying(gameId))
+        {
+            OnGameUpdated(gameId);
+        }
+    }
+
+    private bool CloseQuestionUIIfPlaying(long gameId)
+    {
+        if (PageHost.Of(_gameMenuUI).Find<GameStatusUI>() is not { isOpen: true } status || status.game.id != gameId)
+        {
+            return false;
+        }
+
+        switch (status.stack.Peek())
+        {
+            case GetReadyUI getReady:
+                getReady.ForceClose();
+                return true;
+            case QuestionUI question:
+                question.ForceClose();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void OnUserDetailsUpdated(UserDetailsModel userDetails)
+    {
+        var account = accountService.RequireData();
+        account.coins = userDetails.coins;
+        account.experience = userDetails.experience;
+        account.level = userDetails.level;
+        account.score = userDetails.score;
+    }
+}
