@@ -1,4 +1,5 @@
 using Tavrin.Domain.Games.Questions;
+using Tavrin.MiniGames;
 
 namespace Tavrin.Presentation.Play;
 
@@ -9,7 +10,13 @@ public sealed partial class QuestionUI : Page
     private Action? _onSaveAnswer;
     private bool _forciblyClosed;
 
-    public QuestionUI() => InitializeComponent();
+    public QuestionUI()
+    {
+        InitializeComponent();
+        SelectCategory.Answered += SaveAnswer;
+        SelectCategory.Ended += EndPlaying;
+        Tutorial.Ended += EndPlaying;
+    }
 
     /// <summary>The opener's close handler, which is told whether the page was closed by force.</summary>
     public Action<bool>? onHide { get; set; }
@@ -19,7 +26,7 @@ public sealed partial class QuestionUI : Page
     public Category? category { get; private set; }
 
     /// <summary>True during a live question and the tutorial, when the page refuses to close.</summary>
-    public bool IsPlaying { get; set; }
+    public bool IsPlaying { get; private set; }
 
     public Question? question { get; private set; }
 
@@ -40,6 +47,16 @@ public sealed partial class QuestionUI : Page
         this.question = question ?? throw new ArgumentNullException("Question->SetQuestion->QuestionUI is null", (Exception?)null);
         this.answer = answer ?? throw new ArgumentNullException("Answer->SetQuestion->QuestionUI is null", (Exception?)null);
         this.category = category;
+        if (viewMode == QuestionViewMode.View)
+        {
+            IsPlaying = false;
+            ViewController.ShowGameDetails(category, answer, question);
+        }
+        else if (viewMode == QuestionViewMode.Answer)
+        {
+            IsPlaying = true;
+            SelectCategory.SetQuestion(new LiveQuestion(parent, question, answer, category));
+        }
     }
 
     /// <summary>Opens several answered questions, which the player leafs through.</summary>
@@ -49,6 +66,7 @@ public sealed partial class QuestionUI : Page
         Open(parent, onSaveAnswer, onHide, QuestionViewMode.View);
         this.category = category;
         IsPlaying = false;
+        ViewController.ShowGameDetails(category, answers, questions);
     }
 
     public void OpenTutorial(IPage parent, Action<bool>? onHide)
@@ -56,6 +74,7 @@ public sealed partial class QuestionUI : Page
         _tutorialService.SetQuestionTutorialAsSeen(category);
         Open(parent, onSaveAnswer: null, onHide, QuestionViewMode.Tutorial);
         IsPlaying = true;
+        Tutorial.CreateTutorial();
     }
 
     public void ForceClose()
@@ -65,13 +84,6 @@ public sealed partial class QuestionUI : Page
     }
 
     public void SaveAnswer() => _onSaveAnswer?.Invoke();
-
-    /// <summary>Closes the page although it is playing.</summary>
-    public void EndPlaying()
-    {
-        IsPlaying = false;
-        Close();
-    }
 
     protected override void CloseQuery()
     {
@@ -83,6 +95,9 @@ public sealed partial class QuestionUI : Page
 
     protected override void OnClose()
     {
+        SelectCategory.Close();
+        ViewController.Close();
+        Tutorial.IsVisible = false;
         base.OnClose();
 
         // Cleared before the handler runs, since it may open this page again.
@@ -91,9 +106,16 @@ public sealed partial class QuestionUI : Page
         handler?.Invoke(wasForced);
     }
 
+    private void EndPlaying()
+    {
+        IsPlaying = false;
+        Close();
+    }
+
     private void Open(IPage parent, Action? onSaveAnswer, Action<bool>? onHide, QuestionViewMode mode)
     {
         (viewMode, _forciblyClosed, _onSaveAnswer, this.onHide) = (mode, false, onSaveAnswer, onHide);
+        ViewController.IsInGroup = parent is IQuestionOwner { IsInGroup: true };
         Open(parent);
     }
 }

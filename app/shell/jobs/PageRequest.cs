@@ -20,6 +20,7 @@ public sealed class PageRequest<TResponse>
     private readonly Dictionary<ApiResultCode, Action<TResponse>> _byCode = [];
     private TResponse? _response;
     private Action<TResponse>? _first;
+    private Func<bool> _isWanted = static () => true;
     private Action? _onHandled;
     private Action<TResponse>? _otherwise;
 
@@ -32,6 +33,13 @@ public sealed class PageRequest<TResponse>
     internal Action<TResponse>? Success { get; set; }
 
     internal Func<TResponse, bool> IsUsable { get; set; } = static _ => true;
+
+    /// <summary>Drops the answer, and the player's reply to its prompt, once the condition no longer holds.</summary>
+    public PageRequest<TResponse> While(Func<bool> isWanted)
+    {
+        _isWanted = isWanted;
+        return this;
+    }
 
     /// <summary>Runs for every answer, before its branch.</summary>
     public PageRequest<TResponse> OnAnswer(Action<TResponse> action)
@@ -95,14 +103,22 @@ public sealed class PageRequest<TResponse>
     private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss)
     {
         var prompt = response.isSucceeded ? _runner.Prompt(Strings.UnknownError, mode) : _runner.Prompt(response, mode);
-        prompt.onRetry = retry;
-        prompt.onOK = prompt.onCancel = dismiss;
-        prompt.onQuit = dismiss ?? _runner.Application.Quit;
+        prompt.onRetry = IfWanted(retry);
+        prompt.onOK = prompt.onCancel = IfWanted(dismiss);
+        prompt.onQuit = IfWanted(dismiss) ?? _runner.Application.Quit;
     }
+
+    private Action? IfWanted(Action? action) => action is null ? null : () =>
+    {
+        if (_isWanted())
+        {
+            action();
+        }
+    };
 
     private bool Finish()
     {
-        if (_response is not { } response || _scene != DialogBoxManager.current)
+        if (_response is not { } response || _scene != DialogBoxManager.current || !_isWanted())
         {
             return true;
         }

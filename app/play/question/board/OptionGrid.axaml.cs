@@ -1,0 +1,51 @@
+using Tavrin.Domain.Games.Questions;
+
+namespace Tavrin.MiniGames;
+
+/// <summary>The four options of a question.</summary>
+public sealed partial class OptionGrid : Component
+{
+    public OptionGrid()
+    {
+        InitializeComponent();
+        options = [.. grid.Children.OfType<Option>()];
+        foreach (var option in options)
+        {
+            option.onClick = picked => Picked?.Invoke(picked);
+        }
+    }
+
+    public event Action<Option>? Picked;
+
+    /// <summary>In the order in which they stand.</summary>
+    public IReadOnlyList<Option> options { get; }
+
+    public Option this[MultipleChoice key] => options.Single(option => option.key == key);
+
+    public void Set(Question question, bool shuffles)
+    {
+        string?[] texts = [question.choiceA, question.choiceB, question.choiceC, question.choiceD];
+        foreach (var (index, option) in (shuffles ? ShuffleClass.Shuffle(options) : options).Index())
+        {
+            option.Set((MultipleChoice)index, texts[index]);
+        }
+    }
+
+    /// <summary>Marks one option as right and all the others as wrong.</summary>
+    public void Reveal(MultipleChoice correctAnswer)
+    {
+        foreach (var option in options)
+        {
+            option.Look = option.key == correctAnswer ? OptionLook.Correct : OptionLook.False;
+        }
+    }
+
+    public void RuleOut(MultipleChoice[] keys)
+    {
+        foreach (var option in options.Where(option => keys.Contains(option.key)))
+        {
+            option.Selected = true;
+            option.ShowVerdict(isRight: false);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tavrin.MiniGames;
+
+/// <summary>The card with a question's text.</summary>
+public sealed partial class QuestionMultichoice : Component
+{
+    public QuestionMultichoice() => InitializeComponent();
+
+    public string? Context
+    {
+        get => Text.Text;
+        set => Text.Text = value.AsQuestionText();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tavrin.MiniGames;
+
+/// <summary>The hint that allows a second pick. Its effect is all on the server, which keeps quiet about the right choice once.</summary>
+public sealed class AllowAnsweringMultipleTimeHint() : PaidHint("شانس دوباره", "counterclockwise-arrows-button")
+{
+    public override int HintValue => AccountService.GetAllowAnsweringMultipleTimeCost();
+
+    protected override void Buy(IQuestionJudge judge) => Purchase(runner => runner.Request(judge.AllowAnsweringMultipleTime));
+}

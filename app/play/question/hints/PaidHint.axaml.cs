@@ -1,0 +1,94 @@
+using Avalonia.Automation;
+
+namespace Tavrin.MiniGames;
+
+/// <summary>The button of a hint that can be bought once a question. A purchase that fails says nothing and can be tried again.</summary>
+public abstract partial class PaidHint : Component
+{
+    private ServiceRunner _serviceRunner = null!;
+    private IQuestionJudge? _judge;
+
+    protected PaidHint(string caption, string picture)
+    {
+        InitializeComponent();
+        captionText.Text = Caption = caption;
+        image.Asset = Picture = picture;
+        AutomationProperties.SetName(Button, caption);
+        Button.Clicked += Select;
+    }
+
+    /// <summary>Raised when the request leaves.</summary>
+    public event Action? Asked;
+
+    /// <summary>Raised when the server has granted the hint, after its effect.</summary>
+    public event Action? Bought;
+
+    public string Caption { get; }
+
+    public string Picture { get; }
+
+    /// <summary>Bought, or being bought, for this question.</summary>
+    public bool Used { get; private set; }
+
+    /// <summary>False once another hint has ruled this one out for the question.</summary>
+    public bool CanUse { get; set; } = true;
+
+    public abstract int HintValue { get; }
+
+    protected IAccountService AccountService { get; private set; } = null!;
+
+    private bool IsAffordable => AccountService.RequireData().coins >= HintValue;
+
+    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner) =>
+        (AccountService, _serviceRunner) = (accountService, serviceRunner);
+
+    /// <summary>Offers the hint for a question, or with none withdraws it.</summary>
+    public void SetDefaultValues(IQuestionJudge? judge)
+    {
+        (_judge, Used, CanUse) = (judge, false, true);
+        SetHintHelpCost();
+        SetButtonInteractable();
+    }
+
+    public void SetHintHelpCost() => price.Value = HintValue;
+
+    public void SetButtonInteractable() => ChangeInteractable(_judge is not null && CanUse && !Used && IsAffordable);
+
+    public void ChangeInteractable(bool value)
+    {
+        Button.IsEnabled = value;
+        price.Classes.Set("short", !IsAffordable);
+    }
+
+    /// <summary>Lights the button up, or fades it, for the tutorial.</summary>
+    public void Spotlight(bool isLit)
+    {
+        Button.IsEnabled = isLit;
+        Button.Classes.Set("spotlit", isLit);
+    }
+
+    public void Select()
+    {
+        if (_judge is { } judge && CanUse && !Used)
+        {
+            Used = true;
+            ChangeInteractable(false);
+            Sounds.Click();
+            Buy(judge);
+            Asked?.Invoke();
+        }
+    }
+
+    /// <summary>Sends the request, through <see cref="Purchase"/>.</summary>
+    protected abstract void Buy(IQuestionJudge judge);
+
+    protected void Purchase<TResponse>(Func<ServiceRunner, PageRequest<TResponse>> send)
+        where TResponse : ServiceResponse
+    {
+        var judge = _judge;
+        send(_serviceRunner)
+            .While(() => _judge == judge)
+            .OnSuccess(() => Bought?.Invoke())
+            .Otherwise(_ => SetDefaultValues(judge));
+    }
+}
