@@ -1,7 +1,7 @@
 namespace Tavrin.Services.Infrastructure;
 
 /// <summary>For services that wrap another service's operation and hand its outcome on with an output of their own.</summary>
-internal static class ServiceResponseExtensions
+public static class ServiceResponseExtensions
 {
     /// <summary>
     /// A copy of the response whose output is made from that of a success. A failure has none, and a success that came

@@ -103,7 +103,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     void IMainPanelViewEvents.OnRanksButtonClick() { } // WIRE(RankingUI): => OpenPage<RankingUI>();
 
-    public void OnRecordGameClick() { } // WIRE(RecordGameUI): => OpenPage<RecordGameUI>();
+    public void OnRecordGameClick() => OpenPage<RecordGameUI>();
 
     void IMainPanelViewEvents.OnTopQustionDesignersButtonClick() { } // WIRE(TopQuestionDesignersUI): => OpenPage<TopQuestionDesignersUI>();
 

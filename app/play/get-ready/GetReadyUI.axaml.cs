@@ -35,7 +35,7 @@ public sealed partial class GetReadyUI : Page
     public void Show(IPage parent, bool isFirst, Category category, Action<bool> onHide)
     {
         (_onHide, _forciblyClosed) = (onHide, false);
-        // WIRE(CategoryCard): categoryCard.Set(category)
+        categoryCard.Set(category);
         questionIndicator.IsVisible = false;
         clickButton.Text = isFirst ? "شروع رقابت" : "سوال بعدی";
         opinion.IsVisible = !isFirst;

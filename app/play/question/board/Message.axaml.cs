@@ -3,7 +3,8 @@ namespace Tavrin.MiniGames;
 /// <summary>A banner over a question, which pops up and destroys itself a moment later.</summary>
 public sealed partial class Message : Component
 {
-    private const double LifeSeconds = 1.5;
+    public const double LifeSeconds = 1.5;
+
     private const double FadeSeconds = 0.15;
 
     public Message() => InitializeComponent();
