@@ -1,7 +1,7 @@
 namespace Tavrin.LocalServer.Matches;
 
 /// <summary>How a match moves from turn to turn and ends, and who is told.</summary>
-internal static class MatchFlow
+public static class MatchFlow
 {
     private const int OfferedCategories = 3;
 

@@ -22,7 +22,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         gameMenuScrollDataProvider.scroller = scrollController;
     }
 
-    // WIRE(GameStatusUI): public GameStatusUI gameStatusUI => Sibling<GameStatusUI>();
+    public GameStatusUI gameStatusUI => Sibling<GameStatusUI>();
 
     private SettingsServiceModel Settings => _startupService.RequireGameData().settings;
 

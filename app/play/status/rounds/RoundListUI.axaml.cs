@@ -1,21 +1,313 @@
 using Tavrin.Domain.Games;
+using Tavrin.Domain.Games.Questions;
 
 namespace Tavrin.Presentation.Play;
 
-/// <summary>The rounds and the status button of a match, and the flow of the player's turn.</summary>
+/// <summary>The rounds and the status button of a match, and the player's turn from that button's press to the match's re-read.</summary>
 public sealed partial class RoundListUI : Component
 {
+    private const int RoundCount = 6;
+    private const int LastQuestionIndex = 2;
+    private const int RoundThatHoldsBackGameData = 3;
+
+    private ServiceRunner _serviceRunner = null!;
+    private IAccountService _accountService = null!;
+    private IGameHelperService _gameHelperService = null!;
+    private ITutorialService _tutorialService = null!;
+    private bool _hasSubmittedAnswersAlready;
+    private (GameState, GameTurnType?, int) _drawnProgress;
+
     public RoundListUI() => InitializeComponent();
 
+    /// <summary>Raised once a turn, when the match has been read again and drawn.</summary>
     public event Action<RoundListUI>? onAnswersSubmited;
 
     public Game game { get; private set; } = null!;
 
+    public GameStatusUI gameStatusUI { get; set; } = null!;
+
+    /// <summary>True from the press of the status button until the turn has ended or was left.</summary>
     public bool isPlaying { get; private set; }
+
+    /// <summary>Whether the match has moved on since it was drawn. A turn under way draws it at its end.</summary>
+    internal bool IsOutdated => !isPlaying && _drawnProgress != Progress;
+
+    internal GameTurn? LatestTurn => game.GetTurnByRound(LatestRound, _accountService.userId);
+
+    // Never kept in a variable across a request: a reload of the match replaces its rounds.
+    private GameRound LatestRound => game.GetLatestRound()!;
+
+    private (GameState, GameTurnType?, int) Progress => (game.state, game.gameTurn, game.rounds.Count);
+
+    public void InjectServices(
+        ServiceRunner serviceRunner,
+        IAccountService accountService,
+        IGameHelperService gameHelperService,
+        ITutorialService tutorialService)
+    {
+        _serviceRunner = serviceRunner;
+        _accountService = accountService;
+        _gameHelperService = gameHelperService;
+        _tutorialService = tutorialService;
+    }
 
     public void SetGame(Game game)
     {
         this.game = game;
-        onAnswersSubmited?.Invoke(this);
+        _hasSubmittedAnswersAlready = false;
+        roundListView.RemoveAllRounds();
+        for (var row = 0; row < RoundCount; row++)
+        {
+            roundListView.AddInactiveItem();
+        }
+
+        statusButton.Initialize(StatusButton.Mode.Play, StatusButton_OnClick);
+        UpdateUI();
+    }
+
+    public void UpdateListViewWithRound(GameRound round)
+    {
+        var cells = RoundCells.Of(game, round, _accountService.userId, (leftUser, index) =>
+            ShowQuestionInViewMode(round, index, leftUser ? _accountService.userId : game.GetCompetitor(_accountService.userId)!.id));
+        var isCurrent = cells.Mode is StatusButton.Mode.Play or StatusButton.Mode.CompetitorTurn;
+        roundListView.UpdateItemAt(round.roundNumber, cells.Left, cells.Right, round.GetSelectedCategory(), isCurrent);
+        if (cells.Mode is { } mode)
+        {
+            statusButton.SetMode(mode);
+        }
+
+        if (game is { state: not GameState.Playing, type: GameType.RankedMatch, showedReward: false })
+        {
+            gameStatusUI.ShowRewardUI(progressiveMode: _hasSubmittedAnswersAlready);
+            _hasSubmittedAnswersAlready = false;
+        }
+    }
+
+    /// <summary>Whether each answer of a turn was right, in order.</summary>
+    internal static bool[] ResultsOf(GameTurn? turn) => [.. turn?.GetSortedAnswers().Select(answer => answer.rightAnswered) ?? []];
+
+    /// <summary>The category or get-ready page has closed, whether the turn was played out or abandoned.</summary>
+    internal void LeaveTurn()
+    {
+        isPlaying = false;
+        if (AudioPlayer.instance is { } audio && audio.IsPlay(Strings.AudioGameBackgroundMusic))
+        {
+            audio.PlayAudioBackgroundMusic();
+        }
+    }
+
+    private void UpdateUI()
+    {
+        _drawnProgress = Progress;
+        gameStatusUI.UpdateAvatars();
+        game.rounds.ForEach(UpdateListViewWithRound);
+    }
+
+    private void StatusButton_OnClick()
+    {
+        if (statusButton.mode != StatusButton.Mode.Play)
+        {
+            return;
+        }
+
+        isPlaying = true;
+        gameStatusUI.SetHeaderVisibility(false);
+        if (LatestRound.GetSelectedCategory() is null)
+        {
+            gameStatusUI.ShowSelectGameCategoryUI(LatestRound, SelectCategory);
+        }
+        else
+        {
+            ShowGetReadyUI();
+        }
+    }
+
+    private void SelectCategory(Category category)
+    {
+        if (game.state != GameState.Playing)
+        {
+            return;
+        }
+
+        isPlaying = true;
+        var round = LatestRound;
+        var offered = round.categories;
+        ShowCategories([category]);
+        _serviceRunner.Request(done => _gameHelperService.SelectCategory(game, round, category, done))
+            .OnFailure(() =>
+            {
+                ShowCategories(offered);
+                LeaveTurn();
+            })
+            .OnSuccess(ShowGetReadyUI)
+            .OtherwisePrompt(RetryMode.NoRetry);
+
+        void ShowCategories(Category[] categories)
+        {
+            round.categories = categories;
+            _gameHelperService.Save(game);
+            UpdateListViewWithRound(round);
+        }
+    }
+
+    private void ShowGetReadyUI()
+    {
+        if (AudioPlayer.instance?.IsPlay(Strings.AudioGameBackgroundMusic) == false)
+        {
+            Sounds.Play(Strings.AudioGameBackgroundMusic);
+        }
+
+        var category = LatestRound.GetSelectedCategory()!;
+        var previousResults = ResultsOf(LatestTurn);
+        if (previousResults.Length == 0 && !_tutorialService.IsSeenQuestionTutorial(category))
+        {
+            gameStatusUI.questionUI.OpenTutorial(gameStatusUI, _ => WaitForPlayer());
+        }
+        else
+        {
+            WaitForPlayer();
+        }
+
+        void WaitForPlayer() => gameStatusUI.ShowGetReadyUI(category, previousResults, OnGetReadyHidden);
+    }
+
+    private void OnGetReadyHidden(bool forciblyClosed)
+    {
+        if (forciblyClosed)
+        {
+            OnForceCloseDueToTimesUp();
+        }
+        else
+        {
+            ShowQuestionInAnswerMode();
+        }
+    }
+
+    private void ShowQuestionInAnswerMode()
+    {
+        if (LatestTurn is null)
+        {
+            game.turns.Add(new GameTurn { roundNumber = LatestRound.roundNumber, userId = _accountService.userId });
+        }
+
+        // The match's time may run out while the question is on its way or the prompt is open.
+        _serviceRunner.Request<Question>(done => _gameHelperService.GetStep(game, LatestRound, LatestTurn!, done))
+            .OnSuccess(question => IfStillPlaying(() => Ask(question)))
+            .Otherwise(response => IfStillPlaying(() =>
+                _serviceRunner.Prompt(response, RetryMode.RetryOrQuit).onRetry = () => IfStillPlaying(ShowQuestionInAnswerMode)));
+    }
+
+    private void IfStillPlaying(Action step)
+    {
+        if (isPlaying)
+        {
+            step();
+        }
+    }
+
+    private void Ask(Question question)
+    {
+        _gameHelperService.StartAnswerLatestQuestion(game);
+        var answer = new Answer();
+        gameStatusUI.ShowQuestionUI(question, answer, LatestRound.GetSelectedCategory(), QuestionViewMode.Answer, Save, OnClosed);
+
+        void Save() => _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
+
+        void OnClosed(QuestionViewMode viewMode, bool forciblyClosed)
+        {
+            if (forciblyClosed)
+            {
+                OnForceCloseDueToTimesUp();
+            }
+            else if (question.index != LastQuestionIndex)
+            {
+                ShowGetReadyUI();
+            }
+            else
+            {
+                OnAskedQuestions();
+            }
+        }
+    }
+
+    private void OnAskedQuestions()
+    {
+        ReturnToStatusPage();
+        UpdateUI();
+        _gameHelperService.SubmitLatestAnswers(game, () =>
+        {
+            if (game.type == GameType.RankedMatch && LatestRound.roundNumber == RoundThatHoldsBackGameData)
+            {
+                HomePageUI.Current.IsSkippingGameData = true;
+            }
+
+            _hasSubmittedAnswersAlready = true;
+            UpdateGame(() => onAnswersSubmited?.Invoke(this));
+        });
+    }
+
+    private void OnForceCloseDueToTimesUp()
+    {
+        ReturnToStatusPage();
+        gameStatusUI.OnTimeIsUp();
+    }
+
+    private void ReturnToStatusPage()
+    {
+        gameStatusUI.getReadyUI.Close();
+        gameStatusUI.Show();
+        gameStatusUI.SetHeaderVisibility(true);
+    }
+
+    private void UpdateGame(Action onDone) =>
+        _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(game, done))
+            .OnSuccess(() =>
+            {
+                UpdateUI();
+                onDone();
+            })
+            .OtherwisePrompt(RetryMode.RetryOrQuit, retry: () => UpdateGame(onDone));
+
+    private void ShowQuestionInViewMode(GameRound round, int questionIndex, long userId)
+    {
+        if (questionIndex is < 0 or > LastQuestionIndex)
+        {
+            throw new IndexOutOfRangeException("questionIndex valid range is 0-2");
+        }
+
+        if (round.GetQuestions().Length > 0)
+        {
+            View(round, questionIndex, userId);
+            return;
+        }
+
+        _serviceRunner.Request<Question[]>(done => _gameHelperService.LoadQuestions(game, round, done))
+            .OnSuccess(() =>
+            {
+                Log.Info("Loaded questions for view mode");
+                View(round, questionIndex, userId);
+            })
+            .OtherwiseRestartOrQuit(() => ShowQuestionInViewMode(round, questionIndex, userId));
+    }
+
+    private void View(GameRound round, int questionIndex, long userId)
+    {
+        if (round.GetQuestions().ElementAtOrDefault(questionIndex) is not { } question
+            || game.GetTurnByRound(round, userId)?.GetSortedAnswers().ElementAtOrDefault(questionIndex) is not { } given)
+        {
+            _serviceRunner.Prompt(Strings.UnknownError, RetryMode.NoRetry);
+            return;
+        }
+
+        var answer = new Answer { rightAnswered = given.rightAnswered, answer = given.answer };
+        gameStatusUI.Hide();
+        gameStatusUI.ShowQuestionUI(question, answer, round.GetSelectedCategory(), QuestionViewMode.View, null, (_, forciblyClosed) =>
+        {
+            // A time-up that closes a question leaves the reload of the match to that question's opener.
+            if (forciblyClosed)
+            {
+                gameStatusUI.ReloadGame();
+            }
+        });
     }
 }
