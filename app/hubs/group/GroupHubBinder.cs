@@ -93,9 +93,10 @@ public sealed class GroupHubBinder(
 
         _groupContainerUI.RepopulateChatListView();
         var isOwnSearch = added.type == GroupEventType.GroupGameSearching && IsPlayer(added.data.user);
-        if (ShownGroupPage is not null && !isOwnSearch)
+        if (ShownGroupPage is GroupGameUI groupGameUI && !isOwnSearch)
         {
-            // WIRE(GroupGameUI): test `ShownGroupPage is GroupGameUI groupGameUI`; groupGameUI.GetGroupGameState(); return true;
+            groupGameUI.GetGroupGameState();
+            return true;
         }
 
         if (added.type == GroupEventType.GroupGameStarted)
@@ -150,9 +151,9 @@ public sealed class GroupHubBinder(
 
     private void OnGroupGameUpdated()
     {
-        if (ShownGroupPage is not null)
+        if (ShownGroupPage is GroupGameStatusUI { viewMode: not GroupGameStatusViewMode.History } board)
         {
-            // WIRE(GroupGameStatusUI): test `is GroupGameStatusUI { viewMode: not GroupGameStatusViewMode.History } board`; board.GetCurrentGame();
+            board.GetCurrentGame();
         }
     }
 
