@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Runtime.InteropServices;
+using Avalonia.Controls;
 using Avalonia.Threading;
 using Microsoft.Extensions.DependencyInjection;
 using Tavrin.Desktop.Devices;
 using Tavrin.Desktop.Sound;
+using Tavrin.Desktop.Video;
 using Tavrin.Engine;
 using Tavrin.Presentation;
 using Tavrin.Presentation.Shell;
@@ -22,6 +24,7 @@ internal sealed class DesktopHost : IGameHost, IDisposable
     private readonly CancellationTokenSource _ended = new();
     private readonly GameWindow _window = new();
     private readonly DispatcherTimer _frames = new(DispatcherPriority.Input);
+    private readonly Panel _content = new();
     private readonly ServerConnection _server;
     private readonly ServerSettings _serverSettings;
     private readonly TavrinGame _game;
@@ -47,8 +50,11 @@ internal sealed class DesktopHost : IGameHost, IDisposable
             .AddSingleton<IPackagedFiles, PackagedAssets>()
             .AddSingleton<IPreferences, FilePreferences>()
             .AddSingleton<ISoundDevice, SdlSoundDevice>()
+            .AddSingleton<IVideoDevice, FfmpegVideoDevice>()
+            .AddSingleton<IWebView>(_ => new EmbeddedWebView(_content))
             .AddSingleton(_ => new HttpTransport(HttpTransport.CreateNetworkHandler(), _loop.Clock)));
-        _window.Content = _game.View;
+        _content.Children.Add(_game.View);
+        _window.Content = _content;
         _window.Closed += (_, _) => _ended.Cancel();
         _frames.Tick += (_, _) => _loop.Tick();
         TargetFrameRate = DisplayFrameRate;

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Avalonia.Controls.Documents;
 using Avalonia.Input.Platform;
 using Tavrin.Core.Views;
 
@@ -106,6 +108,14 @@ public partial class MessageBox : DialogBox
         return this;
     }
 
+    /// <summary>Shows one of the game's own texts, in which a colour tag marks a highlight. Never give it a text from outside.</summary>
+    public MessageBox SetHighlightedText(string text)
+    {
+        var parts = ColourTag().Split(text);
+        messageText.Inlines = [.. parts.Select((part, i) => new Run(part) { Classes = { i % 2 == 0 ? "plain" : "highlight" } })];
+        return this;
+    }
+
     public MessageBox SetHiddenMessage(string? text)
     {
         hiddenMessage = text;
@@ -148,4 +158,7 @@ public partial class MessageBox : DialogBox
         selectedButton = _flags.GetValueOrDefault(sender);
         Close();
     }
+
+    [GeneratedRegex("</?color[^>]*>")]
+    private static partial Regex ColourTag();
 }

@@ -14,30 +14,33 @@ public sealed class RemotePicture : Component
 
     public RemotePicture() => Content = new Panel { Children = { _placeholder, _image } };
 
+    public event Action? Shown;
+
+    public event Action? Failed;
+
     public string? Placeholder
     {
         get => _placeholder.Asset;
         set => _placeholder.Asset = value;
     }
 
-    /// <summary>Changing it drops a download that is still on its way.</summary>
-    public string? Address
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Show(null);
-                Fetch();
-            }
-        }
-    }
+    public string? Address { get; private set; }
 
     public bool HasPicture => _image.Source is not null;
 
     public void InjectServices(HttpTransport transport) => _transport = transport;
+
+    /// <summary>Fetches a picture unless it is shown already. A download that is still on its way is dropped.</summary>
+    public void Load(string? address)
+    {
+        if (Address != address)
+        {
+            Address = address;
+            Show(null);
+        }
+
+        Fetch();
+    }
 
     protected override void OnEnable() => Fetch();
 
@@ -59,10 +62,12 @@ public sealed class RemotePicture : Component
         if (request.Result == WebRequestResult.Success && request.ResponseBytes.Length > 0 && !SKBitmap.DecodeBounds(request.ResponseBytes).IsEmpty)
         {
             Show(new Bitmap(new MemoryStream(request.ResponseBytes)));
+            Shown?.Invoke();
         }
         else
         {
             Log.Warning($"A picture could not be loaded: {request.Error ?? "not a picture"}");
+            Failed?.Invoke();
         }
     }
 

@@ -16,5 +16,7 @@ public static class DialogTable
         new(Strings.RecordGameDialogBox, () => new RecordGameDialogbox()),
         new(Strings.RunOutOfCoinDialogBox, () => new RunOutOfCoinDialogBox()),
         new(Strings.StickerDialogBox, () => new StickerDialogBox()),
+        new(Strings.NewsDialogBox, () => new NewsDialogBox()),
+        new(Strings.RunOutOfVideoDialogBox, () => new RunOutOfVideoDialogBox()),
     ];
 }

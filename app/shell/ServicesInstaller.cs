@@ -33,6 +33,7 @@ public static class ServicesInstaller
         services.AddSingleton<IGroupHub, GroupHub>();
         services.AddSingleton<GameHubBinder>();
         services.AddSingleton<GroupHubBinder>();
+        services.AddAppObject<WebViewHelper>();
         return services;
     }
 

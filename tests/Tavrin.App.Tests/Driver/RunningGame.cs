@@ -1,6 +1,7 @@
 using Avalonia.Threading;
 using Microsoft.Extensions.DependencyInjection;
 using Tavrin.Core.Securtiy;
+using Tavrin.Desktop.Video;
 using Tavrin.Presentation;
 using Tavrin.Services.Infrastructure;
 using Tavrin.WebApi.Infrastructure;
@@ -31,6 +32,11 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
     public TestNetwork Network { get; }
 
     public RecordingSoundDevice Sound { get; } = new();
+
+    public ScriptedWebView WebView { get; } = new();
+
+    /// <summary>The program that plays clips; a change takes effect at the next launch.</summary>
+    public string VideoDecoder { get; set; } = "ffmpeg";
 
     public bool HasQuit { get; private set; }
 
@@ -68,6 +74,8 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
             .AddSingleton<IPushMessaging>(Device)
             .AddSingleton<ILinkOpener>(Device)
             .AddSingleton<ISoundDevice>(Sound)
+            .AddSingleton<IVideoDevice>(_ => new FfmpegVideoDevice(Sound) { Program = VideoDecoder })
+            .AddSingleton<IWebView>(WebView)
             .AddSingleton<IPackagedFiles, PackagedAssets>()
             .AddSingleton(new DataFolder(_folder.Path))
             .AddSingleton<IPreferences, FilePreferences>()

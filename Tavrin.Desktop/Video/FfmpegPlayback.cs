@@ -1,0 +1,181 @@
+using System.Buffers;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Threading.Channels;
+using Tavrin.Engine;
+
+namespace Tavrin.Desktop.Video;
+
+/// <summary>One clip, decoded by two ffmpeg processes into pictures and sound. The pictures keep step with what has been heard.</summary>
+internal sealed partial class FfmpegPlayback : IVideoPlayback
+{
+    private const int FramesPerSecond = 25;
+    private const int Width = IVideoPlayback.Width;
+    private const int Height = IVideoPlayback.Height;
+    private const int FrameBytes = Width * Height * 4;
+
+    private static readonly TimeSpan SoundAhead = TimeSpan.FromSeconds(30);
+
+    private readonly Channel<byte[]> _frames = Channel.CreateBounded<byte[]>(capacity: 8);
+    private readonly CancellationTokenSource _stopped = new();
+    private readonly string _program;
+    private readonly Uri _address;
+    private readonly IPcmStream _sound;
+    private readonly Task _pictureDecoding;
+    private readonly Task _soundDecoding;
+    private byte[]? _shown;
+    private int _framesShown;
+    private double _position;
+    private double _duration;
+
+    public FfmpegPlayback(string program, Uri address, IPcmStream sound)
+    {
+        _program = program;
+        _address = address;
+        _sound = sound;
+        _sound.IsPaused = true;
+
+        var fit = $"fps={FramesPerSecond},scale={Width}:{Height}:force_original_aspect_ratio=decrease,pad={Width}:{Height}:-1:-1";
+        _pictureDecoding = Task.Run(() => Decode(["-an", "-vf", fit, "-pix_fmt", "bgra", "-f", "rawvideo"], ReadPictures));
+
+        // Its failure is never looked at: a clip may have no sound, and a broken one fails its pictures too.
+        _soundDecoding = Task.Run(() => Decode(["-vn", "-ar", $"{IPcmStream.SampleRate}", "-ac", $"{IPcmStream.Channels}", "-f", "s16le"], ReadSound));
+    }
+
+    public VideoState State { get; private set; }
+
+    public string? Error => _pictureDecoding.Exception?.GetBaseException().Message;
+
+    public double Progress => Volatile.Read(ref _duration) is > 0 and var duration ? Math.Min(1, _position / duration) : 0;
+
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            field = value;
+            _sound.IsPaused = value || State != VideoState.Playing;
+        }
+    }
+
+    public byte[]? Advance(double seconds)
+    {
+        if (IsPaused || State is VideoState.Ended or VideoState.Failed)
+        {
+            return null;
+        }
+
+        var isDecoded = _pictureDecoding.IsCompleted;
+        var isSoundOver = _soundDecoding.IsCompleted && _sound.Queued == TimeSpan.Zero;
+        if (State == VideoState.Playing)
+        {
+            _position = isSoundOver ? _position + seconds : _sound.Played.TotalSeconds;
+        }
+
+        var due = TakeDueFrame();
+        if (isDecoded && _frames.Reader.Count == 0 && (isSoundOver || !_pictureDecoding.IsCompletedSuccessfully))
+        {
+            State = _pictureDecoding.IsCompletedSuccessfully && _framesShown > 0 ? VideoState.Ended : VideoState.Failed;
+        }
+        else if (due is not null)
+        {
+            State = VideoState.Playing;
+        }
+
+        _sound.IsPaused = State != VideoState.Playing;
+        return due;
+    }
+
+    public void Dispose()
+    {
+        _stopped.Cancel();
+        _sound.Dispose();
+    }
+
+    [GeneratedRegex(@"Duration: (\d+:\d+:\d+\.\d+)")]
+    private static partial Regex DurationLine();
+
+    private byte[]? TakeDueFrame()
+    {
+        byte[]? due = null;
+        while (_framesShown <= _position * FramesPerSecond && _frames.Reader.TryRead(out var next))
+        {
+            if (_shown is not null)
+            {
+                ArrayPool<byte>.Shared.Return(_shown);
+            }
+
+            due = _shown = next;
+            _framesShown++;
+        }
+
+        return due;
+    }
+
+    private async Task Decode(string[] output, Func<Stream, Task> read)
+    {
+        // The whitelist also binds what a playlist points at, so a server cannot make ffmpeg read local files.
+        string[] input = ["-protocol_whitelist", "http,https,tcp,tls", "-rw_timeout", "15000000", "-i", _address.AbsoluteUri];
+        var start = new ProcessStartInfo(_program, ["-nostdin", "-nostats", "-hide_banner", "-xerror", .. input, .. output, "pipe:1"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            CreateNoWindow = true,
+        };
+        using var process = Process.Start(start)!;
+        using var stop = _stopped.Token.Register(process.Kill);
+        var lastWords = ReadRemarks(process.StandardError);
+        try
+        {
+            await read(process.StandardOutput.BaseStream);
+            await process.WaitForExitAsync(_stopped.Token);
+        }
+        finally
+        {
+            process.Kill();
+        }
+
+        if (process.ExitCode != 0)
+        {
+            throw new IOException(await lastWords);
+        }
+    }
+
+    private async Task<string> ReadRemarks(StreamReader remarks)
+    {
+        var last = "";
+        while (await remarks.ReadLineAsync() is { } line)
+        {
+            last = line;
+            if (DurationLine().Match(line) is { Success: true } match && TimeSpan.TryParse(match.Groups[1].Value, CultureInfo.InvariantCulture, out var length))
+            {
+                Volatile.Write(ref _duration, length.TotalSeconds);
+            }
+        }
+
+        return last;
+    }
+
+    private async Task ReadPictures(Stream pictures)
+    {
+        while (ArrayPool<byte>.Shared.Rent(FrameBytes) is var frame
+            && await pictures.ReadAtLeastAsync(frame.AsMemory(0, FrameBytes), FrameBytes, throwOnEndOfStream: false, _stopped.Token) == FrameBytes)
+        {
+            await _frames.Writer.WriteAsync(frame, _stopped.Token);
+        }
+    }
+
+    private async Task ReadSound(Stream samples)
+    {
+        var block = new byte[16 * 1024];
+        while (await samples.ReadAsync(block, _stopped.Token) is > 0 and var count)
+        {
+            _sound.Write(block.AsSpan(0, count));
+            while (_sound.Queued > SoundAhead)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(200), TimeProvider.System, _stopped.Token);
+            }
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Tavrin.Services.Models.Video;
+
+namespace Tavrin.Presentation.Pages;
+
+/// <summary>The videos that pay coins for being watched to their end, once each and with a pause between them.</summary>
+public sealed partial class VideoUI : Page
+{
+    private ServiceRunner _serviceRunner = null!;
+    private IVideoService _videoService = null!;
+    private IStartupService _startupService = null!;
+
+    public VideoUI()
+    {
+        InitializeComponent();
+        videoList.AddTemplate<GetVideosServiceOutput, VideoItemView>((view, video, _) => view.Set(video, OnClickOnVideoItemView));
+    }
+
+    public IReadOnlyList<GetVideosServiceOutput> output { get; private set; } = [];
+
+    public void InjectServices(ServiceRunner serviceRunner, IVideoService videoService, IStartupService startupService)
+    {
+        _serviceRunner = serviceRunner;
+        _videoService = videoService;
+        _startupService = startupService;
+    }
+
+    public override void OnOpen(bool initial) => GetVideos();
+
+    public void GetVideos() =>
+        _serviceRunner.Request<GetVideosServiceOutput[]>(_videoService.GetVideos)
+            .OnSuccess(videos => videoList.Reload(output = videos), fallback: [])
+            .OtherwisePrompt(RetryMode.RetryOrQuit, retry: GetVideos);
+
+    public void OnClickOnVideoItemView(GetVideosServiceOutput video)
+    {
+        if (video.claimed)
+        {
+            TesmoVideoPlayer.Show(video.title, video.videoUrl);
+        }
+        else if (_videoService.nextVideoAdValidTime > ServerTime.now)
+        {
+            DialogBoxManager.Get<RunOutOfVideoDialogBox>(Strings.RunOutOfVideoDialogBox).Open();
+        }
+        else
+        {
+            TesmoVideoPlayer.Show(video.title, video.videoUrl, onWatched: () => RewardedVideoWereSeen(video));
+        }
+    }
+
+    public void RewardedVideoWereSeen(GetVideosServiceOutput video) =>
+        _serviceRunner.Request<RewardedVideWereSeenServiceOutput>(done => _videoService.RewardedVideoWereSeen(video.id, done))
+            .OnSuccess(() => Reward(video))
+            .Otherwise(response =>
+            {
+                // A report that may have arrived is not sent twice.
+                var prompt = _serviceRunner.Prompt(response, RetryMode.RetryOrCancel);
+                prompt.onRetry = response.isInternetNotReachable ? () => RewardedVideoWereSeen(video) : null;
+            });
+
+    private void Reward(GetVideosServiceOutput video)
+    {
+        video.claimed = true;
+        videoList.Reload(output);
+        _startupService.RequireGameData().accountDetails.coins += video.coinReward;
+        DialogBoxManager.Get<MessageBox>()
+            .Open("پاداش", message: null, MessageBox.BTN_OK_CANCEL, customIcon: "coin")
+            .SetHighlightedText("پاداش تماشای ویدیو <color=yellow> {0} سکه </color>".With(video.coinReward));
+    }
+}
