@@ -213,10 +213,8 @@ public sealed partial class HomePageUI : Page
         }
     }
 
-    private void PlayTutorialVideo()
-    {
-        // WIRE(TesmoVideoPlayer): play settings.tutorialVideoUrl titled Strings.TutorialTitle; it closes itself at the video's end
-    }
+    private void PlayTutorialVideo() =>
+        TesmoVideoPlayer.Show(Strings.TutorialTitle, _startupService.RequireGameData().settings.tutorialVideoUrl);
 
     private void OnBackKey()
     {

@@ -107,7 +107,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     void IMainPanelViewEvents.OnTopQustionDesignersButtonClick() { } // WIRE(TopQuestionDesignersUI): => OpenPage<TopQuestionDesignersUI>();
 
-    void IMainPanelViewEvents.OnVideoButtonClick() { } // WIRE(VideoUI): => OpenPage<VideoUI>();
+    void IMainPanelViewEvents.OnVideoButtonClick() => OpenPage<VideoUI>();
 
     void IMainPanelViewEvents.OnNewGameButtonClick()
     {
@@ -154,7 +154,9 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     private static void ShowNews(NewsServiceOutput[] news)
     {
-        // WIRE(NewsDialogBox): DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox), lowered, opened with the news
+        var dialog = DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox);
+        dialog.ZIndex = Layer.LoweredDialogs;
+        dialog.Open(news);
     }
 
     private Game? FindGame(long id) => Array.Find(Games, game => game.id == id);
@@ -179,7 +181,8 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     private void OpenInbox(InboxServiceOutput[] messages)
     {
-        // WIRE(InboxUI): Hide(); Sibling<InboxUI>().Open(this, messages);
+        Hide();
+        Sibling<InboxUI>().Open(this, messages);
         Sounds.Play(Strings.AudioNews);
     }
 

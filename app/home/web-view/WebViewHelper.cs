@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Tavrin.Core.Logs;
+using Tavrin.Core.Utils;
 
 namespace Tavrin.Presentation.Home;
 
@@ -80,9 +81,8 @@ public sealed partial class WebViewHelper(IWebView webView, IPackagedFiles packa
     public void Resize(Control target)
     {
         Initialize();
-        if (TopLevel.GetTopLevel(target) is { } window)
+        if (TopLevel.GetTopLevel(target) is { } window && target.AreaIn(window) is { } area)
         {
-            var area = target.AreaIn(window);
             webView.SetMargins((int)area.Left, (int)area.Top, (int)(window.Bounds.Width - area.Right), (int)(window.Bounds.Height - area.Bottom));
         }
     }

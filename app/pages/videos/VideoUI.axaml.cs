@@ -29,7 +29,7 @@ public sealed partial class VideoUI : Page
     public void GetVideos() =>
         _serviceRunner.Request<GetVideosServiceOutput[]>(_videoService.GetVideos)
             .OnSuccess(videos => videoList.Reload(output = videos), fallback: [])
-            .OtherwisePrompt(RetryMode.RetryOrQuit, retry: GetVideos);
+            .OtherwisePromptRetryingIfOffline(RetryMode.RetryOrQuit, GetVideos);
 
     public void OnClickOnVideoItemView(GetVideosServiceOutput video)
     {
@@ -50,12 +50,7 @@ public sealed partial class VideoUI : Page
     public void RewardedVideoWereSeen(GetVideosServiceOutput video) =>
         _serviceRunner.Request<RewardedVideWereSeenServiceOutput>(done => _videoService.RewardedVideoWereSeen(video.id, done))
             .OnSuccess(() => Reward(video))
-            .Otherwise(response =>
-            {
-                // A report that may have arrived is not sent twice.
-                var prompt = _serviceRunner.Prompt(response, RetryMode.RetryOrCancel);
-                prompt.onRetry = response.isInternetNotReachable ? () => RewardedVideoWereSeen(video) : null;
-            });
+            .OtherwisePromptRetryingIfOffline(RetryMode.RetryOrCancel, () => RewardedVideoWereSeen(video));
 
     private void Reward(GetVideosServiceOutput video)
     {

@@ -91,6 +91,10 @@ public sealed class PageRequest<TResponse>
     public void OtherwisePrompt(RetryMode mode, Action? retry = null, Action? dismiss = null) =>
         Otherwise(response => Prompt(response, mode, retry, dismiss));
 
+    /// <summary>Prompts, where retry repeats the call only if nothing was sent, and else does nothing.</summary>
+    public void OtherwisePromptRetryingIfOffline(RetryMode mode, Action retry) =>
+        Otherwise(response => Prompt(response, mode, response.isInternetNotReachable ? retry : null, null));
+
     /// <summary>Prompts with retry or quit, where retry repeats the call only if nothing was sent, and else restarts the app.</summary>
     public void OtherwiseRestartOrQuit(Action retryIfOffline) => OtherwiseRestart(RetryMode.RetryOrQuit, retryIfOffline);
 
