@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Tavrin.Presentation.Pages;
+
+namespace Tavrin.App.Tests.Media;
+
+public sealed class VideoScenarios
+{
+    private const string Report = "Ads/RewardedVideoWereSeen";
+
+    [AvaloniaFact]
+    public void AVideoPaysOnceAtItsEndAndTheNextOneMustWait()
+    {
+        using var player = Player.AtHome();
+        var coins = player.Account.coins;
+        player.Click("videoButton");
+        player.Until(() => player.Shown<RemotePicture>().Count(picture => picture.HasPicture) == 3);
+        player.Screenshot<VideoUI>();
+
+        Watch(player, row: 0, until: () => Progress(player) > 0.4);
+        player.Screenshot<TesmoVideoPlayer>(settleSeconds: 0);
+        Assert.Empty(player.Sound.Playing);
+        player.Click("cancell");
+        player.SeesNo<TesmoVideoPlayer>();
+        Assert.Empty(player.Network.Sent(Report));
+        Assert.NotEmpty(player.Sound.Playing);
+
+        Watch(player, row: 0, until: () => player.Shows("40 سکه"));
+        player.Screenshot("VideoUI-reward");
+        Assert.False(player.Shows("color"));
+        player.Click("okButton");
+        Assert.Equal((coins + 40, coins + 40), (player.Account.coins, player.OnServer.Coins));
+
+        player.Click("showVideoButton", Row(player, 1));
+        player.Sees("1 دقیقه و 5");
+        player.Screenshot<RunOutOfVideoDialogBox>();
+        player.Back();
+
+        Watch(player, row: 0, until: () => !player.Shown<TesmoVideoPlayer>().Any());
+        Assert.Single(player.Network.Sent(Report));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("ffmpeg", "file:///etc/passwd")]
+    [InlineData("ffmpeg", "-i concat:/etc/passwd")]
+    [InlineData("ffmpeg", "{server}/media/missing.mp4")]
+    [InlineData("ffmpeg", "{server}/media/tips.html")]
+    [InlineData("no-such-decoder", "{server}/media/clip-1.mp4")]
+    public void AClipThatCannotPlaySaysSoAndPaysNothing(string decoder, string address)
+    {
+        using var player = Player.Registered();
+        player.VideoDecoder = decoder;
+        player.Relaunch();
+        var url = address.Replace("{server}", player.Server.Address);
+        player.Network.AnswerNext("Ads/GetVideos", 200, $$"""{"code":0,"model":[{"id":1,"title":"ویدیو","videoUrl":"{{url}}","imageUrl":"{{url}}"}]}""");
+        player.Click("videoButton");
+        player.Until(() => player.Shown<GameButton>().Any(button => button.Name == "retryButton"));
+
+        Watch(player, row: 0, until: () => player.Shows("ممکن نشد"));
+        player.Screenshot<TesmoVideoPlayer>("failed");
+        player.Back();
+
+        player.SeesNo<TesmoVideoPlayer>();
+        Assert.Empty(player.Network.Sent(Report));
+    }
+
+    private static VideoItemView Row(Player player, int row) => (VideoItemView)player.Sees<RecyclingList>().Views.ElementAt(row);
+
+    private static double Progress(Player player) => player.Shown<Core.Dialogs.ProgressBar>(player.Sees<TesmoVideoPlayer>()).Single().amount;
+
+    // The decoder is a real process, so the game's clock is moved only as fast as it delivers.
+    private static void Watch(Player player, int row, Func<bool> until)
+    {
+        player.Click("showVideoButton", Row(player, row));
+        player.Sees<TesmoVideoPlayer>();
+        for (var waited = Stopwatch.StartNew(); !until() && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(5))
+        {
+            player.Frame(0.1);
+        }
+
+        player.Until(until);
+    }
+}
