@@ -10,6 +10,7 @@ global using Tavrin.Presentation.Groups;
 global using Tavrin.Presentation.Pages;
 global using Tavrin.Presentation.Play;
 global using Tavrin.Presentation.Home;
+global using Tavrin.Presentation.HomePage.Dialogs.Authentication;
 global using Tavrin.Presentation.Shell;
 global using Tavrin.Presentation.Startup;
 global using Tavrin.Presentation.WebSocket;

@@ -10,7 +10,7 @@ public static class GameScenes
     public static IReadOnlyList<Func<Component>> All { get; } =
     [
         () => With(new StartupUI(), new DialogBackKey()),
-        () => With(),
+        () => With(new AccountUI(), new DialogBackKey()),
         HomeScene.Create,
     ];
 

@@ -106,7 +106,7 @@ public sealed class PageRequest<TResponse>
 
     private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss)
     {
-        var prompt = response.isSucceeded ? _runner.Prompt(Strings.UnknownError, mode) : _runner.Prompt(response, mode);
+        var prompt = _runner.Prompt(_runner.MessageOf(response), mode);
         prompt.onRetry = IfWanted(retry);
         prompt.onOK = prompt.onCancel = IfWanted(dismiss);
         prompt.onQuit = IfWanted(dismiss) ?? _runner.Application.Quit;

@@ -42,7 +42,7 @@ public sealed class ConsoleCommands : Component
             $"Product Name: '{game.GetCustomAttribute<AssemblyProductAttribute>()?.Product}'\n" +
             $"Installer Name: '{_market.name}'\n" +
             $"dataPath: '{AppContext.BaseDirectory}'\n" +
-            $"persistentDataPath: '{_dataFolder.PathOf("")}'\n" +
+            $"persistentDataPath: '{_dataFolder.Root}'\n" +
             "Sandbox Type: NotSandboxed\n");
     }
 

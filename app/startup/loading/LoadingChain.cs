@@ -83,7 +83,7 @@ internal sealed class LoadingChain(
         }
         else
         {
-            var message = response.httpStatusCode == 404 ? Strings.ServerIsUnreachableTemporarily : MessageOf(response);
+            var message = response.httpStatusCode == 404 ? Strings.ServerIsUnreachableTemporarily : serviceRunner.MessageOf(response);
             serviceRunner.PromptRetryOrQuit(message, StartLoading);
         }
     }
@@ -186,8 +186,7 @@ internal sealed class LoadingChain(
             }
             else
             {
-                serviceRunner.PromptRetryOrQuit(
-                    MessageOf(response), response.isInternetNotReachable ? StartLoading : applicationService.Restart);
+                serviceRunner.PromptRestartOrQuit(response, retryIfOffline: StartLoading);
             }
         });
     }
@@ -263,7 +262,4 @@ internal sealed class LoadingChain(
         yield return Wait.Until(() => DialogBoxManager.current?.dialogBoxStack is []);
         serviceRunner.PromptRetryOrQuit(Strings.UnknownError, retry);
     }
-
-    private string? MessageOf(ServiceResponse response) =>
-        response.isSucceeded ? Strings.UnknownError : serviceRunner.errorMessageResolver.Resolve(response);
 }

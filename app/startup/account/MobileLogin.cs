@@ -1,0 +1,99 @@
+using Tavrin.Domain;
+using Tavrin.Services.Models.Client;
+
+namespace Tavrin.Presentation.Startup;
+
+/// <summary>One opening of the login dialog: it asks the server for a code, and logs in with the code that is typed.</summary>
+internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService clientService, Action onLoginDone)
+{
+    private const string Rules =
+        "به منظور ورود به برنامه، نیاز به ارائه شماره همراه دارید که بتوانیم خدمات را به شما ارائه داده و تجربه بهتری را " +
+        "برای شما فراهم کنیم. اطلاعات شماره همراه و سایر اطلاعات جمع‌آوری‌شده، تنها جهت بهبود عملکرد داخلی برنامه استفاده " +
+        "می‌شود و هیچ‌گونه انتقال به افراد یا سازمانهای خارجی صورت نخواهد گرفت. ما تعهد می‌دهیم که این اطلاعات به صورت " +
+        "محرمانه و با رعایت قوانین حفظ حریم خصوصی نگهداری می‌شوند و به هیچ شکلی برای مقاصد دیگر استفاده نخواهند شد. با آگاهی" +
+        " و پذیرش شرایط فوق، می‌توانید وارد برنامه شوید و از خدمات آن بهره‌برداری نمایید.";
+
+    private readonly AuthenticationDialogBox _dialog = DialogBoxManager.Get<AuthenticationDialogBox>(Strings.AuthenticationDialogBox);
+
+    // None until a code has been asked for, in this opening or a recent one.
+    private long? _loginId;
+
+    public void Open()
+    {
+        clientService.LoadTempLoginCredential();
+        _loginId = clientService.tempLoginCredential?.loginId;
+        var number = clientService.tempLoginCredential?.email;
+
+        _dialog.onSendVerificationCodeButtonClick = SendCode;
+        _dialog.onSubmitButtonClick = Submit;
+        _dialog.onRulesButtonClick = ShowRulesDialogBox;
+        _dialog.dontAcceptRules = () => Messages.Error("قوانین رو مطالعه و تایید کنید");
+        _dialog.Open(
+            AuthenticationType.Mobile,
+            Strings.LoginTitle,
+            Strings.MobileTitle,
+            Strings.LoginVerificationCode,
+            Strings.MobileVerificationCodeSent,
+            Strings.MobileVerificationCodeBalloonText,
+            number,
+            expand: !string.IsNullOrWhiteSpace(number));
+    }
+
+    private static void ShowRulesDialogBox() => Messages.Show("قوانین", Rules);
+
+    private void SendCode()
+    {
+        if (NumberProblem() is { } problem)
+        {
+            serviceRunner.Prompt(problem, RetryMode.NoRetry);
+        }
+        else
+        {
+            RequestVerificationCode(_dialog.id);
+        }
+    }
+
+    private void Submit()
+    {
+        if ((NumberProblem() ?? CodeProblem()) is { } problem)
+        {
+            serviceRunner.Prompt(problem, RetryMode.NoRetry);
+        }
+        else
+        {
+            LoginByVerificationCode(_loginId.GetValueOrDefault(), _dialog.verificationCode);
+        }
+    }
+
+    private string? NumberProblem() =>
+        _dialog.id.Length == 0 ? Strings.EnterMobile
+        : !_dialog.IsIdValid() ? Strings.InvalidMobileLength
+        : null;
+
+    private string? CodeProblem() =>
+        _loginId is null ? Strings.EnterEmail
+        : _dialog.verificationCode.Length == 0 ? Strings.EnterVerificationCode
+        : !_dialog.IsVerificationCodeValid() ? Strings.InvalidVerificationCodeLength
+        : null;
+
+    private void RequestVerificationCode(string number) => serviceRunner
+        .Request<RequestLoginVerificationCodeServiceOutput>(done => clientService.RequestLoginVerificationCodeByEmail(number, done))
+        .OnSuccess(waiting =>
+        {
+            _loginId = waiting.loginId;
+            clientService.SaveTempLoginCredentail(number, waiting.loginId);
+            _dialog.Expand();
+        })
+        .On(ApiResultCode.InvalidEmailFormat, Strings.InvalidEmail)
+        .OtherwiseRestartOrQuit(retryIfOffline: () => RequestVerificationCode(number));
+
+    private void LoginByVerificationCode(long loginId, string verificationCode) => serviceRunner
+        .Request<OAuthTokens>(done => clientService.LoginByVerificationCode(loginId, verificationCode, done))
+        .OnSuccess(() => _dialog.Close().onClose += _ =>
+        {
+            clientService.DeleteTempLoginCredential();
+            onLoginDone();
+        })
+        .On(ApiResultCode.InvalidUser, Strings.InvalidUser)
+        .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => LoginByVerificationCode(loginId, verificationCode));
+}

@@ -1,0 +1,66 @@
+using Avalonia.Input;
+using Tavrin.LocalServer.Startup;
+using Tavrin.Presentation.Startup;
+using Tavrin.WebApi.Infrastructure;
+
+namespace Tavrin.App.Tests.Startup;
+
+public sealed class DiagnosticsScenarios
+{
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnExceptionIsReportedOnceAndShownInABoxThatEndsTheApp(bool isServerReached)
+    {
+        using var player = Player.AtLaunch();
+        player.Sees<StartupUI>();
+        player.Network.Interference = (request, send) =>
+            isServerReached || !request.Url.Contains("Clients/Log") ? send() : throw new HttpRequestException("Connection reset");
+
+        Log.Error("routine");
+        Log.Exception(new InvalidOperationException("broken rule"));
+        player.Engine.TakeException();
+
+        // The box outlives the change of scene.
+        player.Sees<AccountUI>();
+        var box = player.Screenshot<MessageBox>("exception");
+        Assert.Equal(Strings.UnknownError + "\nInvalidOperationException: broken rule", box.message);
+        Assert.Single(player.Network.Sent("Clients/Log"));
+        Assert.Equal(
+            isServerReached ? ["Exception"] : [],
+            player.Server.Read(world => world.Table<ClientError>().Select(error => error.Report.type).ToList()));
+
+        player.Click("okButton");
+        player.Until(() => player.HasQuit);
+    }
+
+    [AvaloniaFact]
+    public void OneConsoleKeepsItsCommandsAcrossRestarts()
+    {
+        using var player = Player.AtLaunch();
+        var page = player.Sees<AccountUI>();
+        player.Get<IApplicationService>().Restart();
+        player.Sees<AccountUI>(shown => shown != page);
+        Assert.Single(player.Get<Stage>().Children.OfType<DebugConsole>()).IsVisible = true;
+
+        Run("svrip 10.0.0.7:8080");
+        Assert.Equal("http://10.0.0.7:8080", player.Get<ServerSettings>().hostAddress);
+        Run("psvrip");
+        player.Sees("Server IP: http://10.0.0.7:8080");
+        Run("appinfo");
+        player.Sees("persistentDataPath: '");
+        Run("fps 30");
+        Assert.Equal(30, player.TargetFrameRate);
+        Run("pfps");
+        player.Sees("20.0 FPS");
+        player.Screenshot<FPSCounter>();
+        Run("pfps");
+        player.SeesNo<FPSCounter>();
+
+        void Run(string line)
+        {
+            player.Type("commandField", line);
+            player.Press(PhysicalKey.Enter);
+        }
+    }
+}
