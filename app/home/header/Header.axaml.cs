@@ -47,7 +47,7 @@ public sealed partial class Header : Component
         }
     }
 
-    public BalloonBox coinsBalloonBox => field ??= PlaceBalloon(coinsButton, "با سکه می‌تونی کمک بگیری، آواتار بخری و بیشتر رقابت کنی.");
+    public BalloonBox coinsBalloonBox => field ??= PlaceBalloon(coinsButton, "با سکه می‌تونی کمک بگیری،\nآواتار بخری و بیشتر رقابت کنی.");
 
     public BalloonBox helpBalloonBox => field ??= PlaceBalloon(helpButton, null);
 

@@ -24,6 +24,8 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     public GameStatusUI gameStatusUI => Sibling<GameStatusUI>();
 
+    private GameStatusUI? OpenStatusPage => PageHost.Of(this).Find<GameStatusUI>() is { isOpen: true } status ? status : null;
+
     private SettingsServiceModel Settings => _startupService.RequireGameData().settings;
 
     private Game[] Games => _gameHelperService.games ?? [];
@@ -71,15 +73,42 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         gameMenuScrollDataProvider.Rebuild(resetScrollPosition: false);
         gameMenuScrollDataProvider.BindAccountServiceDataEvents();
 
-        // WIRE(GameStatusUI): "home" gives an open status page on top its fresh match here
+        if (OpenStatusPage is not { isHead: true } status)
+        {
+            return;
+        }
+
+        if (FindGame(status.game.id) is { } fresh)
+        {
+            status.game = fresh;
+        }
+        else
+        {
+            status.Refresh();
+            Log.Warning("Can't find game!");
+        }
     }
 
     /// <summary>Shows a private message if its chat is open, and otherwise counts it as unread.</summary>
     public void OnNewChatMessage(long userId, long messageId, string message)
     {
         var matches = Array.FindAll(Games, game => game.GetCompetitor(_accountService.userId)?.id == userId);
+        if (OpenStatusPage is { } status)
+        {
+            if (status.game.GetCompetitor(_accountService.userId)?.id == userId && status.chatUI.isOpen)
+            {
+                status.chatUI.OnNewMessage(messageId, message);
+                return;
+            }
 
-        // WIRE(GameChatUI): "home" hands the message to an open status page here
+            if (Array.Find(matches, match => match.id == status.game.id) is { } shown)
+            {
+                shown.IncrementNewChatMessageCount();
+                status.chatNewMessagesCounter.intValue = shown.newChatMessageCount;
+                return;
+            }
+        }
+
         foreach (var match in matches)
         {
             match.IncrementNewChatMessageCount();
@@ -90,6 +119,14 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
     public void GetNews() => _serviceRunner.Request<NewsServiceOutput[]>(_inboxService.GetNews)
         .OnSuccess(ShowNews)
         .OtherwisePrompt(RetryMode.NoRetry);
+
+    /// <summary>The rating dialog, not open yet.</summary>
+    public ReviewDialogBox CreateReviewDialogBox()
+    {
+        var dialog = DialogBoxManager.Get<ReviewDialogBox>(Strings.ReviewDialogBox);
+        dialog.ZIndex = Layer.LoweredDialogs;
+        return dialog;
+    }
 
     void IMainPanelViewEvents.OnAvatarViewClick() { } // WIRE(AvatarShopUI): => OpenPage<AvatarShopUI>();
 
@@ -171,8 +208,9 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     private void OpenMatch(Game game)
     {
-        // WIRE(GameStatusUI): Hide(); gameStatusUI.Open(this); gameStatusUI.game = game;
-        gameMenuScrollDataProvider.Rebuild(resetScrollPosition: false);
+        Hide();
+        gameStatusUI.Open(this);
+        gameStatusUI.game = game;
     }
 
     private void LoadInbox() => _serviceRunner.Request<InboxServiceOutput[]>(_inboxService.GetAll)

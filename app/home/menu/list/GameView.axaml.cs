@@ -26,6 +26,7 @@ public partial class GameView : Component
     {
         pointsText.Text = "حریف {0} - {1} شما".With(model.competitorUserPoints, model.currentUserPoints);
         userInfoView.Set(model.userId, model.displayName, model.avatarPartIds, normalizedExperience: 0, model.level, score: 0);
+        userInfoView.levelVisibility = model.level > 0;
         AutomationProperties.SetName(button, userInfoView.displayNameView?.text);
         unreadMessagesCounter.intValue = model.unreadMessageCount;
         onlineImage.Classes.Set("online", model.isOpponentOnline);
