@@ -1,0 +1,170 @@
+using Tavrin.Core.Attributes;
+using Tavrin.Core.Utils;
+using Tavrin.Services.Models.Groups;
+
+namespace Tavrin.Presentation.Groups;
+
+/// <summary>The form that founds a group, as a tab of the browse page, or edits the player's own, as a page.</summary>
+public sealed partial class GroupEditorUI : Page
+{
+    private ServiceRunner _serviceRunner = null!;
+    private IGroupService _groupService = null!;
+    private IStartupService _startupService = null!;
+
+    public GroupEditorUI()
+    {
+        InitializeComponent();
+        joinStateDropdown.Options = [.. Enum.GetValues<GroupJoiningState>().Select(state => state.GetDisplayName() ?? "")];
+        provinceDropdown.OfferProvinces("بدون استان");
+        createButton.OnClickWithSound(CreateGroup);
+        editButton.OnClickWithSound(EditGroup);
+        groupBadgeButton.OnClickWithSound(OpenGroupBadgeDialogBox);
+    }
+
+    public event Action? onCreatedGroup;
+
+    public event Action? onEditedGroup;
+
+    public event Action? onPermissionNotAllowed;
+
+    public event Action? onYouAreInAnotherGroup;
+
+    public string? title
+    {
+        get => StringUtils.StripSurrogatePairs(titleInputField.Text);
+        set => titleInputField.Text = StringUtils.StripSurrogatePairs(value);
+    }
+
+    public string? description
+    {
+        get => StringUtils.StripSurrogatePairs(descriptionInputField.Text);
+        set => descriptionInputField.Text = StringUtils.StripSurrogatePairs(value);
+    }
+
+    public int badgeId => groupBadgeView.badgeId;
+
+    public GroupJoiningState joinState => (GroupJoiningState)joinStateDropdown.Value;
+
+    public Province? province => provinceDropdown.ChosenProvince();
+
+    public int minLevel => minLevelStepper.intValue;
+
+    public int minScore => minScoreStepper.intValue;
+
+    public bool isEditMode => _groupService.currentGroup is not null;
+
+    private int Price => _startupService.RequireGameData().settings.creatingGroupCoins;
+
+    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IStartupService startupService)
+    {
+        _serviceRunner = serviceRunner;
+        _groupService = groupService;
+        _startupService = startupService;
+    }
+
+    public void OnActivate() => SetDefaultValues();
+
+    public void SetDefaultValues() => Fill(null, null, 0, GroupJoiningState.Open, null, null, null);
+
+    public void Open(
+        IPage parent, string? title, string? description, int badgeId, GroupJoiningState joinState, Province? province,
+        int? minLevel, int? minScore)
+    {
+        titleBand.IsVisible = true;
+        Open(parent);
+        Fill(title, description, badgeId, joinState, province, minLevel, minScore);
+    }
+
+    public void CreateGroup()
+    {
+        if (string.IsNullOrWhiteSpace(title))
+        {
+            _serviceRunner.Prompt("نام گروه رو وارد کن", RetryMode.NoRetry);
+        }
+        else if (_startupService.RequireGameData().accountDetails.coins < Price)
+        {
+            _serviceRunner.Prompt(Strings.InsufficientCoins, RetryMode.NoRetry);
+        }
+        else
+        {
+            _serviceRunner.Request<CreateGroupServiceOutput>(done => _groupService.Create(Read<CreateGroupServiceInput>(), done))
+                .OnSuccess(() => onCreatedGroup?.Invoke())
+                .On(ApiResultCode.YouAreInAnotherGroup, GroupTexts.EarlierRequestAccepted, () => onYouAreInAnotherGroup?.Invoke())
+                .OtherwiseRestartOrQuit(CreateGroup);
+        }
+    }
+
+    public void EditGroup()
+    {
+        if (_groupService.currentGroupUserRole == GroupRole.Member)
+        {
+            _serviceRunner.Prompt(GroupTexts.PermissionNotAllowed, RetryMode.NoRetry);
+        }
+        else if (string.IsNullOrWhiteSpace(title))
+        {
+            _serviceRunner.Prompt("عنوان گروه رو وارد کن", RetryMode.NoRetry);
+        }
+        else
+        {
+            _serviceRunner.Request(done => _groupService.Edit(Read<EditGroupServiceInput>(), done))
+                .OnSuccess(() =>
+                {
+                    Close();
+                    onEditedGroup?.Invoke();
+                })
+                .On(ApiResultCode.PermissionNotAllowed, () =>
+                {
+                    _serviceRunner.Prompt(GroupTexts.PermissionNotAllowed, RetryMode.NoRetry);
+                    onPermissionNotAllowed?.Invoke();
+                })
+                .OtherwiseRestartOrQuit(EditGroup);
+        }
+    }
+
+    public void OpenGroupBadgeDialogBox()
+    {
+        var dialog = DialogBoxManager.Get<GroupBadgeDialogBox>(Strings.GroupBadgeDialogBox);
+        dialog.ZIndex = Layer.LoweredDialogs;
+        dialog.Open(GroupBadgeDialogBox.NoBadge).onSelect += chosen =>
+        {
+            groupBadgeView.Set(chosen);
+            dialog.Close();
+        };
+    }
+
+    // Not earlier: a stepper announces its default value when it is created.
+    protected override void OnCreate()
+    {
+        minLevelStepper.onValueChange += Sounds.Click;
+        minScoreStepper.onValueChange += Sounds.Click;
+        joinStateDropdown.ValueChanged += static _ => Sounds.Click();
+        provinceDropdown.ValueChanged += static _ => Sounds.Click();
+    }
+
+    private void Fill(
+        string? title, string? description, int badgeId, GroupJoiningState joinState, Province? province, int? minLevel, int? minScore)
+    {
+        this.title = title;
+        this.description = description;
+        groupBadgeView.Set(badgeId);
+        joinStateDropdown.SetValueWithoutNotify((int)joinState);
+        provinceDropdown.SetValueWithoutNotify((int?)province ?? 0);
+        minLevelStepper.SetValueSilently(minLevel ?? minLevelStepper.defaultValue);
+        minScoreStepper.SetValueSilently(minScore ?? minScoreStepper.defaultValue);
+        priceCreateButton.Value = Price;
+        createButton.IsVisible = !isEditMode;
+        editButton.IsVisible = isEditMode;
+    }
+
+    private T Read<T>()
+        where T : GroupSettingsServiceInput, new() => new()
+        {
+            badge = badgeId,
+            description = description,
+            joiningState = joinState,
+            minLevelToJoin = minLevel,
+            minScoreToJoin = minScore,
+            province = province,
+            title = title,
+        };
+}

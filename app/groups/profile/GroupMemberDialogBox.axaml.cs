@@ -1,0 +1,209 @@
+using Tavrin.Core.Attributes;
+using Tavrin.Services.Models.Users;
+
+namespace Tavrin.Presentation.Groups;
+
+/// <summary>What the player may do to a fellow member. It makes the requests; its opener shows the outcome and closes it.</summary>
+public sealed partial class GroupMemberDialogBox : DialogBox
+{
+    public const int BTN_NONE = 0;
+    public const int BTN_PROFILE = 1;
+    public const int BTN_PROMOTE = 2;
+    public const int BTN_DEMOTE = 4;
+    public const int BTN_KICK = 8;
+    public const int BTN_CANCEL = 16;
+    public const int BTN_ALL_BUTTONS = 31;
+
+    private readonly Dictionary<GameButton, int> _flags;
+    private ServiceRunner _serviceRunner = null!;
+    private IGroupService _groupService = null!;
+    private IUsersService _usersService = null!;
+
+    public GroupMemberDialogBox()
+    {
+        InitializeComponent();
+        _flags = new()
+        {
+            [profileButton] = BTN_PROFILE,
+            [promoteButton] = BTN_PROMOTE,
+            [demoteButton] = BTN_DEMOTE,
+            [kickButton] = BTN_KICK,
+            [cancelButton] = BTN_CANCEL,
+        };
+        foreach (var button in _flags.Keys)
+        {
+            button.Clicked += () => OnButtonClick(button);
+        }
+    }
+
+    public event Action? onProfileButtonClick;
+
+    public event Action? onPromoteButtonClick;
+
+    public event Action? onDemoteButtonClick;
+
+    public event Action? onKickButtonClick;
+
+    public event Action? onPromoteDone;
+
+    public event Action? onDemoteDone;
+
+    public event Action? onKickDone;
+
+    public event Action? onUserNotFoundInGroup;
+
+    public event Action? onPermissionNotAllowed;
+
+    public int selectedButton { get; private set; }
+
+    public long targetUserId { get; private set; }
+
+    public string? targetUserDisplayName { get; private set; }
+
+    public string? targetUserAvatar { get; private set; }
+
+    public int targetUserLevel { get; private set; }
+
+    public int targetUserScore { get; private set; }
+
+    public GroupRole targetUserRole { get; private set; }
+
+    public int buttonFlags
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var (button, flag) in _flags)
+            {
+                button.IsVisible = (value & flag) != 0;
+            }
+        }
+    }
+
+    private bool WouldHandOverLead => (_groupService.currentGroupUserRole, targetUserRole) is (GroupRole.Leader, GroupRole.CoLeader);
+
+    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IUsersService usersService)
+    {
+        _serviceRunner = serviceRunner;
+        _groupService = groupService;
+        _usersService = usersService;
+    }
+
+    public GroupMemberDialogBox Open(
+        string title, long userId, string? displayName, string? avatarPartIds, int level, int score, string? avatar, GroupRole groupRole)
+    {
+        this.title = title;
+        (targetUserId, targetUserDisplayName, targetUserAvatar) = (userId, displayName, avatar);
+        (targetUserLevel, targetUserScore, targetUserRole) = (level, score, groupRole);
+        userInfoView.Set(userId, displayName, avatarPartIds, 0, level, score);
+        UpdateButtons();
+        Open();
+        return this;
+    }
+
+    public override void Escape()
+    {
+        if (cancelButton.IsVisible)
+        {
+            base.Escape();
+            OnButtonClick(cancelButton);
+        }
+    }
+
+    public void Promote()
+    {
+        if (targetUserRole != GroupRole.Leader)
+        {
+            ChangeRole(targetUserRole == GroupRole.Member ? GroupRole.CoLeader : GroupRole.Leader, () => onPromoteDone?.Invoke());
+        }
+    }
+
+    public void Demote()
+    {
+        if (targetUserRole == GroupRole.CoLeader)
+        {
+            ChangeRole(GroupRole.Member, () => onDemoteDone?.Invoke());
+        }
+    }
+
+    public void Kick()
+    {
+        if (targetUserRole != GroupRole.Leader)
+        {
+            Act(done => _groupService.Kick(targetUserId, done), () => onKickDone?.Invoke());
+        }
+    }
+
+    public void ShowUserProfile() => GetUserProfile(targetUserId, static stats =>
+    {
+        // WIRE(ProfileDialogBox): DialogBoxManager.Get<ProfileDialogBox>(Strings.ProfileDialogBox).Open(stats)
+    });
+
+    private static void PromptConfirmation(Action onDone) =>
+        Messages.Warning(Strings.AreYouSure, MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, onDone);
+
+    private void UpdateButtons()
+    {
+        buttonFlags = (_groupService.currentGroupUserRole, targetUserRole) switch
+        {
+            (GroupRole.Leader, GroupRole.Member) => BTN_ALL_BUTTONS & ~BTN_DEMOTE,
+            (GroupRole.Leader, GroupRole.CoLeader) => BTN_ALL_BUTTONS,
+            (GroupRole.CoLeader, GroupRole.Member) => BTN_PROFILE | BTN_KICK | BTN_CANCEL,
+            _ => BTN_PROFILE | BTN_CANCEL,
+        };
+        promoteButton.Text = WouldHandOverLead ? "واگذاری مدیریت" : "ارتقا به {0}".With(GroupRole.CoLeader.GetDisplayName());
+        demoteButton.Text = "تنزل به {0}".With(GroupRole.Member.GetDisplayName());
+    }
+
+    private void OnButtonClick(GameButton sender)
+    {
+        Sounds.Click();
+        switch (selectedButton = _flags.GetValueOrDefault(sender))
+        {
+            case BTN_PROFILE:
+                onProfileButtonClick?.Invoke();
+                ShowUserProfile();
+                break;
+            case BTN_PROMOTE when WouldHandOverLead:
+                onPromoteButtonClick?.Invoke();
+                PromptConfirmation(Promote);
+                break;
+            case BTN_PROMOTE:
+                onPromoteButtonClick?.Invoke();
+                Promote();
+                break;
+            case BTN_DEMOTE:
+                onDemoteButtonClick?.Invoke();
+                Demote();
+                break;
+            case BTN_KICK:
+                onKickButtonClick?.Invoke();
+                PromptConfirmation(Kick);
+                break;
+            case BTN_CANCEL:
+                Close();
+                break;
+        }
+    }
+
+    private void ChangeRole(GroupRole role, Action onDone) => Act(done => _groupService.ChangeGroupRole(role, targetUserId, done), () =>
+    {
+        targetUserRole = role;
+        onDone();
+    });
+
+    private void Act(Func<Action<ServiceResponse>, IEnumerator> operation, Action onDone) =>
+        _serviceRunner.Request(operation)
+            .OnHandled(() => Close())
+            .OnSuccess(onDone)
+            .On(ApiResultCode.UserNotFoundInGroup, () => onUserNotFoundInGroup?.Invoke())
+            .On(ApiResultCode.PermissionNotAllowed, () => onPermissionNotAllowed?.Invoke())
+            .OtherwiseRestartOrQuit(() => Act(operation, onDone));
+
+    private void GetUserProfile(long userId, Action<UserStatsServiceOutput> onDone) =>
+        _serviceRunner.Request<UserStatsServiceOutput>(done => _usersService.GetUserStats(userId, done))
+            .OnHandled(() => Close())
+            .OnSuccess(onDone)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, () => GetUserProfile(userId, onDone));
+}
