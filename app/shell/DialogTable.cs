@@ -19,5 +19,8 @@ public static class DialogTable
         new(Strings.StickerDialogBox, () => new StickerDialogBox()),
         new(Strings.NewsDialogBox, () => new NewsDialogBox()),
         new(Strings.RunOutOfVideoDialogBox, () => new RunOutOfVideoDialogBox()),
+        new(Strings.GroupBadgeDialogBox, () => new GroupBadgeDialogBox()),
+        new(Strings.GroupMemberDialogBox, () => new GroupMemberDialogBox()),
+        new(Strings.RequestJoiningDialogBox, () => new RequestJoiningDialogBox()),
     ];
 }

@@ -73,7 +73,8 @@ public sealed class PageRequest<TResponse>
     public PageRequest<TResponse> On(ApiResultCode code, Action action) => On(code, _ => action());
 
     /// <summary>Answers a result code with its fixed message, in an error prompt without retry.</summary>
-    public PageRequest<TResponse> On(ApiResultCode code, string message) => On(code, () => _runner.Prompt(message, RetryMode.NoRetry));
+    public PageRequest<TResponse> On(ApiResultCode code, string message, Action? afterPrompt = null) =>
+        On(code, () => _runner.Prompt(message, RetryMode.NoRetry).onClose = afterPrompt);
 
     public PageRequest<TResponse> On(ApiResultCode code, Action<TResponse> action)
     {

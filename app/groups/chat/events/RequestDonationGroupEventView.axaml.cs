@@ -1,0 +1,82 @@
+using Tavrin.Core.Attributes;
+using Tavrin.Services.Models.Groups;
+using Tavrin.Services.Models.Groups.Events;
+
+namespace Tavrin.Presentation.Groups;
+
+/// <summary>A member's request for coins, which two donations fill.</summary>
+public sealed partial class RequestDonationGroupEventView : GroupEventView
+{
+    private const int DonationsPerRequest = 2;
+    private const string CapacityReached = "ظرفیت اهدا پر شده";
+
+    private IStartupService _startupService = null!;
+
+    public RequestDonationGroupEventView()
+    {
+        InitializeComponent();
+        button.Clicked += OpenUserDialogBox;
+        donateButton.OnClickWithSound(() => Donate(groupEvent.id, (RequestDonationGroupEvent)groupEvent.data));
+    }
+
+    protected override TextBlock DateText => dateText;
+
+    private int CoinsPerDonation => _startupService.RequireGameData().settings.donatingCoinAmount;
+
+    public void InjectServices(IStartupService startupService) => _startupService = startupService;
+
+    public override void Set(GroupEventServiceOutput groupEvent)
+    {
+        base.Set(groupEvent);
+        var request = (RequestDonationGroupEvent)groupEvent.data;
+        captionText.Text = "{0} درخواست {1} کرد".With(ResolveDisplayName(request.user), request.donationType.GetDisplayName());
+        groupRoleText.Text = (GetUser(request.user.id)?.role ?? request.user.role).GetDisplayName();
+
+        var donors = (request.donors ?? []).Where(donor => donor.user is not null).Select(donor => ResolveDisplayName(donor.user)).ToList();
+        donorNamesText.IsVisible = donors.Count > 0;
+        donorNamesText.Text = donors.Count > 0 ? "اهدا کنندگان: \n" + string.Join("\n\n", donors) : "";
+
+        var received = Math.Clamp(request.donationCapacity, 0, DonationsPerRequest);
+        progressBar.amount = (double)received / DonationsPerRequest;
+        donationAmountText.Text = "{0}/{1}".With(received * CoinsPerDonation, DonationsPerRequest * CoinsPerDonation);
+        donateButtonText.Value = CoinsPerDonation;
+        donateButton.IsEnabled = !request.capacityReached && !IsCurrentUser(request.user.id);
+    }
+
+    public override void RefreshCellView() => Set(groupEvent);
+
+    private void Donate(long id, RequestDonationGroupEvent request)
+    {
+        if (request.capacityReached)
+        {
+            ServiceRunner.Prompt(CapacityReached, RetryMode.NoRetry);
+        }
+        else if (request.donationType == GroupDonationType.Coins && AccountService.data?.coins < CoinsPerDonation)
+        {
+            ServiceRunner.Prompt(Strings.InsufficientCoins, RetryMode.NoRetry);
+        }
+        else
+        {
+            ServiceRunner.Request<DonateServiceOutput>(done => GroupService.Donate(id, request.donationType, done))
+                .OnSuccess(donation => ShowReceived(id, donation.donateAmount))
+                .On(ApiResultCode.PermissionNotAllowed, "امروز دیگه نمیتونی به این شخص اهدا کنی")
+                .On(ApiResultCode.Full, () =>
+                {
+                    ShowReceived(id, DonationsPerRequest);
+                    ServiceRunner.Prompt(CapacityReached, RetryMode.NoRetry);
+                })
+                .OtherwiseRestartOrQuit(() => Donate(id, request));
+        }
+    }
+
+    // On the event now in the list, and never downwards: pushes may have brought it newer donors meanwhile.
+    private void ShowReceived(long id, int donations)
+    {
+        if (GroupService.currentGroup?.events.Find(line => line.id == id)?.data is RequestDonationGroupEvent request)
+        {
+            request.donationCapacity = Math.Max(request.donationCapacity, donations);
+        }
+
+        Dismiss();
+    }
+}

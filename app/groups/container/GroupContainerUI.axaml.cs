@@ -1,0 +1,240 @@
+using Tavrin.Core.Views.PageNavigations;
+using Avalonia.LogicalTree;
+using Tavrin.Presentation.WebSocket;
+using Tavrin.Services.Models.Groups;
+
+namespace Tavrin.Presentation.Groups;
+
+/// <summary>
+/// The root of the groups tab. It opens the group page or the browse page, whichever fits the player, and keeps the group hub
+/// connected while they have a group.
+/// </summary>
+public sealed partial class GroupContainerUI : Page, INavigationArea
+{
+    private ServiceRunner _serviceRunner = null!;
+    private IGroupService _groupService = null!;
+    private IGroupHub _groupHub = null!;
+    private HubCloseHandler _hubCloseHandler = null!;
+    private GroupUI? _groupUI;
+    private BrowseGroupUI? _browseGroupUI;
+    private int _latestLoad;
+
+    public GroupContainerUI() => InitializeComponent();
+
+    /// <summary>While true, a reload that the hub asks for waits; it runs when this turns false.</summary>
+    public bool IsSkippingGroupData
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            if (!value && IsAnyPendingGroupData)
+            {
+                GetGroupDataOnHubConnection();
+            }
+        }
+    }
+
+    public bool IsAnyPendingGroupData { get; private set; }
+
+    public override bool hasChild => stack.depth > 2;
+
+    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IGroupHub groupHub, HubCloseHandler hubCloseHandler)
+    {
+        _serviceRunner = serviceRunner;
+        _groupService = groupService;
+        _groupHub = groupHub;
+        _hubCloseHandler = hubCloseHandler;
+
+        // Not in a life-cycle hook: those wait until the tab is first shown, and the group's pushes do not.
+        this.CallAfter(0, () => Open(null));
+    }
+
+    public override void OnOpen(bool initial)
+    {
+        if (initial)
+        {
+            OpenBasedOnGroupStatus();
+        }
+    }
+
+    public void OpenBasedOnGroupStatus()
+    {
+        ClosePagesAbove();
+        failureNotice.IsVisible = false;
+        if (_groupService.currentGroup is not null)
+        {
+            (_groupUI ??= CreateGroupUI()).Open(this);
+            EstablishGroupHubConnection();
+        }
+        else if (_groupService.attemptedGroupData)
+        {
+            (_browseGroupUI ??= CreateBrowseGroupUI()).Open(this);
+        }
+        else
+        {
+            GetGroupData();
+        }
+    }
+
+    /// <summary>Forgets what is known of the player's group, and so loads it afresh.</summary>
+    public void JoinCurrentGroup()
+    {
+        _groupService.SetCurrentGroupToNull(true);
+        ResetPagesToDefaultState();
+    }
+
+    public void LeaveGroup() => DisbandGroupHubConnection(ResetPagesToDefaultState);
+
+    public void ResetPagesToDefaultState()
+    {
+        // A reload that was held back happens now, and must not start again from the middle of the closing.
+        _groupService.SetCurrentGroupToNull(resetAttempt: IsAnyPendingGroupData);
+        IsAnyPendingGroupData = false;
+        IsSkippingGroupData = false;
+        OpenBasedOnGroupStatus();
+    }
+
+    public void RefreshGroupEvent(long groupEventId) => _groupUI?.groupChatUI.RefreshGroupEvent(groupEventId);
+
+    public void RepopulateChatListView() => _groupUI?.groupChatUI.RepopulateChatListView();
+
+    public void PageNavigation_OnPageShowed()
+    {
+        if (failureNotice.IsVisible)
+        {
+            OpenBasedOnGroupStatus();
+        }
+        else if (_groupUI is { isOpen: true, isGroupChatUIActive: true })
+        {
+            _groupUI.groupChatUI.OnBringToTop();
+        }
+
+        HomePageUI.Current.bottomNavigation.buttons[HomeTab.Groups].unreadCounter.intValue = 0;
+    }
+
+    protected override void CloseQuery()
+    {
+        if (isHead)
+        {
+            base.CloseQuery();
+        }
+        else
+        {
+            stack.Peek().Close();
+        }
+    }
+
+    protected override void OnClose()
+    {
+        Log.Info("Closing");
+        base.OnClose();
+    }
+
+    // Rather than the destroy hook, which a tab that was never shown does not get.
+    protected override void OnDetachedFromLogicalTree(LogicalTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromLogicalTree(e);
+        DisbandGroupHubConnection(onDone: null);
+    }
+
+    private GroupUI CreateGroupUI()
+    {
+        var page = Sibling<GroupUI>();
+        page.onLeftGroup += LeaveGroup;
+        return page;
+    }
+
+    private BrowseGroupUI CreateBrowseGroupUI()
+    {
+        var page = Sibling<BrowseGroupUI>();
+        page.onJoinedGroup += JoinCurrentGroup;
+        page.onYouAreInAnotherGroup += JoinCurrentGroup;
+        return page;
+    }
+
+    // By force: the pages of a turn refuse to close when they are asked.
+    private void ClosePagesAbove()
+    {
+        var above = stack.OfType<Page>().Where(page => page != this).ToList();
+        foreach (var owner in above.OfType<IGroupTurnOwner>())
+        {
+            owner.AbandonTurn();
+        }
+
+        above.ForEach(static page => page.AllowClose());
+    }
+
+    private void GetGroupData()
+    {
+        var load = ++_latestLoad;
+        _serviceRunner.Request<GroupDataServiceOutput>(_groupService.GetData)
+            .OnSuccess(IfLatest(OpenBasedOnGroupStatus))
+            .On(ApiResultCode.NotFound, IfLatest(OpenBasedOnGroupStatus))
+            .OnHandled(IfLatest(ShowFailure))
+            .OtherwisePrompt(RetryMode.RetryOrCancel, IfLatest(GetGroupData), IfLatest(ShowFailure));
+
+        Action IfLatest(Action action) => () =>
+        {
+            if (load == _latestLoad)
+            {
+                action();
+            }
+        };
+    }
+
+    private void ShowFailure() => failureNotice.IsVisible = isHead;
+
+    private void EstablishGroupHubConnection()
+    {
+        _hubCloseHandler.Add(_groupHub);
+        UnsubscribeFromHub();
+        _groupHub.onConnect += GroupHub_OnConnect;
+        _groupHub.onReconnect += GroupHub_OnReconnect;
+
+        // The hub tries until it stands, and does nothing if it is up or on its way.
+        _ = _groupHub.Connect();
+    }
+
+    private async void DisbandGroupHubConnection(Action? onDone)
+    {
+        _hubCloseHandler.Remove(_groupHub);
+        UnsubscribeFromHub();
+        await _groupHub.Disconnect();
+        if (!IsDestroyed)
+        {
+            onDone?.Invoke();
+        }
+    }
+
+    private void UnsubscribeFromHub()
+    {
+        _groupHub.onConnect -= GroupHub_OnConnect;
+        _groupHub.onReconnect -= GroupHub_OnReconnect;
+    }
+
+    private void GroupHub_OnConnect(IHub hub, bool initialConnect)
+    {
+        if (!initialConnect)
+        {
+            GetGroupDataOnHubConnection();
+        }
+    }
+
+    private void GroupHub_OnReconnect(IHub hub, string? connectionId) => GetGroupDataOnHubConnection();
+
+    private void GetGroupDataOnHubConnection()
+    {
+        IsAnyPendingGroupData = IsSkippingGroupData;
+        Log.Info(IsAnyPendingGroupData ? "Group data reload is pending" : "Group data reload is resolving");
+        if (!IsAnyPendingGroupData)
+        {
+            JoinCurrentGroup();
+        }
+    }
+}
