@@ -9,7 +9,7 @@ namespace Tavrin.Presentation.Groups;
 /// <summary>A member's message in its bubble, with the buttons that delete and report it.</summary>
 public abstract partial class MessageGroupEventView : GroupEventView
 {
-    protected MessageGroupEventView()
+    public MessageGroupEventView()
     {
         InitializeComponent();
         avatarButton.Clicked += OpenUserDialogBox;

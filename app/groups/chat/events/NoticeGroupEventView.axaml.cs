@@ -5,14 +5,16 @@ namespace Tavrin.Presentation.Groups;
 /// <summary>A line of the chat that only says what happened.</summary>
 public abstract partial class NoticeGroupEventView : GroupEventView
 {
-    protected NoticeGroupEventView(bool opensUserCard = true)
+    public NoticeGroupEventView()
     {
         InitializeComponent();
-        button.IsHitTestVisible = button.Focusable = opensUserCard;
+        button.IsHitTestVisible = button.Focusable = OpensUserCard;
         button.Clicked += OpenUserDialogBox;
     }
 
     protected override TextBlock DateText => dateText;
+
+    protected virtual bool OpensUserCard => true;
 
     protected string UserName => ResolveDisplayName(groupEvent.data.user);
 

@@ -34,8 +34,10 @@ public sealed class GameSearchStoppedGroupEventView : NoticeGroupEventView
 }
 
 /// <summary>A group game began.</summary>
-public sealed class GameStartedGroupEventView() : NoticeGroupEventView(opensUserCard: false)
+public sealed class GameStartedGroupEventView : NoticeGroupEventView
 {
+    protected override bool OpensUserCard => false;
+
     protected override Notice Describe() => new("sword-fill", Strings.GameStartedGroupEvent, IsGoodNews: true);
 }
 
@@ -47,8 +49,10 @@ public sealed class ChangeRoleGroupEventView : NoticeGroupEventView
 }
 
 /// <summary>A member was kicked.</summary>
-public sealed class KickGroupEventView() : NoticeGroupEventView(opensUserCard: false)
+public sealed class KickGroupEventView : NoticeGroupEventView
 {
+    protected override bool OpensUserCard => false;
+
     protected override Notice Describe()
     {
         var kick = (KickGroupEvent)groupEvent.data;
