@@ -94,6 +94,14 @@ public abstract partial class Screen(TestEngine engine)
 
     public void Click(Control control) => Click(() => [control], control.Name ?? control.GetType().Name);
 
+    /// <summary>Waits for a message and confirms its box.</summary>
+    public void Dismiss(string message)
+    {
+        Sees(message);
+        Click("okButton");
+        SeesNo(message);
+    }
+
     /// <summary>Replaces a field's text by typing.</summary>
     public void Type(string fieldName, string text)
     {

@@ -1,0 +1,189 @@
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Groups;
+using Tavrin.LocalServer.Players;
+using Player = Tavrin.App.Tests.Driver.Player;
+using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.WebSocket;
+
+namespace Tavrin.App.Tests.Groups;
+
+public sealed class BrowseGroupScenarios
+{
+    [AvaloniaFact]
+    public void SearchingByNameAndByFurtherCriteria()
+    {
+        using var player = Browsing();
+        player.Sees<GroupItemView>();
+        player.Screenshot<BrowseGroupUI>();
+
+        Search(player, "سیمرغ");
+        Assert.Equal("سیمرغ", Assert.Single(player.Shown<GroupItemView>()).groupInfoView.displayName);
+        Search(player, "چنین نامی نیست");
+        player.Sees("گروهی پیدا نشد");
+        player.Screenshot<SearchGroupUI>("empty");
+
+        // Emoji alone are no name, so the suggestions come back.
+        Search(player, "😀");
+        Assert.Equal(2, player.Network.Sent("Groups/GetRandomGroups").Count);
+
+        player.Click("جستجوی پیشرفته");
+        var panel = player.Screenshot<AdvancedGroupSearchUI>();
+        var (start, end) = (Stepper(panel, "memberCountStartStepper"), Stepper(panel, "memberCountEndStepper"));
+        player.Click(end.decreaseButton);
+        start.intValue = 50;
+        Assert.Equal(50, end.intValue);
+        player.Click("بگرد");
+        player.Sees("50/50");
+        Assert.Equal("""{"canJoin":false,"minMemberCount":50,"title":""}""", Sorted(player.Network.Sent("Groups/Search")[^1].Body));
+
+        static Stepper Stepper(Control panel, string name) => panel.GetControl<Stepper>(name);
+
+        static string Sorted(string json) => "{" + string.Join(',', json.Trim('{', '}').Split(',').Order(StringComparer.Ordinal)) + "}";
+    }
+
+    [AvaloniaFact]
+    public void FoundingAGroupAndEditingIt()
+    {
+        using var player = Browsing();
+        player.Click("ساخت گروه");
+        player.Type("titleInputField", " 😀 ");
+        player.Click("createButton");
+        player.Dismiss("نام گروه رو وارد کن");
+        player.Type("titleInputField", "شیرهای دانا");
+        player.Click("createButton");
+        player.Dismiss(Strings.InsufficientCoins);
+        Assert.Empty(player.Network.Sent("Groups/Create"));
+
+        player.Server.Arrange(player.Id, account => account.Coins = Economy.CreateGroup + 7);
+        player.Account.coins = Economy.CreateGroup + 7;
+        player.Click("انتخاب نشان");
+        player.Screenshot<GroupBadgeDialogBox>();
+        player.Click("نشان 4");
+        player.Click("provinceDropdown");
+        player.Click("تهران");
+        player.Screenshot<GroupEditorUI>("create");
+        player.Click("createButton");
+        player.Screenshot<GroupUI>("new");
+        Assert.Equal(7, player.Account.coins);
+        player.InTheGroup((_, group) => Assert.Equal(("شیرهای دانا", 3, Province.Tehran), (group.Title, group.Badge, group.Province)));
+
+        player.Click("groupProfileButton");
+        player.Click("ویرایش");
+        player.Sees("تهران");
+        player.Type("titleInputField", " ");
+        player.Click("ذخیره");
+        player.Dismiss("عنوان گروه رو وارد کن");
+        player.Type("titleInputField", "پلنگ‌ها");
+        player.Click("joinStateDropdown");
+        player.Click("بسته");
+        player.Screenshot<GroupEditorUI>("edit");
+        player.Click("ذخیره");
+        player.Sees<GroupProfileUI>();
+        player.Sees("بسته");
+        player.Back();
+        player.Sees("نیلوفر گروه را ویرایش کرد");
+        player.Sees("پلنگ‌ها");
+    }
+
+    [AvaloniaFact]
+    public void JoiningAnOpenGroupLeavingItAndJoiningAgain()
+    {
+        using var player = Browsing();
+        for (var round = 0; round < 2; round++)
+        {
+            OpenProfile(player, "یوزهای ایرانی");
+            player.Screenshot<GroupProfileUI>("open");
+            player.Click("joinButton");
+            player.Sees("نیلوفر به گروه پیوست");
+            player.Until(() => player.Get<IGroupHub>().IsConnected);
+            player.Wait(1);
+
+            // The second time through the search tab, whose profile must report to the group page all the same.
+            if (round == 0)
+            {
+                player.Click("groupProfileButton");
+            }
+            else
+            {
+                player.Click("جستجو");
+                OpenProfile(player, "یوزهای ایرانی");
+            }
+
+            player.Click("خروج از گروه");
+            player.Click("بله");
+            player.Sees<BrowseGroupUI>();
+            player.Wait(0.5);
+            Assert.False(player.Get<IGroupHub>().IsConnected);
+            Assert.Null(player.OnServer.GroupId);
+        }
+    }
+
+    [AvaloniaFact]
+    public void AskingToJoinAndBeingTakenIn()
+    {
+        using var player = Browsing();
+        OpenProfile(player, "یاران حافظ");
+        player.Click("requestJoinButton");
+        var dialog = player.Sees<RequestJoiningDialogBox>();
+        player.Type("reuqestMessageInputField", "😀");
+        Assert.False(dialog.GetControl<GameButton>("sendButton").IsEnabled);
+        player.Type("reuqestMessageInputField", "سلام، هر روز بازی می‌کنم");
+        player.Screenshot<RequestJoiningDialogBox>();
+        player.Click("ارسال");
+        player.Dismiss(Strings.OperationSucceeded);
+
+        player.Sees("درخواست پیوستن نیلوفر به گروه تایید شد", seconds: 15);
+        player.SeesNo<GroupProfileUI>();
+    }
+
+    [AvaloniaFact]
+    public void ARefusedJoinRereadsTheGroupAndAVanishedGroupLeavesTheResults()
+    {
+        using var player = Browsing();
+        OpenProfile(player, "یوزهای ایرانی");
+        player.Server.Arrange(world => world.Groups().Where(group => group.Title == "یوزهای ایرانی")[0].Joining = GroupJoiningState.RequestOnly);
+        player.Click("joinButton");
+        player.Dismiss("وضعیت ورود در گروه تغییر کرده");
+
+        player.Network.RefuseNext("Groups/RequestJoining", ApiResultCode.NotFound);
+        player.Click("requestJoinButton");
+        player.Type("reuqestMessageInputField", "سلام");
+        player.Click("ارسال");
+        player.Dismiss("چنین گروهی وجود نداره");
+        player.Sees<BrowseGroupUI>();
+        player.SeesNo<GroupItemView>();
+    }
+
+    [AvaloniaFact]
+    public void ATabThatFailedToLoadLoadsWhenItIsShown()
+    {
+        using var player = Player.Registered();
+        player.Network.DropNext("Groups/GetGroupData");
+        player.Launch();
+        player.Click("خیر");
+        player.ReachesHome();
+
+        player.OpenGroupsTab<BrowseGroupUI>();
+    }
+
+    private static Player Browsing()
+    {
+        var player = Player.AtHome();
+        player.OpenGroupsTab<BrowseGroupUI>();
+        return player;
+    }
+
+    private static void Search(Player player, string name)
+    {
+        player.Type("groupNameInputField", name);
+        player.Click("بگرد");
+        player.Wait(0.5);
+    }
+
+    private static void OpenProfile(Player player, string name)
+    {
+        Search(player, name);
+        player.Click(player.Sees<GroupItemView>());
+        player.Sees<GroupProfileUI>();
+    }
+}

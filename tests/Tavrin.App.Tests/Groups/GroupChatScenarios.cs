@@ -1,0 +1,250 @@
+using Avalonia.Input;
+using Avalonia.VisualTree;
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Groups;
+using Tavrin.LocalServer.Players;
+using Player = Tavrin.App.Tests.Driver.Player;
+using Tavrin.LocalServer.State;
+using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Home;
+using Tavrin.Services;
+using Tavrin.Services.Infrastructure;
+
+namespace Tavrin.App.Tests.Groups;
+
+public sealed class GroupChatScenarios
+{
+    [AvaloniaFact]
+    public void AMessageIsOneLineWhicheverOfPushAndAnswerComesFirst()
+    {
+        using var player = GroupSteps.InGroup();
+        var answer = new TaskCompletionSource();
+        player.Network.Interference = async (_, send) =>
+        {
+            var response = await send();
+            await answer.Task;
+            return response;
+        };
+        Say(player, "اول پیام رسید");
+        player.Sees<TextMessageGroupEventView>();
+        answer.SetResult();
+        player.SeesNo<ProgressBox>();
+        player.Network.Interference = null;
+
+        // Only the answer, with the id that the server is about to give the line.
+        var nextId = player.Get<IGroupService>().currentGroup!.events[^1].id + 1;
+        player.Network.AnswerNext("Groups/SendMessage", 200, $$$"""{"code":0,"model":{"groupEventId":{{{nextId}}}}}""");
+        Say(player, "اول پاسخ رسید");
+        player.Until(() => player.Shown<TextMessageGroupEventView>().Count() == 2);
+        player.InTheGroup((world, _) => Assert.Equal(nextId, GroupChat.Send(world, world.Players[player.Id], ChatText.Encode("اول پاسخ رسید")).Id));
+        player.Wait(1);
+
+        Assert.Equal(["اول پاسخ رسید", "اول پیام رسید"], player.Texts.Where(text => text.StartsWith("اول", StringComparison.Ordinal)).Order());
+    }
+
+    [AvaloniaFact]
+    public void StickersAreSentAndWhatCannotBeReadIsTheUnsupportedOne()
+    {
+        using var player = GroupSteps.InGroup();
+        var messaging = player.Get<IMessagingService>();
+        player.Click("استیکر");
+        var sticker = player.Sees<Picture>(picture => picture.Asset == messaging.GetSticker(3).sprite);
+        player.Click(sticker.FindAncestorOfType<GameButton>()!);
+        Assert.Equal([messaging.GetSticker(3).sprite], Stickers(player.Sees<StickerMessageGroupEventView>()));
+
+        foreach (var unreadable in new[] { """{"type":7,"value":"{}"}""", """{"type":0,"value":"{oops"}""", """{"type":1}""", "?" })
+        {
+            long id = 0;
+            player.InTheGroup((world, group) => id = GroupChat.Post(world, group, new GroupEvent
+            {
+                Type = GroupEventType.Message,
+                Subject = Mention.Of(world.Bot(group, GroupRole.Member), group),
+                Message = unreadable,
+            }).Id);
+            Assert.Equal([messaging.unsupportedSticker.sprite], Stickers(player.Sees<StickerMessageGroupEventView>(view => view.groupEvent.id == id)));
+        }
+
+        IEnumerable<string?> Stickers(Control view) => player.Shown<Picture>(view).Where(picture => picture.Name == "stickerImage").Select(picture => picture.Asset);
+    }
+
+    [AvaloniaFact]
+    public void DonationsMoveTheRightCoinsBothWays()
+    {
+        using var player = GroupSteps.InGroup();
+        var coins = player.Account.coins;
+        player.InTheGroup((world, group) => Donations.Ask(world, world.Bot(group, GroupRole.Member)));
+        player.Click("donateButton");
+        player.Sees("20/40");
+        player.Sees("اهدا کنندگان: \nنیلوفر");
+        player.Wait(0.5);
+        Assert.Equal(coins - Economy.Donation, player.Account.coins);
+        player.Click("donateButton");
+        player.Dismiss("امروز دیگه نمیتونی به این شخص اهدا کنی");
+
+        player.Click("درخواست سکه");
+        player.Sees("59 دقیقه و");
+        player.Sees("40/40", seconds: 45);
+        player.Screenshot<GroupChatUI>("donations");
+        Assert.Equal(coins + Economy.Donation, player.Account.coins);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+
+        var settings = player.Get<IStartupService>().RequireGameData().settings;
+        settings.requestDonationCooldownMinutes = 31 * 60;
+        player.Sees("30 ساعت و");
+        player.Account.lastRequestDonationDate = ServerTime.now.AddHours(-31);
+        player.SeesNo("درخواست بعدی سکه");
+    }
+
+    [AvaloniaFact]
+    public void ADeputyDeletesWhatMembersWroteAndReportsWhatTheLeaderDid()
+    {
+        using var player = GroupSteps.InGroup(GroupRole.CoLeader, (world, group) =>
+        {
+            GroupChat.Send(world, world.Bot(group, GroupRole.Leader), ChatText.Encode("امشب ساعت نه رقابت گروهی داریم، همه حاضر باشن و سکه هم به اندازه کافی داشته باشن."));
+            GroupChat.Send(world, world.Bot(group, GroupRole.Member), ChatText.Encode("من نیستم"));
+            GroupChat.Send(world, world.Bot(group, GroupRole.CoLeader), ChatText.EncodeSticker(5));
+        });
+        Say(player, "من هستم");
+        var mine = Line("من هستم");
+        player.Screenshot<GroupUI>();
+        Assert.Equal(["deleteButton"], Actions(mine));
+        Assert.Equal(["reportButton"], Actions(Line("امشب")));
+        Assert.Equal(["reportButton", "deleteButton"], Actions(Line("من نیستم")));
+
+        player.Click("deleteButton", Line("من نیستم"));
+        player.Click("بله");
+        player.SeesNo("من نیستم");
+        for (var time = 0; time < 2; time++)
+        {
+            player.Click("reportButton", Line("امشب"));
+            player.Click("بله");
+            player.Wait(0.5);
+        }
+
+        player.Dismiss("قبلا گزارش شده");
+
+        Control Line(string text) => player.Sees<TextMessageGroupEventView>(
+            view => view.GetControl<TextBlock>("messageText").Text!.StartsWith(text, StringComparison.Ordinal));
+
+        IEnumerable<string?> Actions(Control line) =>
+            player.Shown<GameButton>(line).Where(button => button.Classes.Contains("action")).Select(button => button.Name);
+    }
+
+    [AvaloniaFact]
+    public void OnlyOfficersAnswerJoinRequests()
+    {
+        using var player = GroupSteps.InGroup(GroupRole.Member, (_, group) => group.Joining = GroupJoiningState.RequestOnly);
+        player.InTheGroup((world, group) =>
+        {
+            foreach (var bot in world.Players.Where(bot => bot.IsBot && bot.GroupId is null).Take(2))
+            {
+                Membership.Apply(world, bot, group.Id, "دنبال یه گروه فعالم");
+            }
+        });
+        player.Sees("درخواست عضویت داد");
+        Assert.False(player.Shows("قبول"));
+
+        player.InTheGroup((world, group) => Membership.ChangeRole(world, world.Bot(group, GroupRole.Leader), player.Id, GroupRole.CoLeader));
+        player.Sees("نیلوفر معاون شد");
+        player.Click("acceptButton");
+        player.Sees("به گروه تایید شد");
+        player.Sees("/7");
+        player.Screenshot<GroupChatUI>("requests");
+        player.Click("declineButton");
+        player.Sees("به گروه رد شد");
+        player.SeesNo<RequestJoinGroupEventView>();
+    }
+
+    [AvaloniaFact]
+    public void PushesAreCountedBeforeTheTabWasEverShown()
+    {
+        using var player = Player.AtHome((world, account) => GroupSteps.Seat(world, account));
+        var counter = HomePageUI.Current.bottomNavigation.buttons[HomeTab.Groups].unreadCounter;
+        BotSays(player, "کسی هست؟");
+        player.Until(() => counter.intValue == 1);
+
+        player.OpenGroupsTab<GroupUI>();
+        player.Sees("کسی هست؟");
+        Assert.Equal(0, counter.intValue);
+    }
+
+    [AvaloniaFact]
+    public void AReconnectBringsWhatWasMissedAndWaitsWhileReloadsAreHeldBack()
+    {
+        using var player = GroupSteps.InGroup();
+        var container = HomePageUI.Current.groupContainerUI;
+        container.IsSkippingGroupData = true;
+        player.InTheGroup((world, group) => world.Table<GroupEvent>().Add(Line(world, group, 0)));
+        player.Server.Restart();
+        player.Until(() => container.IsAnyPendingGroupData, seconds: 20);
+        Assert.False(player.Shows("پیام 0"));
+
+        container.IsSkippingGroupData = false;
+        player.Sees("پیام 0");
+        Assert.Equal(2, player.Network.Sent("Groups/GetGroupData").Count);
+        Assert.Equal(2, container.stack.depth);
+        BotSays(player, "دوباره وصل شدیم");
+        player.Sees("دوباره وصل شدیم");
+    }
+
+    [AvaloniaFact]
+    public void ALongChatRealisesOnlyItsVisibleRowsAndKeepsTheReadersPlace()
+    {
+        using var player = GroupSteps.InGroup(arrange: (world, group) =>
+        {
+            for (var number = 0; number < 1000; number++)
+            {
+                world.Table<GroupEvent>().Add(Line(world, group, number));
+            }
+        });
+        var chat = player.Sees<GroupChatScrollController>();
+        player.Sees("پیام 996");
+        player.Scroll(chat, -60);
+        var place = Place();
+        Assert.InRange(place.Count, 3, 12);
+        Assert.InRange(chat.GetVisualDescendants().OfType<GroupEventView>().Count(), place.Count, 30);
+
+        BotSays(player, "تازه رسید");
+        player.Account.coins++;
+        player.Wait(1);
+        Assert.Equal(place, Place());
+
+        player.Click("آخرین پیام");
+        player.Sees("تازه رسید");
+        player.Wait(1);
+        BotSays(player, "این هم بعدی");
+        player.Sees("این هم بعدی");
+        Assert.True(chat.IsReachedLastView());
+
+        List<(long, double)> Place() =>
+            [.. player.Shown<GroupEventView>().Select(view => (view.groupEvent.id, Math.Round(view.Bounds.Top))).Order()];
+    }
+
+    private static GroupEvent Line(World world, Group group, int number) => new()
+    {
+        GroupId = group.Id,
+        CreatedAt = world.Now,
+        Subject = Mention.Of(world.Bot(group, GroupRole.Member), group),
+        Type = (number % 4) switch
+        {
+            1 => GroupEventType.Join,
+            2 => GroupEventType.RequestDonation,
+            _ => GroupEventType.Message,
+        },
+        Message = number % 4 == 3
+            ? ChatText.EncodeSticker(4)
+            : ChatText.Encode($"پیام {number.ToText()}" + string.Concat(Enumerable.Repeat(" و کمی بیشتر", number % 9))),
+    };
+
+    private static void BotSays(Player player, string text) =>
+        player.InTheGroup((world, group) => GroupChat.Send(world, world.Bot(group, GroupRole.Member), ChatText.Encode(text)));
+
+    private static void Say(Player player, string text)
+    {
+        player.Click("پیام بنویس");
+        player.Sees<TextEntryDialogBox>();
+        player.Type(text);
+        player.Press(PhysicalKey.Enter);
+        player.SeesNo<TextEntryDialogBox>();
+    }
+}

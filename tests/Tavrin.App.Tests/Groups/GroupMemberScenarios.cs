@@ -1,0 +1,113 @@
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Groups;
+using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.WebSocket;
+
+namespace Tavrin.App.Tests.Groups;
+
+public sealed class GroupMemberScenarios
+{
+    [AvaloniaTheory]
+    [InlineData(GroupRole.Leader, 27, 31, true)]
+    [InlineData(GroupRole.CoLeader, 25, 17, true)]
+    [InlineData(GroupRole.Member, 17, 17, false)]
+    public void WhatAProfileOffersDependsOnTheRoles(GroupRole role, int onMember, int onDeputy, bool mayEdit)
+    {
+        using var player = AtOwnProfile(role);
+        Assert.Equal(mayEdit, player.Shows("ویرایش"));
+
+        foreach (var (target, buttons) in new[] { (GroupRole.Member, onMember), (GroupRole.CoLeader, onDeputy) })
+        {
+            Assert.Equal(buttons, OpenMember(player, target).buttonFlags);
+            player.Back();
+            player.SeesNo<GroupMemberDialogBox>();
+        }
+    }
+
+    [AvaloniaFact]
+    public void ALeaderPromotesDemotesKicksAndMustHandOverBeforeLeaving()
+    {
+        using var player = AtOwnProfile(GroupRole.Leader);
+        player.Screenshot<GroupProfileUI>("own");
+        player.Click("خروج از گروه");
+        player.Dismiss("مدیر گروه نمیتونه از گروه خارج بشه");
+
+        var deputy = OpenMember(player, GroupRole.CoLeader).targetUserId;
+        player.Screenshot<GroupMemberDialogBox>();
+        Act("تنزل به عضو", deputy, GroupRole.Member);
+        var promoted = OpenMember(player, GroupRole.Member).targetUserId;
+        Act("ارتقا به معاون", promoted, GroupRole.CoLeader);
+
+        var kicked = OpenMember(player, GroupRole.Member).targetUserId;
+        player.Click("اخراج از گروه");
+        player.Click("خیر");
+        player.Click("اخراج از گروه");
+        Act("بله", kicked, null);
+        Assert.Single(player.Network.Sent("Groups/Kick"));
+        player.Sees("5/50");
+
+        OpenMember(player, GroupRole.CoLeader);
+        player.Click("واگذاری مدیریت");
+        Act("بله", promoted, GroupRole.Leader);
+        Assert.Equal("معاون", player.Sees<GroupMemeberItemView>(row => row.isCurrentUser).GetControl<TextBlock>("groupRoleText").Text);
+
+        player.Click("خروج از گروه");
+        player.Click("بله");
+        player.Sees<BrowseGroupUI>();
+
+        void Act(string button, long memberId, GroupRole? outcome)
+        {
+            player.Click(button);
+            player.SeesNo<GroupMemberDialogBox>();
+            player.InTheGroup((_, group) => Assert.Equal(outcome, group.Member(memberId)?.Role));
+        }
+    }
+
+    [AvaloniaFact]
+    public void ADeputyWhoLostTheRoleUnnoticedHasTheProfileReread()
+    {
+        using var player = AtOwnProfile(GroupRole.CoLeader);
+        OpenMember(player, GroupRole.Member);
+        player.InTheGroup((_, group) => group.Member(player.Id)!.Role = GroupRole.Member);
+        player.Click("اخراج از گروه");
+        player.Click("بله");
+
+        player.SeesNo<GroupMemberDialogBox>();
+        player.SeesNo("ویرایش");
+        player.Sees("6/50");
+    }
+
+    [AvaloniaFact]
+    public void BeingKickedClosesWhateverIsOpenInTheTab()
+    {
+        using var player = AtOwnProfile(GroupRole.CoLeader);
+        player.Click("ویرایش");
+        player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
+
+        Assert.Equal(2, player.Sees<BrowseGroupUI>().stack.depth);
+        Assert.False(player.Get<IGroupHub>().IsConnected);
+    }
+
+    private static Player AtOwnProfile(GroupRole role)
+    {
+        var player = GroupSteps.InGroup(role);
+        player.Click("groupProfileButton");
+        player.Sees<GroupMemeberItemView>();
+        return player;
+    }
+
+    private static GroupMemberDialogBox OpenMember(Player player, GroupRole role)
+    {
+        var name = "";
+        player.InTheGroup((world, group) => name = world.Bot(group, role).DisplayName);
+        var list = player.Sees<GroupProfileScrollController>();
+        player.Scroll(list, -10);
+        if (!player.Shows(name))
+        {
+            player.Scroll(list, 10);
+        }
+
+        player.Click(name, list);
+        return player.Sees<GroupMemberDialogBox>();
+    }
+}
