@@ -69,8 +69,9 @@ public sealed class RecyclingList : Scroller
             heights[row.Model] = row.Height;
         }
 
-        var top = position is null && Offset > 0 ? _inSight.MinBy(row => row.Index) : null;
-        var topOnScreen = top?.Top - Offset;
+        // After a reload that has not been laid out yet, no row is in sight and the anchor holds the place.
+        var top = position is not null ? null : _anchor is { } held ? _rows[held.Index] : Offset > 0 ? _inSight.MinBy(row => row.Index) : null;
+        var topOnScreen = _anchor?.Top ?? top?.Top - Offset;
         var before = _inSight.OrderByDescending(row => row.Index).ToList();
         _inSight.Clear();
         before.ForEach(Release);
