@@ -6,6 +6,7 @@ using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Groups;
 using Tavrin.Services.Models.Groups.Events;
 using Tavrin.Services.Models.Groups.Events.Internals;
+using Tavrin.Services.Models.Messaging;
 using Tavrin.WebApi.Models.Groups;
 
 namespace Tavrin.Services;
@@ -62,7 +63,7 @@ public sealed class GroupEventsService(IJsonService jsonService, IMessagingServi
 
     private MessageGroupEvent ToEvent(InternalMessageGroupEvent data) => new()
     {
-        message = messagingService.Decode(data.message),
+        message = DecodeMessage(data.message),
         user = new MessageGroupUser
         {
             id = data.userId,
@@ -72,6 +73,19 @@ public sealed class GroupEventsService(IJsonService jsonService, IMessagingServi
             role = data.userRole,
         },
     };
+
+    // Another member's client wrote the text. If it is garbled the line is still theirs, as a sticker that no one has.
+    private MessageModel DecodeMessage(string? text)
+    {
+        try
+        {
+            return messagingService.Decode(text);
+        }
+        catch (JsonException) when (text is not null)
+        {
+            return messagingService.CreateStickerModel(MessagingService.UnsupportedStickerId);
+        }
+    }
 
     private static ChangeRoleGroupEvent ToEvent(InternalChangeRoleGroupEvent data) =>
         new() { user = data.ToUser(), newGroupRole = data.newGroupRole, oldGroupRole = data.oldGroupRole };
