@@ -160,7 +160,7 @@ public sealed partial class GroupUI : Page
         if (isOpen)
         {
             groupContainerUI.IsSkippingGroupData = true;
-            // WIRE(GroupGameUI): Sibling<GroupGameUI>().Open(this, status by state.state, state)
+            Sibling<GroupGameUI>().Open(this, (GroupGameStatus)state.state, state);
         }
     }
 }
