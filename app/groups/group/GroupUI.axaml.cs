@@ -33,6 +33,8 @@ public sealed partial class GroupUI : Page
 
     private GroupContainerUI groupContainerUI => Sibling<GroupContainerUI>();
 
+    private GroupGameUI groupGameUI => Sibling<GroupGameUI>();
+
     private GroupProfileUI groupProfileUI => Sibling<GroupProfileUI>();
 
     public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IGroupGameService groupGameService)
@@ -157,10 +159,16 @@ public sealed partial class GroupUI : Page
 
     private void OpenGroupGame(GroupStateServiceOutput state)
     {
-        if (isOpen)
+        if (!isOpen)
         {
-            groupContainerUI.IsSkippingGroupData = true;
-            Sibling<GroupGameUI>().Open(this, (GroupGameStatus)state.state, state);
+            return;
+        }
+
+        groupContainerUI.IsSkippingGroupData = true;
+        groupGameUI.Open(this);
+        if (GroupGameUI.StatusOf(state.state) is { } status)
+        {
+            groupGameUI.Open(this, status, state);
         }
     }
 }
