@@ -12,6 +12,7 @@ global using Tavrin.Presentation.Play;
 global using Tavrin.Presentation.Home;
 global using Tavrin.Presentation.HomePage.Dialogs.Authentication;
 global using Tavrin.Presentation.Shell;
+global using Tavrin.Presentation.Social;
 global using Tavrin.Presentation.Startup;
 global using Tavrin.Presentation.WebSocket;
 global using Tavrin.Services;

@@ -6,3 +6,4 @@ using Avalonia.Metadata;
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Home")]
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Pages")]
 [assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Startup")]
+[assembly: XmlnsDefinition("urn:tavrin", "Tavrin.Presentation.Social")]

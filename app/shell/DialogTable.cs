@@ -8,6 +8,8 @@ public static class DialogTable
         new(Strings.DefaultDialog, () => new MessageBox()),
         new(Strings.ProgressBox, () => new ProgressBox()),
         new(Strings.AuthenticationDialogBox, () => new AuthenticationDialogBox()),
+        new(Strings.UserDialogBox, () => new UserDialogBox()),
+        new(Strings.ProfileDialogBox, () => new ProfileDialogBox()),
         new(Strings.QuestionReportDialogBox, () => new QuestionReportDialogBox()),
         new(Strings.ReviewDialogBox, () => new ReviewDialogBox()),
         new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom }),

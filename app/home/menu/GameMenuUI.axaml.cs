@@ -136,13 +136,13 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     void IMainPanelViewEvents.OnInvitersButtonClick() { } // WIRE(InvitersUI): => OpenPage<InvitersUI>();
 
-    void IMainPanelViewEvents.OnLeaugeButtonClick() { } // WIRE(LeagueUI): => OpenPage<LeagueUI>();
+    void IMainPanelViewEvents.OnLeaugeButtonClick() => OpenPage<LeagueUI>();
 
-    void IMainPanelViewEvents.OnRanksButtonClick() { } // WIRE(RankingUI): => OpenPage<RankingUI>();
+    void IMainPanelViewEvents.OnRanksButtonClick() => OpenPage<RankingUI>();
 
     public void OnRecordGameClick() => OpenPage<RecordGameUI>();
 
-    void IMainPanelViewEvents.OnTopQustionDesignersButtonClick() { } // WIRE(TopQuestionDesignersUI): => OpenPage<TopQuestionDesignersUI>();
+    void IMainPanelViewEvents.OnTopQustionDesignersButtonClick() => OpenPage<TopQuestionDesignersUI>();
 
     void IMainPanelViewEvents.OnVideoButtonClick() => OpenPage<VideoUI>();
 

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tavrin.Presentation.Shell;
 
 /// <summary>
@@ -23,6 +25,7 @@ public sealed class PageRequest<TResponse>
     private Func<bool> _isWanted = static () => true;
     private Action? _onHandled;
     private Action<TResponse>? _otherwise;
+    private HttpStatusCode? _ignoredStatus;
 
     internal PageRequest(ServiceRunner runner, Func<Action<TResponse>, IEnumerator> operation, bool silentMode)
     {
@@ -82,6 +85,13 @@ public sealed class PageRequest<TResponse>
         return this;
     }
 
+    /// <summary>Passes over a failure with this status in silence.</summary>
+    public PageRequest<TResponse> IgnoreHttpStatus(HttpStatusCode status)
+    {
+        _ignoredStatus = status;
+        return this;
+    }
+
     /// <summary>What any other failure does. Without one of the "Otherwise" calls it is passed over in silence.</summary>
     public void Otherwise(Action<TResponse> action) => _otherwise = action;
 
@@ -137,7 +147,7 @@ public sealed class PageRequest<TResponse>
         {
             Success?.Invoke(response);
         }
-        else
+        else if (response.httpStatusCode != (int?)_ignoredStatus)
         {
             (_byCode.GetValueOrDefault(response.resultCode) ?? _otherwise)?.Invoke(response);
         }

@@ -1,0 +1,32 @@
+namespace Tavrin.Presentation.Social;
+
+/// <summary>Opens the user card over a page, with the click sound.</summary>
+public static class UserCard
+{
+    private const string Title = "کاربر";
+
+    public static UserDialogBox Open(
+        long userId, string? displayName, string? avatarPartIds, int level, int score, int buttonFlags = UserDialogBox.BTN_ALL_BUTTONS) =>
+        Create().Open(Title, userId, displayName, avatarPartIds, level, score, buttonFlags);
+
+    /// <summary>For callers that know nothing of the user but the id.</summary>
+    public static UserDialogBox Open(long userId) => Create().Open(Title, userId);
+
+    /// <summary>What a click on a list's row does: the player's own row opens nothing.</summary>
+    public static void OpenUnlessPlayer(
+        IAccountService accountService, long userId, string? displayName, string? avatarPartIds, int level, int score)
+    {
+        if (userId != accountService.userId)
+        {
+            Open(userId, displayName, avatarPartIds, level, score);
+        }
+    }
+
+    private static UserDialogBox Create()
+    {
+        Sounds.Click();
+        var card = DialogBoxManager.Get<UserDialogBox>(Strings.UserDialogBox);
+        card.ZIndex = Layer.LoweredDialogs;
+        return card;
+    }
+}

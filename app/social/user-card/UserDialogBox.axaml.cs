@@ -1,0 +1,121 @@
+using Tavrin.Services.Models.Users;
+
+namespace Tavrin.Presentation.Social;
+
+/// <summary>The user card: who someone is, and what the player can do with them. Pages open it through <see cref="UserCard"/>.</summary>
+public sealed partial class UserDialogBox : ChoiceDialogBox
+{
+    public const int BTN_ADD_FRIEND = 1;
+    public const int BTN_REQUEST_FRIENDLY_GAME = 2;
+    public const int BTN_PROFILE = 4;
+    public const int BTN_CANCEL = 8;
+    public const int BTN_ALL_BUTTONS = BTN_ADD_FRIEND | BTN_REQUEST_FRIENDLY_GAME | BTN_PROFILE | BTN_CANCEL;
+
+    private ServiceRunner _serviceRunner = null!;
+    private IUsersService _usersService = null!;
+    private IAccountService _accountService = null!;
+    private IGameHelperService _gameHelperService = null!;
+    private FriendAdder _friendAdder = null!;
+
+    public UserDialogBox()
+    {
+        InitializeComponent();
+        AddChoice(addFriendButton, BTN_ADD_FRIEND, () =>
+        {
+            onAddFriendButtonClick?.Invoke();
+            AddFriend(onAddFriendDone);
+        });
+        AddChoice(requestFriendlyGameButton, BTN_REQUEST_FRIENDLY_GAME, () =>
+        {
+            onRequestFriendlyGameButtonClick?.Invoke();
+            RequestFriendlyGame(userId, onRequestFriendlyGameDone);
+        });
+        AddChoice(profileButton, BTN_PROFILE, () =>
+        {
+            onProfileButtonClick?.Invoke();
+            ShowUserProfile(userId);
+        });
+        AddCancel(cancelButton, BTN_CANCEL);
+    }
+
+    public event Action? onAddFriendButtonClick;
+
+    /// <summary>Raised once the card has closed.</summary>
+    public event Action? onAddFriendDone;
+
+    public event Action? onRequestFriendlyGameButtonClick;
+
+    /// <summary>Raised once the card has closed.</summary>
+    public event Action? onRequestFriendlyGameDone;
+
+    public event Action? onProfileButtonClick;
+
+    public long userId { get; private set; }
+
+    public string? userDisplayName { get; private set; }
+
+    public string? userAvatarPartIds { get; private set; }
+
+    public int userLevel { get; private set; }
+
+    public int userScore { get; private set; }
+
+    public void InjectServices(
+        ServiceRunner serviceRunner,
+        IUsersService usersService,
+        IAccountService accountService,
+        IGameHelperService gameHelperService,
+        FriendAdder friendAdder)
+    {
+        _serviceRunner = serviceRunner;
+        _usersService = usersService;
+        _accountService = accountService;
+        _gameHelperService = gameHelperService;
+        _friendAdder = friendAdder;
+    }
+
+    public UserDialogBox Open(string title, long userId, string? displayName, string? avatarPartIds, int level, int score, int buttonFlags)
+    {
+        this.title = title;
+        this.userId = userId;
+        (userDisplayName, userAvatarPartIds, userLevel, userScore) = (displayName, avatarPartIds, level, score);
+        userInfoView.Set(userId, displayName, avatarPartIds, 0, level, score);
+        SetButtons(buttonFlags).Open();
+        return this;
+    }
+
+    public UserDialogBox Open(string title, long userId)
+    {
+        userInfoView.IsVisible = false;
+        return Open(title, userId, displayName: null, avatarPartIds: null, level: 0, score: 0, BTN_ALL_BUTTONS);
+    }
+
+    /// <summary>The player can neither befriend nor challenge themselves, whatever the flags say.</summary>
+    public UserDialogBox SetButtons(int buttonFlags)
+    {
+        var isPlayer = userId == _accountService.userId;
+        this.buttonFlags = isPlayer ? buttonFlags & ~(BTN_ADD_FRIEND | BTN_REQUEST_FRIENDLY_GAME) : buttonFlags;
+        return this;
+    }
+
+    public void AddFriend(Action? onDone) =>
+        _friendAdder.Add(userId, userDisplayName, userAvatarPartIds, userLevel, userScore, () => CloseThen(onDone));
+
+    public void RequestFriendlyGame(long userId, Action? onDone) =>
+        _serviceRunner.Request(done => _gameHelperService.RequestFriendlyMatch(userId, done))
+            .OnSuccess(() => CloseThen(onDone))
+            .On(ApiResultCode.FriendlyGameAlreadyExists, ShowRefusal)
+            .On(ApiResultCode.FriendlyGameBlocked, ShowRefusal)
+            .On(ApiResultCode.RequestIsPending, ShowRefusal)
+            .On(ApiResultCode.TurnBasedFriendlyGameRequestError, ShowRefusal)
+            .OtherwiseRestartOrQuit(() => RequestFriendlyGame(userId, onDone));
+
+    public void ShowUserProfile(long userId) => GetUserProfile(userId, profile => ProfileDialogBox.Show(profile));
+
+    public void GetUserProfile(long userId, Action<UserStatsServiceOutput> onDone) =>
+        _serviceRunner.Request<UserStatsServiceOutput>(done => _usersService.GetUserStats(userId, done))
+            .OnSuccess(onDone)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => GetUserProfile(userId, onDone));
+
+    private void ShowRefusal(ServiceResponse response) => _serviceRunner.Prompt(response.errorMessage, RetryMode.NoRetry);
+}
