@@ -24,5 +24,6 @@ public static class DialogTable
         new(Strings.GroupBadgeDialogBox, () => new GroupBadgeDialogBox()),
         new(Strings.GroupMemberDialogBox, () => new GroupMemberDialogBox()),
         new(Strings.RequestJoiningDialogBox, () => new RequestJoiningDialogBox()),
+        new(Strings.AvatarDialogBox, () => new AvatarDialogBox()),
     ];
 }
