@@ -25,5 +25,6 @@ public static class DialogTable
         new(Strings.GroupMemberDialogBox, () => new GroupMemberDialogBox()),
         new(Strings.RequestJoiningDialogBox, () => new RequestJoiningDialogBox()),
         new(Strings.AvatarDialogBox, () => new AvatarDialogBox()),
+        new(Strings.AddInformativeGameDialogBox, () => new AddInformativeGameDialogBox()),
     ];
 }

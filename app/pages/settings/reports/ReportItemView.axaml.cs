@@ -1,0 +1,25 @@
+using Tavrin.Core.Utils;
+
+namespace Tavrin.Presentation.Pages;
+
+/// <summary>One report to support, with its reply once there is one.</summary>
+public sealed partial class ReportItemView : Component, IItemView
+{
+    private Action? _onDelete;
+
+    public ReportItemView()
+    {
+        InitializeComponent();
+        deleteButton.Clicked += () =>
+            Messages.Warning("مطمئنی که میخوای پاک کنی؟", MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, () => _onDelete?.Invoke());
+    }
+
+    public void Set(string? report, string? reply, DateTime createdDate, Action onDelete)
+    {
+        reportText.Text = StringUtils.StripSurrogatePairs(report);
+        replyText.Text = StringUtils.StripSurrogatePairs(reply);
+        replyPanel.IsVisible = !string.IsNullOrEmpty(reply);
+        createdDateText.Text = DateTimeUtils.ToPersianElapsedTimeString(createdDate, ServerTime.now);
+        _onDelete = onDelete;
+    }
+}
