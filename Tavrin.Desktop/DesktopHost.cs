@@ -41,8 +41,8 @@ internal sealed class DesktopHost : IGameHost, IDisposable
             .AddSingleton(data)
             .AddSingleton(_serverSettings)
             .AddSingleton(settings.Cryptography)
-            .AddSingleton(settings.Market)
-            .AddSingleton<AppSettings>()
+            .AddSingleton(provider =>
+                new AppSettings(provider.GetRequiredService<IDevice>(), settings.Market) { channelAddress = settings.ChannelAddress })
             .AddSingleton<IDevice, DesktopDevice>()
             .AddSingleton<IAppStore, NoAppStore>()
             .AddSingleton<IPushMessaging, NoPushMessaging>()

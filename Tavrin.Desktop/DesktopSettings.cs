@@ -18,6 +18,9 @@ public sealed class DesktopSettings
     /// <summary>A public site, asked only to tell a dead server from a dead connection.</summary>
     public string? ProbeAddress { get; set; }
 
+    /// <summary>The game's channel on a messenger, which the settings tab opens.</summary>
+    public string ChannelAddress { get; set; } = AppSettings.DefaultChannelAddress;
+
     public MarketModule Market { get; set; } = new() { id = 1 };
 
     public CryptographySettings Cryptography { get; set; } = new();

@@ -71,7 +71,7 @@ public sealed partial class HomePageUI : Page
 
     public void OpenShopUI(ShopGroupType shopGroupType)
     {
-        // WIRE(ShopUI): shopUI.RegisterScrollTo(shopGroupType);
+        shopUI.RegisterScrollTo(shopGroupType);
         bottomNavigation.Select(HomeTab.Shop, skipTransition: false);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class HomePageUI : Page
 
     public void UpdateUnreadSettingsCounter()
     {
-        // WIRE(SettingsUI): settingsUI.UpdateUnreadReportsCounter();
+        settingsUI.UpdateUnreadReportsCounter();
         bottomNavigation.buttons[HomeTab.Settings].unreadCounter.intValue = _startupService.RequireGameData().notSeenReportCount.totalValue;
     }
 
@@ -218,8 +218,10 @@ public sealed partial class HomePageUI : Page
 
     private void OnBackKey()
     {
-        // WIRE(TutorialDirector): do nothing while it is playing
-        OnBackButtonClick();
+        if (TutorialDirector.instance is not { isPlaying: true })
+        {
+            OnBackButtonClick();
+        }
     }
 
     private void OnYouAreNotInGroup()

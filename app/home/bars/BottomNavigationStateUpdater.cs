@@ -5,9 +5,11 @@ public sealed class BottomNavigationStateUpdater(HomePageUI homePageUI) : BarSta
 {
     public void Header_OnOpenShop(ShopGroupType shopGroupType)
     {
-        // WIRE(TutorialDirector): do nothing while it is playing
-        HomePage.OpenShopUI(shopGroupType);
-        UpdateState();
+        if (TutorialDirector.instance is not { isPlaying: true })
+        {
+            HomePage.OpenShopUI(shopGroupType);
+            UpdateState();
+        }
     }
 
     protected override void Apply(int tab, PageStack stack)

@@ -128,7 +128,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         return dialog;
     }
 
-    void IMainPanelViewEvents.OnAvatarViewClick() { } // WIRE(AvatarShopUI): => OpenPage<AvatarShopUI>();
+    void IMainPanelViewEvents.OnAvatarViewClick() => OpenPage<AvatarShopUI>();
 
     void IMainPanelViewEvents.OnDisplayNameClick() => OpenPage<ChangeDisplayNameUI>();
 

@@ -91,15 +91,7 @@ public sealed class GameHubBinder(
             return;
         }
 
-        _ = reportType switch
-        {
-            ReportType.Content => unseen.content++,
-            ReportType.Bug => unseen.bug++,
-            ReportType.SuggestionCriticism => unseen.suggestions++,
-            ReportType.ContactUs => unseen.contactUs++,
-            ReportType.Payment => unseen.payment++,
-            _ => 0,
-        };
+        unseen[reportType]++;
         _homePageUI.UpdateUnreadSettingsCounter();
     }
 

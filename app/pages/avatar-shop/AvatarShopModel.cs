@@ -2,6 +2,12 @@ using Tavrin.Presentation.Avatars;
 
 namespace Tavrin.Presentation.Pages;
 
+/// <summary>The kinds of part that an avatar is made of.</summary>
+public enum AvatarPartType
+{
+    Avatar = 0,
+}
+
 /// <summary>An avatar on offer, with where it stands for the player.</summary>
 public sealed class AvatarShopModel : AvatarModel
 {

@@ -10,8 +10,7 @@ public sealed partial class SettingsUI : Page, INavigationArea
     private const double SlideDistance = 120;
 
     private readonly Animator _animator;
-    private ServiceRunner _serviceRunner = null!;
-    private IAccountService _accountService = null!;
+    private InvitationSharer _invitationSharer = null!;
     private IStartupService _startupService = null!;
     private ILinkOpener _linkOpener = null!;
     private AppSettings _appSettings = null!;
@@ -24,7 +23,7 @@ public sealed partial class SettingsUI : Page, INavigationArea
             .Add(ShowClip, clip => clip.FadeOut(contentPanel, 0.06).SlideIn(contentDetailPanel, SlideDistance, 0, 0.2))
             .Add(HideClip, clip => clip.FadeOut(contentDetailPanel, 0.06).SlideIn(contentPanel, -SlideDistance, 0, 0.2));
 
-        // WIRE(AccountSettingsUI): Bind<AccountSettingsUI>(accountButton); the detail panel draws the title band
+        Bind<AccountSettingUI>(accountButton);
         Bind<AudioSettingsUI>(audioButton);
         Bind<ChatSettingsUI>(chatButton);
         Bind<ReportSettingsUI>(reportButton);
@@ -40,14 +39,9 @@ public sealed partial class SettingsUI : Page, INavigationArea
     public bool isInTransition { get; private set; }
 
     public void InjectServices(
-        ServiceRunner serviceRunner,
-        IAccountService accountService,
-        IStartupService startupService,
-        ILinkOpener linkOpener,
-        AppSettings appSettings)
+        InvitationSharer invitationSharer, IStartupService startupService, ILinkOpener linkOpener, AppSettings appSettings)
     {
-        _serviceRunner = serviceRunner;
-        _accountService = accountService;
+        _invitationSharer = invitationSharer;
         _startupService = startupService;
         _linkOpener = linkOpener;
         _appSettings = appSettings;
@@ -64,17 +58,11 @@ public sealed partial class SettingsUI : Page, INavigationArea
 
     public void OnBackButtonClick() => Close();
 
-    public void OnInviteFriend()
-    {
-        // WIRE(Invitation): share
-    }
+    public void OnInviteFriend() => _invitationSharer.Share(this);
 
     public void OnFollowUs() => _linkOpener.Open(_appSettings.channelAddress);
 
-    public void OnTutorial()
-    {
-        // WIRE(TesmoVideoPlayer): play the tutorial video
-    }
+    public void OnTutorial() => TesmoVideoPlayer.Show(Strings.TutorialTitle, _startupService.RequireGameData().settings.tutorialVideoUrl);
 
     public void OnAnimationEvent_EndShowContentDetailPanel()
     {
