@@ -1,3 +1,4 @@
+using Tavrin.Core.Extentions;
 using Tavrin.Services.Models.Support;
 
 namespace Tavrin.Presentation.Pages;
