@@ -10,6 +10,8 @@ public static class DialogTable
         new(Strings.AuthenticationDialogBox, () => new AuthenticationDialogBox()),
         new(Strings.UserDialogBox, () => new UserDialogBox()),
         new(Strings.ProfileDialogBox, () => new ProfileDialogBox()),
+        new(Strings.RequestFriendlyGameDialogBox, () => new RequestFriendlyGameDialogBox()),
+        new(Strings.RedeemInviterCodeDialogBox, () => new RedeemInviterCodeDialogBox()),
         new(Strings.QuestionReportDialogBox, () => new QuestionReportDialogBox()),
         new(Strings.ReviewDialogBox, () => new ReviewDialogBox()),
         new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom }),

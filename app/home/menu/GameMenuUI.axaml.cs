@@ -132,9 +132,9 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     void IMainPanelViewEvents.OnDisplayNameClick() => OpenPage<ChangeDisplayNameUI>();
 
-    void IMainPanelViewEvents.OnFriendsAndRequestersButtonClick() { } // WIRE(FriendsAndRequestersUI): => OpenPage<FriendsAndRequestersUI>();
+    void IMainPanelViewEvents.OnFriendsAndRequestersButtonClick() => OpenPage<FriendsAndRequestersUI>();
 
-    void IMainPanelViewEvents.OnInvitersButtonClick() { } // WIRE(InvitersUI): => OpenPage<InvitersUI>();
+    void IMainPanelViewEvents.OnInvitersButtonClick() => OpenPage<InvitersUI>();
 
     void IMainPanelViewEvents.OnLeaugeButtonClick() => OpenPage<LeagueUI>();
 

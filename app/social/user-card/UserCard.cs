@@ -22,6 +22,13 @@ public static class UserCard
         }
     }
 
+    /// <summary>Notes in the log what the player did with the card.</summary>
+    public static void LogOutcome(this UserDialogBox card)
+    {
+        card.onAddFriendDone += () => Log.Info("friend added");
+        card.onRequestFriendlyGameDone += () => Log.Info("request sent");
+    }
+
     private static UserDialogBox Create()
     {
         Sounds.Click();

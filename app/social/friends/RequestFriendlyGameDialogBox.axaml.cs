@@ -1,0 +1,101 @@
+namespace Tavrin.Presentation.Social;
+
+/// <summary>One request for a friendly game, to be accepted, rejected or left for later.</summary>
+public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
+{
+    public const int BTN_ADD_FRIEND = 1;
+    public const int BTN_ACCEPT = 2;
+    public const int BTN_REJECT = 4;
+    public const int BTN_CANCEL = 8;
+    public const int BTN_ALL_BUTTONS = BTN_ADD_FRIEND | BTN_ACCEPT | BTN_REJECT | BTN_CANCEL;
+
+    private ServiceRunner _serviceRunner = null!;
+    private IGameHelperService _gameHelperService = null!;
+    private IFriendHelperService _friendHelperService = null!;
+    private FriendAdder _friendAdder = null!;
+
+    public RequestFriendlyGameDialogBox()
+    {
+        InitializeComponent();
+        AddChoice(addFriendButton, BTN_ADD_FRIEND, () =>
+        {
+            onAddFriendButtonClick?.Invoke();
+            AddFriend(onAddFriendDone);
+        });
+        AddChoice(acceptButton, BTN_ACCEPT, () =>
+        {
+            onAcceptButtonClick?.Invoke();
+            Accept(onAcceptDone);
+        });
+        AddChoice(rejectButton, BTN_REJECT, () =>
+        {
+            onRejectButtonClick?.Invoke();
+            Reject(onRejectDone);
+        });
+        AddCancel(cancelButton, BTN_CANCEL, () => onCancel?.Invoke());
+    }
+
+    public event Action? onAddFriendButtonClick;
+
+    /// <summary>Raised with the dialog still open.</summary>
+    public event Action? onAddFriendDone;
+
+    public event Action? onAcceptButtonClick;
+
+    /// <summary>Raised once the dialog has closed.</summary>
+    public event Action? onAcceptDone;
+
+    public event Action? onRejectButtonClick;
+
+    /// <summary>Raised once the dialog has closed.</summary>
+    public event Action? onRejectDone;
+
+    public event Action? onCancel;
+
+    public long userId { get; private set; }
+
+    public string? userDisplayName { get; private set; }
+
+    public string? userAvatarPartIds { get; private set; }
+
+    public int userLevel { get; private set; }
+
+    public int userScore { get; private set; }
+
+    public void InjectServices(
+        ServiceRunner serviceRunner, IGameHelperService gameHelperService, IFriendHelperService friendHelperService, FriendAdder friendAdder)
+    {
+        _serviceRunner = serviceRunner;
+        _gameHelperService = gameHelperService;
+        _friendHelperService = friendHelperService;
+        _friendAdder = friendAdder;
+    }
+
+    public RequestFriendlyGameDialogBox Open(long userId, string? displayName, string? avatarPartIds, int level, int score)
+    {
+        this.userId = userId;
+        (userDisplayName, userAvatarPartIds, userLevel, userScore) = (displayName, avatarPartIds, level, score);
+        userInfoView.Set(userId, displayName, avatarPartIds, 0, level, score);
+        SetButtons(_friendHelperService.IsFriend(userId) ? BTN_ALL_BUTTONS & ~BTN_ADD_FRIEND : BTN_ALL_BUTTONS).Open();
+        return this;
+    }
+
+    public RequestFriendlyGameDialogBox SetButtons(int buttonFlags)
+    {
+        this.buttonFlags = buttonFlags;
+        return this;
+    }
+
+    public void AddFriend(Action? onDone) => _friendAdder.Add(userId, userDisplayName, userAvatarPartIds, userLevel, userScore, () =>
+    {
+        onDone?.Invoke();
+        buttonFlags &= ~BTN_ADD_FRIEND;
+    });
+
+    public void Accept(Action? onDone) => Answer(done => _gameHelperService.AcceptFriendlyGame(userId, done), onDone);
+
+    public void Reject(Action? onDone) => Answer(done => _gameHelperService.RejectFriendlyMatch(userId, done), onDone);
+
+    private void Answer(Func<Action<ServiceResponse>, IEnumerator> operation, Action? onDone) =>
+        _serviceRunner.Request(operation).OnSuccess(() => CloseThen(onDone)).OtherwiseRestartOrQuit(() => Answer(operation, onDone));
+}

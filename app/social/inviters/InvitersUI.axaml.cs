@@ -1,0 +1,86 @@
+using Tavrin.Services.Models.Users;
+
+namespace Tavrin.Presentation.Social;
+
+/// <summary>The users whom the player invited, each with a reward to claim. Its help is the invitation dialog.</summary>
+public sealed partial class InvitersUI : Page
+{
+    private IAccountService _accountService = null!;
+    private ServiceRunner _serviceRunner = null!;
+    private IUsersService _usersService = null!;
+    private IDailyRewardsService _dailyRewardsService = null!;
+
+    public InvitersUI()
+    {
+        InitializeComponent();
+        myInvitersScrollController = new MyInvitersScrollController(invitedList) { onClick = ClaimInvitationReward };
+    }
+
+    public MyInvitersScrollController myInvitersScrollController { get; }
+
+    public void InjectServices(
+        IAccountService accountService, ServiceRunner serviceRunner, IUsersService usersService, IDailyRewardsService dailyRewardsService)
+    {
+        _accountService = accountService;
+        _serviceRunner = serviceRunner;
+        _usersService = usersService;
+        _dailyRewardsService = dailyRewardsService;
+    }
+
+    public static void ShowInviteCodeRewardDialog()
+    {
+        var dialog = DialogBoxManager.Get<RedeemInviterCodeDialogBox>(Strings.RedeemInviterCodeDialogBox);
+        dialog.ZIndex = Layer.LoweredDialogs;
+        dialog.Open();
+    }
+
+    public override void OnOpen(bool initial)
+    {
+        GetInvitedUsers();
+        HomePageUI.Current.header.SetNullHelpButton();
+        HomePageUI.Current.header.onHelpButtonClick += OnHelpButtonClick;
+    }
+
+    public void GetInvitedUsers() => _serviceRunner.Request<InvitedUserServiceOutput[]>(_usersService.GetInvitedUsers)
+        .OnSuccess(myInvitersScrollController.SetData, fallback: [])
+        .OnSuccess(ShowInviteCodeRewardDialog)
+        .OtherwiseRestartOrQuit(GetInvitedUsers);
+
+    public void ClaimInvitationReward(InvitedUserServiceOutput user) =>
+        _serviceRunner.Request(done => _dailyRewardsService.ClaimInvitationReward(user.userId, done))
+            .OnSuccess(() =>
+            {
+                MarkClaimed(user);
+                var account = _accountService.RequireData();
+                account.coins += user.coins;
+                account.unclaimedInvitationRewardCount--;
+            })
+            .On(ApiResultCode.NotFound, () => Messages.Error(Strings.NeedToBeRefreshed))
+            .On(ApiResultCode.RewardAlreadyClaimed, () =>
+            {
+                Messages.Error("جایزه رو قبلا دریافت کردی");
+                MarkClaimed(user);
+            })
+            .OtherwiseRestartOrQuit(() => ClaimInvitationReward(user));
+
+    public void OpenUserRankModel(TopInvitedUserServiceOutput user) =>
+        UserCard.OpenUnlessPlayer(_accountService, user.userId, user.displayName, user.avatarPartIds, user.level, user.score);
+
+    protected override void OnClose()
+    {
+        HomePageUI.Current.header.onHelpButtonClick -= OnHelpButtonClick;
+        base.OnClose();
+    }
+
+    private static void OnHelpButtonClick()
+    {
+        Sounds.Click();
+        ShowInviteCodeRewardDialog();
+    }
+
+    private void MarkClaimed(InvitedUserServiceOutput user)
+    {
+        user.claimed = true;
+        invitedList.Refresh();
+    }
+}

@@ -1,0 +1,61 @@
+using Tavrin.Core.Utils;
+
+namespace Tavrin.Presentation.Social;
+
+/// <summary>Shares the player's invitation, and redeems the code of whoever invited them.</summary>
+public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
+{
+    public const int BTN_REDEEM = 1;
+    public const int BTN_CANCEL = 2;
+    public const int BTN_ALL_BUTTONS = BTN_REDEEM | BTN_CANCEL;
+
+    private ServiceRunner _serviceRunner = null!;
+    private IAccountService _accountService = null!;
+    private IStartupService _startupService = null!;
+    private InvitationSharer _invitationSharer = null!;
+
+    public RedeemInviterCodeDialogBox()
+    {
+        InitializeComponent();
+        AddChoice(RedeemButton, BTN_REDEEM, InviteFriend);
+        AddCancel(cancelButton, BTN_CANCEL);
+        submitCodeButton.OnClickWithSound(RedeemInviterCode);
+        inviterCodeInputField.Submitted += RedeemInviterCode;
+    }
+
+    /// <summary>Raised once the dialog has closed.</summary>
+    public event Action? onRedeemedInviterCode;
+
+    public void InjectServices(
+        ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, InvitationSharer invitationSharer)
+    {
+        _serviceRunner = serviceRunner;
+        _accountService = accountService;
+        _startupService = startupService;
+        _invitationSharer = invitationSharer;
+    }
+
+    public void InviteFriend() => _invitationSharer.Share(this);
+
+    public void RedeemInviterCode()
+    {
+        var code = StringUtils.StripSurrogatePairs(inviterCodeInputField.Value);
+        if (string.IsNullOrWhiteSpace(code))
+        {
+            _serviceRunner.Prompt("کد دعوت را وارد کن", RetryMode.NoRetry);
+            return;
+        }
+
+        _serviceRunner.Request(done => _accountService.RedeemInviterCode(code, done))
+            .OnSuccess(Congratulate)
+            .On(ApiResultCode.PermissionNotAllowed, "استفاده از این کد دعوت ممکن نیست")
+            .On(ApiResultCode.NotFound, "کد دعوت نامعتبره")
+            .OtherwiseRestartOrQuit(RedeemInviterCode);
+    }
+
+    private void Congratulate()
+    {
+        var text = "تبریک! {0} سکه جایزه گرفتی".With(_startupService.RequireGameData().settings.inviteCoinsReward);
+        Messages.Show("تبریک!", text, MessageBox.BTN_OK_CANCEL, MessageType.Info).Then(() => CloseThen(onRedeemedInviterCode));
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Tavrin.Presentation.Social;
+
+/// <summary>The filters of a user search. One that is left at its default filters nothing.</summary>
+public sealed partial class AdvancedSearchUI : Component
+{
+    public AdvancedSearchUI()
+    {
+        InitializeComponent();
+        SetDefaultValues();
+        KeepOrdered(levelStartStepper, levelEndStepper);
+        KeepOrdered(scoreStartStepper, scoreEndStepper);
+        closeButton.OnClickWithSound(Close);
+        defaultValuesButton.Clicked += SetDefaultValues;
+    }
+
+    // The field takes only as many digits as fit.
+    public long? userId => userIdInputField.Value is { Length: > 0 } digits ? long.Parse(digits, CultureInfo.InvariantCulture) : null;
+
+    public int? levelStart => FilterOf(levelStartStepper);
+
+    public int? levelEnd => FilterOf(levelEndStepper);
+
+    public int? scoreStart => FilterOf(scoreStartStepper);
+
+    public int? scoreEnd => FilterOf(scoreEndStepper);
+
+    public void Open()
+    {
+        if (!IsVisible)
+        {
+            IsVisible = true;
+            this.Animate().SlideIn(this, 0, -24, 0.2);
+        }
+    }
+
+    public void Close() => IsVisible = false;
+
+    public void SetDefaultValues()
+    {
+        userIdInputField.Text = "";
+        foreach (var stepper in new[] { levelEndStepper, levelStartStepper, scoreEndStepper, scoreStartStepper })
+        {
+            stepper.intValue = stepper.defaultValue;
+        }
+    }
+
+    private static int? FilterOf(Stepper stepper) => stepper.intValue == stepper.defaultValue ? null : stepper.intValue;
+
+    private static void KeepOrdered(Stepper start, Stepper end)
+    {
+        start.onValueChange += () => end.intValue = Math.Max(start.intValue, end.intValue);
+        end.onValueChange += () => start.intValue = Math.Min(start.intValue, end.intValue);
+    }
+}
