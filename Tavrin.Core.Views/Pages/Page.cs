@@ -87,6 +87,19 @@ public abstract class Page : Component, IPage
         }
     }
 
+    /// <summary>A close query that passes the request to the page on top, and closes this one only when it is that page.</summary>
+    protected void CloseTopOfStack()
+    {
+        if (isHead)
+        {
+            AllowClose();
+        }
+        else
+        {
+            stack.Peek().Close();
+        }
+    }
+
     protected void ReopenParent() => parent?.OnOpen(false);
 
     /// <summary>The one page of a type in the same tab as this one, made when it is first asked for.</summary>

@@ -49,7 +49,7 @@ internal static class Profile
 
     public static void RedeemInviterCode(World world, Player player, string? code)
     {
-        Refusal.If(player.InviterId is not null, ApiResultCode.RewardAlreadyClaimed, "قبلا یک کد دعوت ثبت کرده‌ای");
+        Refusal.If(player.InviterId is not null, ApiResultCode.PermissionNotAllowed, "قبلا یک کد دعوت ثبت کرده‌ای");
         var inviter = long.TryParse(code, CultureInfo.InvariantCulture, out var id) ? world.Players.Find(id) : null;
         Refusal.If(
             inviter is null || inviter == player || inviter.InviterId == player.Id, ApiResultCode.NotFound, "این کد دعوت معتبر نیست");

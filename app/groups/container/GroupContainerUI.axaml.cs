@@ -118,17 +118,7 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
         HomePageUI.Current.bottomNavigation.buttons[HomeTab.Groups].unreadCounter.intValue = 0;
     }
 
-    protected override void CloseQuery()
-    {
-        if (isHead)
-        {
-            base.CloseQuery();
-        }
-        else
-        {
-            stack.Peek().Close();
-        }
-    }
+    protected override void CloseQuery() => CloseTopOfStack();
 
     protected override void OnClose()
     {

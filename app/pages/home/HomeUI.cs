@@ -40,17 +40,7 @@ public sealed class HomeUI : Page, INavigationArea
 
     protected override void OnCreate() => Open(null);
 
-    protected override void CloseQuery()
-    {
-        if (isHead)
-        {
-            base.CloseQuery();
-        }
-        else
-        {
-            stack.Peek().Close();
-        }
-    }
+    protected override void CloseQuery() => CloseTopOfStack();
 
     protected override void OnClose()
     {

@@ -68,17 +68,7 @@ public sealed partial class ShopUI : Page, INavigationArea
 
     protected override void OnDestroy() => scrollDataProvider.UnbindChangeCoinEvent();
 
-    protected override void CloseQuery()
-    {
-        if (isHead)
-        {
-            base.CloseQuery();
-        }
-        else
-        {
-            stack.Peek().Close();
-        }
-    }
+    protected override void CloseQuery() => CloseTopOfStack();
 
     protected override void OnClose()
     {

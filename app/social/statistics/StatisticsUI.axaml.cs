@@ -23,17 +23,7 @@ public sealed partial class StatisticsUI : Page, INavigationArea
 
     protected override void OnCreate() => Open(null);
 
-    protected override void CloseQuery()
-    {
-        if (isHead)
-        {
-            base.CloseQuery();
-        }
-        else
-        {
-            stack.Peek().Close();
-        }
-    }
+    protected override void CloseQuery() => CloseTopOfStack();
 
     protected override void OnClose()
     {
