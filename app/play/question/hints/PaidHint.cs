@@ -1,20 +1,17 @@
-using Avalonia.Automation;
-
 namespace Tavrin.MiniGames;
 
 /// <summary>The button of a hint that can be bought once a question. A purchase that fails says nothing and can be tried again.</summary>
-public abstract partial class PaidHint : Component
+public abstract class PaidHint : Component
 {
+    private readonly HintView _view = new();
     private ServiceRunner _serviceRunner = null!;
     private IQuestionJudge? _judge;
 
     protected PaidHint(string caption, string picture)
     {
-        InitializeComponent();
-        captionText.Text = Caption = caption;
-        image.Asset = Picture = picture;
-        AutomationProperties.SetName(Button, caption);
-        Button.Clicked += Select;
+        (Caption, Picture, Content) = (caption, picture, _view);
+        _view.Set(caption, picture);
+        _view.button.Clicked += Select;
     }
 
     /// <summary>Raised when the request leaves.</summary>
@@ -46,25 +43,24 @@ public abstract partial class PaidHint : Component
     public void SetDefaultValues(IQuestionJudge? judge)
     {
         (_judge, Used, CanUse) = (judge, false, true);
-        SetHintHelpCost();
         SetButtonInteractable();
     }
 
-    public void SetHintHelpCost() => price.Value = HintValue;
+    public void SetHintHelpCost() => _view.ShowPrice(HintValue, IsAffordable);
 
     public void SetButtonInteractable() => ChangeInteractable(_judge is not null && CanUse && !Used && IsAffordable);
 
     public void ChangeInteractable(bool value)
     {
-        Button.IsEnabled = value;
-        price.Classes.Set("short", !IsAffordable);
+        _view.button.IsEnabled = value;
+        SetHintHelpCost();
     }
 
     /// <summary>Lights the button up, or fades it, for the tutorial.</summary>
     public void Spotlight(bool isLit)
     {
-        Button.IsEnabled = isLit;
-        Button.Classes.Set("spotlit", isLit);
+        _view.button.IsEnabled = isLit;
+        _view.button.Classes.Set("spotlit", isLit);
     }
 
     public void Select()

@@ -1,0 +1,257 @@
+using Tavrin.App.Tests.Matches;
+using Tavrin.LocalServer.Questions;
+using Tavrin.MiniGames;
+using Tavrin.Presentation.Play;
+using Tavrin.Services;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Questions;
+
+public sealed class QuestionScenarios
+{
+    private const string AnswerPath = "TurnBasedGames/Answer";
+    private const string RevealPath = "TurnBasedGames/GetCorrectAnswer";
+
+    [AvaloniaFact]
+    public void VerdictsShowInColourSoundAndLights()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        player.BeginTurn();
+        player.Screenshot<GetReadyUI>("first");
+        Assert.Equal([QuestionLightState.Highlight, QuestionLightState.Empty, QuestionLightState.Empty], Lights(player));
+        player.Back();
+        var page = player.NextQuestion();
+        player.Back();
+        player.Screenshot<QuestionUI>();
+        player.Sees("3/1");
+
+        Assert.Equal(OptionLook.Correct, player.Pick(rightly: true).Look);
+        Assert.True(player.Heard(Strings.AudioTrue));
+        Assert.Equal([false, false, false], player.OfferedHints());
+        player.Screenshot<QuestionUI>("right");
+
+        player.NextQuestion();
+        var board = player.Board();
+        Assert.Equal(OptionLook.False, player.Pick(rightly: false).Look);
+        Assert.Equal(OptionLook.Correct, board.RightOption().Look);
+        Assert.True(player.Heard(Strings.AudioFalse));
+        Assert.Equal([QuestionLightState.Correct, QuestionLightState.Wrong, QuestionLightState.Empty], Lights(player));
+        player.Screenshot<QuestionUI>("wrong");
+
+        player.Screenshot<GetReadyUI>("next");
+        Assert.Equal((false, null, null), (page.IsPlaying, page.question, page.viewMode));
+        Assert.Equal([QuestionLightState.Correct, QuestionLightState.Wrong, QuestionLightState.Highlight], Lights(player));
+        player.Click("likeBUtton");
+        player.Wait(0.6);
+        player.Click(player.Sees<Border>(border => border.Name == "clickArea"));
+        player.Sees("3/3");
+    }
+
+    [AvaloniaFact]
+    public void TheTimerTurnsRedTicksAndRevealsTheAnswerWhenItRunsOut()
+    {
+        using var player = Player.AtHome();
+        var (page, board) = FirstQuestion(player);
+        var answer = page.answer!;
+
+        player.Until(() => board.timer.IsInDanger, seconds: Step.Seconds);
+        Assert.InRange(board.timer.RemainingTime, 6.9, 7);
+        Assert.True(player.Hears(Strings.AudioClock));
+        player.Wait(2);
+        player.Screenshot<QuestionUI>("danger");
+
+        player.Sees(BoardSteps.TimeIsOver);
+        player.Screenshot<QuestionUI>("time-out");
+        Assert.False(player.Hears(Strings.AudioClock));
+        Assert.True(player.Heard(Strings.AudioEndOfTime));
+        Assert.All(board.choices.options, option => Assert.Equal(option == board.RightOption() ? OptionLook.Correct : OptionLook.False, option.Look));
+        player.Sees<GetReadyUI>();
+        Assert.Equal((false, null), (answer.rightAnswered, answer.answer));
+    }
+
+    [AvaloniaFact]
+    public void TwoChoicesGoAndExtraTimeRefillsTheBarForCoins()
+    {
+        using var player = Player.AtHome();
+        var (_, board) = FirstQuestion(player);
+
+        player.Buy(BoardSteps.TwoWrongChoices);
+        Assert.Equal(2, board.choices.options.Count(option => option is { Selected: true, Look: OptionLook.False }));
+        Assert.False(board.RightOption().Selected);
+        Assert.Equal([false, false, true], player.OfferedHints());
+        player.Screenshot<QuestionUI>("two-gone");
+
+        player.Until(() => board.timer.IsInDanger, seconds: Step.Seconds);
+        player.Buy(BoardSteps.ExtraTime);
+        Assert.InRange(board.timer.RemainingTime, 21, 23);
+        Assert.False(board.timer.IsInDanger || player.Hears(Strings.AudioClock));
+        Assert.Equal([false, false, false], player.OfferedHints());
+
+        player.Wait(15);
+        Assert.Equal(OptionLook.Correct, player.Pick(rightly: true).Look);
+        var left = Economy.StartingCoins - Economy.TwoWrongChoicesHint - Economy.ExtraTimeHint;
+        Assert.Equal((left, left), (player.Account.coins, player.OnServer.Coins));
+    }
+
+    [AvaloniaFact]
+    public void ASecondChanceKeepsTheQuestionOpenEvenPastItsTime()
+    {
+        using var player = Player.AtHome(account => account.Coins = Economy.AnswerAgainHint + Economy.ExtraTimeHint - 1);
+        var (page, board) = FirstQuestion(player);
+
+        player.Buy(BoardSteps.AnswerAgain);
+        Assert.Equal([false, false, false], player.OfferedHints());
+        Assert.True(player.Pick(rightly: false) is { Selected: true, Look: OptionLook.False });
+        player.Screenshot<QuestionUI>("second-chance");
+        player.Until(() => board.timer.RemainingTime == 0, seconds: Step.Seconds);
+        player.Wait(1);
+        Assert.Empty(player.Network.Sent(RevealPath));
+
+        player.Pick(rightly: true);
+        Assert.True(page.answer!.rightAnswered);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaFact]
+    public void AFailedHintCostsNothingSaysNothingAndStillRulesOutItsRival()
+    {
+        using var player = Player.AtHome();
+        FirstQuestion(player);
+        player.Network.DropNext("AllowAnsweringMultipleTime");
+
+        player.Buy(BoardSteps.AnswerAgain);
+        player.Buy(BoardSteps.TwoWrongChoices);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal(Economy.StartingCoins, player.Account.coins);
+
+        player.Buy(BoardSteps.AnswerAgain);
+        Assert.Equal(Economy.StartingCoins - Economy.AnswerAgainHint, player.Account.coins);
+    }
+
+    [AvaloniaFact]
+    public void APickWhoseAnswerWasLostIsRetriedAndHoldsTheTimeOutBack()
+    {
+        using var player = Player.AtHome();
+        var (page, board) = FirstQuestion(player);
+        var answer = page.answer!;
+        player.Wait(Step.Seconds - 2);
+        player.Network.LoseNextAnswer(AnswerPath);
+
+        player.Pick(rightly: true);
+        player.Until(() => board.timer.RemainingTime == 0);
+        player.Screenshot<QuestionUI>("connection-lost");
+        player.Click("بله");
+
+        player.Sees<GetReadyUI>();
+        Assert.True(answer.rightAnswered);
+        Assert.Empty(player.Network.Sent(RevealPath));
+    }
+
+    [AvaloniaFact]
+    public void WithoutAConnectionDecliningUnlocksThePickAndThenEndsTheQuestionUnanswered()
+    {
+        using var player = Player.AtHome();
+        var (page, _) = FirstQuestion(player);
+        var answer = page.answer!;
+        player.Network.IsDown = true;
+
+        var first = player.Pick(rightly: false);
+        player.Click("خیر");
+        player.Pick(rightly: true);
+        Assert.Equal(OptionLook.Default, first.Look);
+        player.Click("خیر");
+        Assert.Equal(2, player.Network.Sent(AnswerPath).Count);
+
+        player.Sees(BoardSteps.TimeIsOver, seconds: Step.Seconds);
+        player.Click("خیر");
+        player.Sees<GetReadyUI>();
+        Assert.Equal((false, null, false), (answer.rightAnswered, answer.answer, player.HasQuit));
+
+        player.Network.IsDown = false;
+        player.NextQuestion();
+        Assert.Equal(OptionLook.Correct, player.Pick(rightly: true).Look);
+    }
+
+    [AvaloniaFact]
+    public void APickRefusedAsLateEndsTheQuestionAndTheNextOneStillTimesOut()
+    {
+        using var player = Player.AtHome();
+        var (page, board) = FirstQuestion(player);
+        var deliver = player.Network.HoldNext(AnswerPath);
+        player.Wait(Step.Seconds - 2);
+        player.Click(board.RightOption());
+        player.Wait(9);
+        deliver();
+
+        player.Sees<Message>();
+        Assert.Equal((false, null), (page.answer!.rightAnswered, page.answer.answer));
+        player.NextQuestion();
+        Assert.Empty(player.Network.Sent(RevealPath));
+        player.Until(() => player.Network.Sent(RevealPath).Count == 1, seconds: Step.Seconds + 1);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AForcedCloseLeavesNothingOfTheQuestionRunning(bool isVerdictLate)
+    {
+        using var player = Player.AtHome();
+        var (page, board) = FirstQuestion(player);
+        var answer = page.answer!;
+        var closes = new List<bool>();
+        page.onHide = closes.Add;
+        player.Until(() => board.timer.IsInDanger, seconds: Step.Seconds);
+        var deliver = player.Network.HoldNext(AnswerPath);
+        player.Click(board.RightOption());
+        if (!isVerdictLate)
+        {
+            deliver();
+            player.Until(() => answer.rightAnswered);
+        }
+
+        page.ForceClose();
+        Assert.False(player.Hears(Strings.AudioClock));
+        page.OpenTutorial(page.parent!, closes.Add);
+        if (isVerdictLate)
+        {
+            deliver();
+        }
+
+        player.AwaitAnswers();
+        player.Wait(10);
+        Assert.Equal([true], closes);
+        Assert.Equal(!isVerdictLate, answer.rightAnswered);
+        Assert.Empty(player.Shown<CategoriesController>());
+        Assert.False(player.Heard(Strings.AudioEndOfTime));
+    }
+
+    [AvaloniaFact]
+    public void TheTutorialTakesFourClicksBeforeTheFirstQuestion()
+    {
+        using var player = Player.AtHome();
+        var tutorials = player.Get<ITutorialService>();
+        tutorials.CreateCacheIfNotExists();
+        player.StartMatch();
+        player.Click(player.DealCategories().categoryCards[0]);
+
+        for (var page = 1; page <= 4; page++)
+        {
+            player.Screenshot<MiniGames.Tutorial>(page.ToText());
+            Assert.True(tutorials.IsSeenQuestionTutorial(null));
+            player.Back();
+            player.Click(page % 2 == 0 ? "nextButton" : "BackgroundImage");
+        }
+
+        player.Sees<GetReadyUI>();
+    }
+
+    private static (QuestionUI Page, QuestionBoard Board) FirstQuestion(Player player)
+    {
+        player.StartMatch();
+        player.BeginTurn();
+        return (player.NextQuestion(), player.Board());
+    }
+
+    private static IEnumerable<QuestionLightState> Lights(Player player) => player.Shown<QuestionLight>().Select(light => light.state);
+}
