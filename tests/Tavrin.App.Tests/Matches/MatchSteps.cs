@@ -1,7 +1,9 @@
 using Tavrin.Domain.Enums;
 using Tavrin.Domain.Games;
 using Tavrin.LocalServer.Matches;
+using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Play;
+using Tavrin.Testing.Server;
 
 namespace Tavrin.App.Tests.Matches;
 
@@ -13,6 +15,19 @@ public static class MatchSteps
     {
         player.Click("بازی جدید");
         return player.Sees<GameStatusUI>().game;
+    }
+
+    /// <summary>From the home screen to the status page of a friendly match with another human, in which the player moves first.</summary>
+    public static GameStatusUI MeetInFriendlyMatch(this Player player, OnlinePlayer other)
+    {
+        player.Server.Arrange(world =>
+        {
+            var (own, theirs) = (world.Players[player.Id], world.Players[other.Id]);
+            FriendlyMatches.Request(world, theirs, own);
+            FriendlyMatches.Accept(world, own, theirs);
+        });
+        player.Click(player.Sees<CurrentUserTurnGameView>());
+        return player.Sees<GameStatusUI>();
     }
 
     /// <summary>From the status page to the category page, once its cards lie still.</summary>

@@ -1,0 +1,70 @@
+using Tavrin.Presentation.Play;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Matches;
+
+public sealed class CategoryScenarios
+{
+    [AvaloniaFact]
+    public void TheLastCoinsBuyANewDealDuringWhichNothingCanBePickedOrLeft()
+    {
+        using var player = Player.AtHome(account => account.Coins = Economy.ChangeCategories);
+        var game = player.StartMatch();
+        player.Click(Strings.Play);
+        player.Screenshot<SelectGameCategoryUI>("dealing", settleSeconds: 0.25);
+        var page = player.Screenshot<SelectGameCategoryUI>();
+        var before = page.categoryCards.Select(card => card.title).ToList();
+
+        player.Click("renewButton");
+        player.Until(() => page.IsRenewing);
+        page.onCategorySelected!(page.categoryCards[0].category!);
+        page.Close();
+        Assert.True(page.isOpen);
+        player.Until(() => !page.IsRenewing);
+
+        Assert.Empty(page.categoryCards.Select(card => card.title).Intersect(before));
+        Assert.Equal((0, 0), (player.Account.coins, player.OnServer.Coins));
+        Assert.False(player.Sees<GameButton>(button => button.Name == "renewButton").IsEnabled);
+        player.Click(page.categoryCards[2]);
+        player.Sees<GetReadyUI>();
+        Assert.Equal(page.categoryCards[2].category!.id, player.Server.Match(game.id).LatestRound.CategoryId);
+    }
+
+    [AvaloniaFact]
+    public void AChoiceThatIsLeftOrFailsCanBeMadeAgain()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var rounds = player.Sees<GameStatusUI>().roundListUI;
+        var page = player.DealCategories();
+        var offered = page.categoryCards.Select(card => card.title).ToList();
+        player.Back();
+        player.Sees<GameStatusUI>();
+        Assert.False(rounds.isPlaying);
+
+        player.Network.DropNext("SelectCategory");
+        player.Click(player.DealCategories().categoryCards[1]);
+        player.Click("باشه");
+        Assert.False(rounds.isPlaying || player.Shows(offered[1]!));
+
+        Assert.Equal(offered, player.DealCategories().categoryCards.Select(card => card.title));
+        player.Click(page.categoryCards[0]);
+        player.Sees<GetReadyUI>();
+        Assert.Equal(page.categoryCards[0].category!.id, player.Server.Match(game.id).LatestRound.CategoryId);
+    }
+
+    [AvaloniaFact]
+    public void APickInAMatchWhoseTimeRanOutMeanwhileShowsItsEnd()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var page = player.DealCategories();
+        player.RunOutOfTime(game);
+        player.Wait(1);
+
+        player.Click(page.categoryCards[0]);
+
+        player.Sees<GameRewardUI>();
+        Assert.Empty(player.Network.Sent("SelectCategory"));
+    }
+}

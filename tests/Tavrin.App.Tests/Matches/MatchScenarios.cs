@@ -1,0 +1,244 @@
+using Tavrin.Core;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Home.GameMenu;
+using Tavrin.Presentation.Play;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Matches;
+
+public sealed class MatchScenarios
+{
+    private const string TimeIsUp = "زمانت تموم شد";
+    private const string GameMusic = "sounds/game-background-music.ogg";
+
+    [AvaloniaFact]
+    public void SixRoundsLeadToTheRewardAndLeaveTheAccountAsTheServerHasIt()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Screenshot<GameStatusUI>("new");
+        player.Sees("نوبت توئه");
+        Assert.DoesNotContain(player.Shown<GameButton>(), button => button.Name == "chatButton");
+
+        player.PlayTurn(correct: 2);
+        player.Screenshot<GameStatusUI>("waiting");
+        player.Click(status.roundListUI.statusButton);
+        Assert.True(status.isHead);
+        Assert.DoesNotContain(GameMusic, player.Sound.Playing);
+
+        // The opponent has played two turns, of which the second stays covered.
+        player.AwaitOpponent(status);
+        player.Screenshot<GameStatusUI>("covered");
+        Assert.Equal(6, player.Shown<AnswerResultIndicator>().Count());
+
+        player.PlayTurn();
+        player.PlayTurn();
+        player.AwaitOpponent(status);
+        Assert.False(HomePageUI.Current.IsSkippingGameData);
+        player.PlayTurn();
+        Assert.True(HomePageUI.Current.IsSkippingGameData);
+        player.Screenshot<GameStatusUI>("midway");
+
+        var coinsBefore = player.Account.coins;
+        player.FinishMatch();
+        var reward = player.Sees<GameRewardUI>();
+        player.Back();
+        player.Screenshot<GameRewardUI>("filling", settleSeconds: 0.5);
+        Assert.True(reward is { isOpen: true, progressiveMode: true, rewardType: GameRewardType.Won });
+        Assert.Equal(coinsBefore, player.Account.coins);
+        player.Screenshot<GameRewardUI>("won", settleSeconds: 3);
+        player.Click("باشه");
+
+        player.Screenshot<GameStatusUI>("won");
+        player.Sees(Strings.Won);
+        Assert.Equal(36, player.Shown<AnswerResultIndicator>().Count());
+        Assert.True(player.Account.coins > coinsBefore);
+        AssertAccountIsTheServers(player);
+        Assert.False(HomePageUI.Current.IsSkippingGameData);
+
+        status.game = game;
+        Assert.False(reward.isOpen);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("get-ready")]
+    [InlineData("question")]
+    [InlineData("question on its way")]
+    public void TimeRunningOutInMidTurnLeadsBackToTheLostMatch(string moment)
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.BeginTurn();
+        Assert.Contains(GameMusic, player.Sound.Playing);
+        Action? release = null;
+        if (moment == "question")
+        {
+            player.NextQuestion();
+        }
+        else if (moment == "question on its way")
+        {
+            release = player.Network.HoldNext("GetStep");
+            player.Click("شروع رقابت");
+            player.Wait(0.3);
+        }
+
+        player.RunOutOfTime(game);
+        player.Sees(TimeIsUp);
+        release?.Invoke();
+        var reward = player.Sees<GameRewardUI>();
+        player.Click("باشه", player.Sees<MessageBox>());
+        player.Screenshot<GameRewardUI>("lost", settleSeconds: 1);
+        Assert.True(reward is { progressiveMode: false, rewardType: GameRewardType.Lost });
+        player.Click("باشه", reward);
+
+        player.Until(() => status.isHead);
+        player.Screenshot<GameStatusUI>("lost");
+        Assert.Equal(StatusButton.Mode.Lost, status.roundListUI.statusButton.mode);
+        Assert.False(status.roundListUI.isPlaying);
+        Assert.DoesNotContain(GameMusic, player.Sound.Playing);
+        AssertAccountIsTheServers(player);
+    }
+
+    [AvaloniaFact]
+    public void ATurnGoesOnAfterARestartFromTheAnswersItHolds()
+    {
+        using var player = Player.AtHome();
+        var matchId = player.StartMatch().id;
+        player.BeginTurn();
+        player.NextQuestion();
+        player.AnswerQuestion();
+
+        player.Relaunch();
+        player.Click(player.Sees<CurrentUserTurnGameView>());
+        player.Sees<GameStatusUI>();
+        Assert.Single(player.Shown<AnswerResultIndicator>());
+        player.PlayTurn(correct: 1);
+
+        Assert.Equal([true, true, false], player.Server.Match(matchId).First.Steps.Select(step => step.IsCorrect));
+        Assert.Equal(3, player.Shown<AnswerResultIndicator>().Count());
+        player.Sees(Strings.CompetitorTurn);
+    }
+
+    [AvaloniaFact]
+    public void ATurnIsLeftWithTheBackKeyWhenItsQuestionDoesNotCome()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.BeginTurn();
+        player.Network.DropNext("GetStep");
+        player.Click("شروع رقابت");
+        player.Click("خیر");
+        player.Back();
+
+        player.Until(() => status.isHead);
+        Assert.False(player.HasQuit || status.roundListUI.isPlaying);
+        Assert.DoesNotContain(GameMusic, player.Sound.Playing);
+
+        // A match that lacks the player's turn is played as if the turn were empty.
+        game.turns.Clear();
+        status.Refresh();
+        player.Sees("نوبت توئه");
+        player.PlayTurn();
+        Assert.Equal(3, player.Server.Match(game.id).First.Points);
+    }
+
+    [AvaloniaFact]
+    public void ALightShowsItsQuestionOrSaysThatItIsMissing()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn(correct: 1);
+        player.AwaitOpponent(status);
+
+        player.Click(FirstRoundsLights()[1]);
+        var viewer = player.Sees<QuestionUI>();
+        Assert.Equal((1, false), (viewer.question!.index, viewer.answer!.rightAnswered));
+        player.Back();
+
+        // The competitor's lights run the other way: their first answer is the outermost.
+        player.Sees<GameStatusUI>();
+        player.Click(player.Shown<AnswerResultIndicator>().MaxBy(light => player.CentreOf(light).X)!);
+        Assert.Equal(0, player.Sees<QuestionUI>().question!.index);
+        Assert.Equal(player.Server.Match(game.id).Second!.Turns[0][0].Choice, viewer.answer!.answer);
+        player.Back();
+
+        game.rounds[0].SetQuestions([]);
+        player.Click(FirstRoundsLights()[0]);
+        player.Click("باشه", player.Sees<MessageBox>(box => box.message == Strings.UnknownError));
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.True(status.isHead);
+
+        AnswerResultIndicator[] FirstRoundsLights() => status.roundListUI.roundListView.GetAnswerResultIndicatorsForCurrentPlayer()!;
+    }
+
+    [AvaloniaFact]
+    public void TimeRunningOutWhileAnAnswerIsLookedAtStillEndsTheMatch()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.PlayTurn();
+        player.AwaitOpponent(player.Sees<GameStatusUI>());
+        player.Click(player.Sees<AnswerResultIndicator>());
+        player.Sees<QuestionUI>();
+
+        player.RunOutOfTime(game);
+
+        player.Sees<GameRewardUI>();
+    }
+
+    [AvaloniaFact]
+    public void AFriendlyMatchEndsWithoutAReward()
+    {
+        using var player = Player.AtHome();
+        var status = player.MeetInFriendlyMatch(player.NewHuman());
+        player.Sees("رقابت دوستانه");
+
+        player.RunOutOfTime(status.game);
+
+        player.Sees(Strings.Lost);
+        Assert.True(status.isHead);
+        Assert.False(status.game.showedReward);
+    }
+
+    [AvaloniaFact]
+    public void TheCoinRulesOpenOnceHoweverOftenThePageWasShown()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        player.DealCategories();
+        player.Back();
+        var status = player.Sees<GameStatusUI>();
+        status.Show();
+
+        player.Sound.Started.Clear();
+        player.Click("راهنما");
+        player.Screenshot<BalloonBox>("match-rules");
+        player.Sees($"اتمام وقت: -{player.Get<IStartupService>().gameData!.settings.reducingCoinsOnTimeFinished}");
+        Assert.Single(player.Sound.Started);
+    }
+
+    [AvaloniaFact]
+    public void TheMatchTypePageStartsARankedMatchAndComesBackAfterIt()
+    {
+        using var player = Player.AtHome();
+        var menu = player.Sees<GameMenuUI>();
+        PageHost.Of(menu).Get<SelectGameTypeUI>().Open(menu);
+        player.Screenshot<SelectGameTypeUI>();
+
+        player.Click("رقابت فردی");
+        Assert.Equal(player.Id, player.Server.Match(player.Sees<GameStatusUI>().game.id).First.PlayerId);
+        player.Back();
+
+        Assert.True(player.Sees<SelectGameTypeUI>().isHead);
+    }
+
+    private static void AssertAccountIsTheServers(Player player)
+    {
+        var (client, server) = (player.Account, player.OnServer);
+        Assert.Equal(
+            (server.Coins, server.Score, server.Level, server.Experience), (client.coins, client.score, client.level, client.experience));
+    }
+}
