@@ -1,0 +1,59 @@
+using Tavrin.App.Tests.Matches;
+using Tavrin.Domain.Enums;
+using Tavrin.Presentation.Home;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Hubs;
+
+public sealed class GameHubScenarios
+{
+    private const string Reload = "TurnBasedGames/GetGame?";
+
+    [AvaloniaFact]
+    public void PushesReachTheAccountAndTheCountersOnceEvenAfterARestart()
+    {
+        using var player = Player.AtHome();
+        player.Get<IApplicationService>().Restart();
+        player.Frame();
+        player.ReachesHome();
+        var unread = player.Account.newInboxMessageCount;
+
+        player.Push("UserUpdated", new { coins = 777, experience = 5, level = 3, score = 42 });
+        player.Push("NewInboxMessageNotified");
+        player.Push("ReportReplied", ReportType.Payment);
+        player.Push("ReportReplied", 99);
+
+        player.Sees("777");
+        Assert.True(player.Account is { experience: 5, level: 3, score: 42 });
+        Assert.Equal(unread + 1, player.Account.newInboxMessageCount);
+        Assert.Equal(1, player.Get<IStartupService>().gameData!.notSeenReportCount.payment);
+        Assert.Equal(1, HomePageUI.Current.bottomNavigation.buttons[HomeTab.Settings].unreadCounter.intValue);
+    }
+
+    [AvaloniaFact]
+    public void AMatchsReloadIsRepeatedQuietlyUntilTheServerHasAnswered()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.Wait(1);
+        var before = player.Network.Sent(Reload).Count;
+
+        player.Network.IsDown = true;
+        player.Push("GameUpdated", game.id);
+        player.Wait(3.5);
+        Assert.Equal(before + 4, player.Network.Sent(Reload).Count);
+        player.Network.IsDown = false;
+        player.Wait(5);
+        Assert.Equal(before + 5, player.Network.Sent(Reload).Count);
+
+        player.Push("GameUpdated", 987654);
+        player.Wait(5);
+        Assert.Equal(before + 6, player.Network.Sent(Reload).Count);
+        Assert.Empty(player.Shown<MessageBox>());
+
+        player.Network.RefuseNext(Reload, ApiResultCode.GeneralError);
+        player.Push("GameUpdated", game.id);
+        player.Wait(5);
+        Assert.Equal(before + 7, player.Network.Sent(Reload).Count);
+    }
+}

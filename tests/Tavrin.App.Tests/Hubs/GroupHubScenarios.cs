@@ -1,0 +1,58 @@
+using Tavrin.App.Tests.Groups;
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Groups;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Hubs;
+
+public sealed class GroupHubScenarios
+{
+    [AvaloniaFact]
+    public void EditsAndCountsReachTheGroupAndAnUnreadableEventIsSkipped()
+    {
+        using var player = GroupSteps.InGroup();
+        var group = player.Get<IGroupService>().currentGroup!;
+        var lines = group.events.Count;
+
+        player.PushToGroup("MessageReceived", new { id = 900001, eventType = GroupEventType.Message, @event = "{" });
+        player.PushToGroup("Donated", new { id = 900002, eventType = 77, @event = "{}" });
+        player.PushToGroup("MessageDeleted", 900003);
+        player.PushToGroup("GroupEdited", new { title = "نام تازه", badge = 5 });
+        player.PushToGroup("MemberCountChanged", 17);
+        player.PushToGroup("OnlineMemberCountChanged", 9);
+
+        Assert.True(group is { badge: 5, memberCount: 17, onlineMemberCount: 9 });
+        Assert.Equal(lines, group.events.Count);
+        player.Sees("نام تازه");
+    }
+
+    [AvaloniaFact]
+    public void AGamesStartIsAnnouncedAndCountedOnAnotherTab()
+    {
+        using var player = GroupSteps.InGroup();
+        player.Click("خانه");
+        player.Sees<GameMenuUI>();
+
+        player.InTheGroup((world, group) =>
+            GroupChat.Post(world, group, GroupEventType.GroupGameStarted, world.Bot(group, GroupRole.Leader)));
+
+        player.Sees(Strings.GroupGameStarted);
+        player.Sees<Notification>();
+        Assert.Equal(1, HomePageUI.Current.bottomNavigation.buttons[HomeTab.Groups].unreadCounter.intValue);
+    }
+
+    [AvaloniaFact]
+    public void ADeletedGroupIsLeftForGood()
+    {
+        using var player = GroupSteps.InGroup();
+
+        player.PushToGroup("GroupDeleted", "گروهت منحل شد");
+        player.Sees("گروهت منحل شد");
+        player.Wait(6);
+
+        Assert.Null(player.Get<IGroupService>().currentGroup);
+        Assert.False(player.Get<IGroupHub>().IsConnected);
+    }
+}
