@@ -9,8 +9,8 @@ namespace Tavrin.App.Tests.Desktop;
 /// <summary>The real program in a real window, on a display of its own, played with a real pointer and keyboard.</summary>
 public sealed class WindowTests : IDisposable
 {
-    private const string GuestButton = "225 615";
-    private const string YesButton = "310 480";
+    private const string GuestButton = "225 642";
+    private const string YesButton = "310 530";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -36,7 +36,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task AGuestClicksThroughToTheHomeScreenAndQuitsItAtTheNextLaunch()
     {
-        var screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", "450x800x24", "-nolisten", "tcp", "-noreset");
+        var screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", "450x900x24", "-nolisten", "tcp", "-noreset");
         _display = ":" + await screen.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken);
 
         var game = StartGame();
