@@ -35,6 +35,27 @@ public sealed class DiagnosticsScenarios
     }
 
     [AvaloniaFact]
+    public void AReportThatItselfThrowsIsNotReportedAndTheBoxStillShows()
+    {
+        using var player = Player.AtLaunch();
+        player.Sees<AccountUI>();
+        player.Wait(0.5);
+
+        // The report is stored before it is sent, and that fails where a file stands in the data folder's place.
+        var folder = player.Get<DataFolder>().Root;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        Log.Exception(new InvalidOperationException("broken rule"));
+        player.Engine.TakeException();
+        player.Wait(1);
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+
+        Assert.Contains(player.Engine.Entries, entry => entry.Message.StartsWith("An exception could not be reported"));
+        Assert.Contains("broken rule", Assert.Single(player.Shown<MessageBox>()).message);
+    }
+
+    [AvaloniaFact]
     public void OneConsoleKeepsItsCommandsAcrossRestarts()
     {
         using var player = Player.AtLaunch();

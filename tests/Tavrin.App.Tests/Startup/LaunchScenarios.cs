@@ -1,4 +1,6 @@
+using Tavrin.DataAccess;
 using Tavrin.Domain.Enums;
+using Tavrin.Domain.PendingRequests;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Startup;
 using Tavrin.Services;
@@ -43,7 +45,8 @@ public sealed class LaunchScenarios
     public void AnUpdateStopsTheLoading(string minVersion, string title, string button, bool opensLink, bool quits)
     {
         using var player = Player.AtLaunch(server => server with { MinVersion = minVersion, TargetVersion = "1.2.0" });
-        Assert.Equal(title, player.Screenshot<MessageBox>(opensLink && minVersion == "1.0.0" ? "optional-update" : "forced-update").title);
+        var box = player.Screenshot<MessageBox>(minVersion == "1.0.0" ? "optional-update" : "forced-update");
+        Assert.Equal(title, box.title);
 
         player.Click(button);
         player.Wait(2);
@@ -128,6 +131,17 @@ public sealed class LaunchScenarios
         Assert.Equal(isReplayed, !player.OnServer.IsChatEnabled);
         Assert.Equal(isReplayed ? ["false", "true"] : ["false"], player.Network.Sent(path).Select(sent => sent.Headers["IsRetry"]));
         Assert.Null(player.Get<IPendingRequestService>().pendingRequest);
+    }
+
+    [AvaloniaFact]
+    public void AStoredRequestThatCannotBeRebuiltIsDropped()
+    {
+        using var player = Player.Registered();
+        player.Get<IRepository>().Insert(new PendingRequest { id = "1", method = (RequestMethod)7, url = player.Server.Address });
+
+        player.Relaunch();
+
+        Assert.Empty(player.Get<IRepository>().GetAll<PendingRequest>());
     }
 
     [AvaloniaFact]
