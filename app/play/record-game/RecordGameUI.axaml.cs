@@ -47,7 +47,9 @@ public sealed partial class RecordGameUI : Page
 
     public void ShowRanking(GetCategoriesServiceOutput data)
     {
-        // WIRE(RecordGameLeagueUI): var league = Sibling<RecordGameLeagueUI>(); league.SetData(data); league.Open(this);
+        var league = Sibling<RecordGameLeagueUI>();
+        league.SetData(data);
+        league.Open(this);
     }
 
     /// <summary>Takes the player back from a run, whose screen has closed.</summary>
