@@ -33,7 +33,7 @@ public static partial class Art
         if (!Pictures.TryGetValue(name, out var picture))
         {
             using var stream = Open(Path.HasExtension(name) ? name : $"pictures/{name}.svg");
-            Pictures[name] = picture = new SvgImage { Source = SvgSource.LoadFromStream(stream) };
+            Pictures[name] = picture = new VectorImage(SvgSource.LoadFromStream(stream));
         }
 
         return picture;
