@@ -22,6 +22,7 @@ public sealed class QuestionScenarios
         Assert.Equal([QuestionLightState.Highlight, QuestionLightState.Empty, QuestionLightState.Empty], Lights(player));
         player.Back();
         var page = player.NextQuestion();
+        Assert.False(Stage.CanReach(player.Sees<HintBar>()), "A double click on the start button would buy a hint.");
         player.Back();
         player.Screenshot<QuestionUI>();
         player.Sees("3/1");
@@ -65,7 +66,8 @@ public sealed class QuestionScenarios
         player.Screenshot<QuestionUI>("time-out");
         Assert.False(player.Hears(Strings.AudioClock));
         Assert.True(player.Heard(Strings.AudioEndOfTime));
-        Assert.All(board.choices.options, option => Assert.Equal(option == board.RightOption() ? OptionLook.Correct : OptionLook.False, option.Look));
+        Assert.Equal(OptionLook.Correct, board.RightOption().Look);
+        Assert.Equal(3, board.choices.options.Count(option => option.Look == OptionLook.False));
         player.Sees<GetReadyUI>();
         Assert.Equal((false, null), (answer.rightAnswered, answer.answer));
     }

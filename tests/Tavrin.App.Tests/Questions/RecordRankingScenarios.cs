@@ -27,7 +27,8 @@ public sealed class RecordRankingScenarios
         player.AwaitAnswers();
         Assert.Empty(player.Shown<MessageBox>());
 
-        player.Network.AnswerNext("RecordGames/GetTopUsers", 200, $$"""{"code":0,"model":[{"userId":{{player.Id}},"displayName":"خودم"}]}""");
+        var onlyThePlayer = $$"""{"code":0,"model":[{"userId":{{player.Id}},"displayName":"خودم"}]}""";
+        player.Network.AnswerNext("RecordGames/GetTopUsers", 200, onlyThePlayer);
         ranking.OnOpen(initial: false);
         player.Click("خودم");
         player.Wait(0.5);

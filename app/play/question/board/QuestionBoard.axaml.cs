@@ -5,6 +5,8 @@ namespace Tavrin.MiniGames;
 /// <summary>What every live question shows: its text, the timer, four options and the hints. A <see cref="Controller"/> plays it.</summary>
 public sealed partial class QuestionBoard : Component
 {
+    private const double DealSeconds = 0.3;
+
     public QuestionBoard()
     {
         InitializeComponent();
@@ -19,6 +21,10 @@ public sealed partial class QuestionBoard : Component
         question.Context = model.question;
         choices.Set(model, shuffles: true);
         choices.IsHitTestVisible = true;
+
+        // The second half of a double click on the previous screen must not pick an option or buy a hint.
+        IsHitTestVisible = false;
+        this.CallAfter(DealSeconds, () => IsHitTestVisible = true);
         this.Animate().PopIn(question, 0.2, from: 0.94);
         foreach (var (index, option) in choices.options.Index())
         {
