@@ -5,7 +5,8 @@ using Tavrin.WebApi.Models.Groups;
 namespace Tavrin.Presentation.WebSocket;
 
 /// <inheritdoc cref="IGroupHub"/>
-public sealed class GroupHub(ServerSettings serverSettings, MainThreadDispatcher mainThreadDispatcher, IUserTokenService userTokenService)
+public sealed class GroupHub(
+    ServerSettings serverSettings, MainThreadDispatcher mainThreadDispatcher, IUserTokenService userTokenService)
     : Hub("group", serverSettings, mainThreadDispatcher, userTokenService), IGroupHub
 {
     public event Action<GroupEventApiOutput>? onDonate;

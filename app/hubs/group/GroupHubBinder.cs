@@ -86,7 +86,8 @@ public sealed class GroupHubBinder(
     /// <summary>Returns whether the group game page is on screen and has been told to reload.</summary>
     private bool FollowGroupGame(GroupEventServiceOutput added)
     {
-        if (added.type is not (GroupEventType.GroupGameSearching or GroupEventType.GroupGameStopSearching or GroupEventType.GroupGameStarted))
+        if (added.type is not (
+            GroupEventType.GroupGameSearching or GroupEventType.GroupGameStopSearching or GroupEventType.GroupGameStarted))
         {
             return false;
         }

@@ -2,7 +2,7 @@ using Tavrin.Core.Utils;
 
 namespace Tavrin.Presentation.HomePage.Dialogs.Authentication;
 
-/// <summary>The form of a login by mobile number and code. It checks shapes and reports its buttons; its opener asks the server.</summary>
+/// <summary>The form of a login by mobile number and code. It checks their shapes; its opener asks the server.</summary>
 public sealed partial class AuthenticationDialogBox : DialogBox
 {
     public const int BTN_CANCEL = 1;
@@ -187,6 +187,6 @@ public sealed partial class AuthenticationDialogBox : DialogBox
         onSubmitButtonClick?.Invoke();
     }
 
-    private void ShowBalloon() =>
-        DialogBoxManager.Adopt(new BalloonBox { Anchor = verificationCodeSentButton }).Open(verificationCodeBalloonBoxText, value: null);
+    private void ShowBalloon() => DialogBoxManager.Adopt(new BalloonBox { Anchor = verificationCodeSentButton })
+        .Open(verificationCodeBalloonBoxText, value: null);
 }

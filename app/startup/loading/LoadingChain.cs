@@ -77,7 +77,8 @@ internal sealed class LoadingChain(
             var hasInternet = true;
             serviceRunner.Run(pingService.Echo(replied => hasInternet = replied), true, AsyncTaskPriority.High).onFinish = () =>
             {
-                serviceRunner.PromptRetryOrQuit(hasInternet ? Strings.ServerIsUnreachableTemporarily : Strings.NetworkError, StartLoading);
+                var message = hasInternet ? Strings.ServerIsUnreachableTemporarily : Strings.NetworkError;
+                serviceRunner.PromptRetryOrQuit(message, StartLoading);
                 return true;
             };
         }
@@ -246,7 +247,7 @@ internal sealed class LoadingChain(
         .OnSuccess(() => page.OnLoadingDone(loginNeeded: false))
         .OtherwisePrompt(RetryMode.RetryOrQuit, retry: LoadLevelDescriptors);
 
-    /// <summary>A silent request that does not strand the player on the loading screen when the app as a whole handles its answer.</summary>
+    /// <summary>A silent request that does not strand the player here when the app as a whole handles its answer.</summary>
     private PageRequest<ServiceResponse<T>> Step<T>(Func<Action<ServiceResponse<T>>, IEnumerator> operation, Action retry) =>
         serviceRunner.Request(operation, silentMode: true).OnAnswer(response =>
         {

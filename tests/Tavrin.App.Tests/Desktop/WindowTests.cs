@@ -76,7 +76,8 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    private Process StartGame() => Start("dotnet", typeof(CommandLine).Assembly.Location, "--data", _folder.Path, "--server", _server.Address);
+    private Process StartGame() =>
+        Start("dotnet", typeof(CommandLine).Assembly.Location, "--data", _folder.Path, "--server", _server.Address);
 
     // Nothing outside the window tells when a screen is up, so the gesture is made until it has had its effect.
     private async Task Repeat(string gesture, Func<bool> until)

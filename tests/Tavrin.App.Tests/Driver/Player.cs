@@ -46,7 +46,8 @@ public sealed class Player : RunningGame
     protected override bool IsWaitingForServer => base.IsWaitingForServer || Array.Exists(_hubs, hub => hub.IsBusy);
 
     /// <summary>A new device on which the game has just been started. No frame has run, so the network can still be broken.</summary>
-    public static Player AtLaunch(Func<LocalServerOptions, LocalServerOptions>? server = null) => Prepare(server, player => player.Launch());
+    public static Player AtLaunch(Func<LocalServerOptions, LocalServerOptions>? server = null) =>
+        Prepare(server, player => player.Launch());
 
     /// <summary>A regular player on the home screen, with nothing popping up and the game hub connected.</summary>
     /// <param name="arrange">Changes the account on the server before the game is launched.</param>
@@ -63,8 +64,9 @@ public sealed class Player : RunningGame
             player.Relaunch();
         });
 
-    /// <summary>The regular player of <c>AtHome</c> before the game is started; go on with <see cref="Launch"/> or <see cref="Relaunch"/>.</summary>
-    public static Player Registered(Func<LocalServerOptions, LocalServerOptions>? server = null) => Prepare(server, player => player.Register());
+    /// <summary>The regular player of <c>AtHome</c> before the game is started with <see cref="Launch"/>.</summary>
+    public static Player Registered(Func<LocalServerOptions, LocalServerOptions>? server = null) =>
+        Prepare(server, player => player.Register());
 
     /// <summary>Ends the game if it runs and starts it with nothing but what it stored. No frame has run on return.</summary>
     public void Launch()
