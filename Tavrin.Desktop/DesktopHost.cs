@@ -51,7 +51,7 @@ internal sealed class DesktopHost : IGameHost, IDisposable
             .AddSingleton<IPreferences, FilePreferences>()
             .AddSingleton<ISoundDevice, SdlSoundDevice>()
             .AddSingleton<IVideoDevice, FfmpegVideoDevice>()
-            .AddSingleton<IWebView>(_ => new EmbeddedWebView(_content))
+            .AddSingleton<IWebView>(services => ActivatorUtilities.CreateInstance<EmbeddedWebView>(services, _content))
             .AddSingleton(_ => new HttpTransport(HttpTransport.CreateNetworkHandler(), _loop.Clock)));
         _content.Children.Add(_game.View);
         _window.Content = _content;

@@ -60,7 +60,7 @@ internal static class Program
 
     private static void WriteToConsole(LogEntry entry)
     {
-        if (entry.Type != LogType.Information)
+        if (entry.Type is LogType.Error or LogType.Exception)
         {
             Console.Error.WriteLine(entry.Type == LogType.Exception ? $"Exception: {entry.StackTrace}" : $"{entry.Type}: {entry.Message}");
         }

@@ -1,5 +1,3 @@
-using Avalonia.Input;
-
 namespace Tavrin.Core.Views;
 
 /// <summary>
@@ -57,7 +55,6 @@ public static class Hiding
         {
             control.Opacity = isShown ? 1 : 0;
             control.IsHitTestVisible = isShown;
-            KeyboardNavigation.SetTabNavigation(control, isShown ? KeyboardNavigationMode.Continue : KeyboardNavigationMode.None);
         }
     }
 }

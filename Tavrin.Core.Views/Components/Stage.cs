@@ -2,6 +2,7 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.LogicalTree;
 using Avalonia.Media;
+using Avalonia.VisualTree;
 
 namespace Tavrin.Core.Views;
 
@@ -55,13 +56,15 @@ public sealed class Stage : Panel
         return modal is null || isInsideModal;
     }
 
+    /// <summary>Presses the back key on behalf of something that the window's keys do not reach.</summary>
+    public void PressBackKey() => FrameLoop.Current.Post(() => BackKeyReleased?.Invoke());
+
     /// <summary>Gives a control all input until <see cref="EndModal"/>.</summary>
     public void BeginModal(Control modal)
     {
         _modals.Add((modal, _window?.FocusManager?.GetFocusedElement()));
         modal.Focusable = true;
         modal.FocusAdorner = null;
-        KeyboardNavigation.SetTabNavigation(modal, KeyboardNavigationMode.Cycle);
         TopModal?.Focus();
     }
 
@@ -85,6 +88,7 @@ public sealed class Stage : Panel
     {
         base.OnAttachedToVisualTree(e);
         _window = TopLevel.GetTopLevel(this);
+        _window?.AddHandler(KeyDownEvent, MoveFocusOnTab, RoutingStrategies.Tunnel);
         _window?.AddHandler(KeyDownEvent, OnWindowKeyDown);
         _window?.AddHandler(KeyUpEvent, OnWindowKeyUp, handledEventsToo: true);
     }
@@ -92,6 +96,7 @@ public sealed class Stage : Panel
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnDetachedFromVisualTree(e);
+        _window?.RemoveHandler(KeyDownEvent, MoveFocusOnTab);
         _window?.RemoveHandler(KeyDownEvent, OnWindowKeyDown);
         _window?.RemoveHandler(KeyUpEvent, OnWindowKeyUp);
         _window = null;
@@ -99,10 +104,30 @@ public sealed class Stage : Panel
 
     private static void BlockUnreachable(object? sender, RoutedEventArgs e)
     {
-        if (e is not KeyEventArgs { Key: Key.Escape or Key.Tab } && e.Source is Control source && !CanReach(source))
+        if (e is not KeyEventArgs { Key: Key.Escape } && e.Source is Control source && !CanReach(source))
         {
             e.Handled = true;
         }
+    }
+
+    // The toolkit's own order would lead out of a dialog and into pages that are covered.
+    private void MoveFocusOnTab(object? sender, KeyEventArgs e)
+    {
+        if (e.Key != Key.Tab)
+        {
+            return;
+        }
+
+        var stops = this.GetVisualDescendants().OfType<Control>()
+            .Where(control => control is Button or TextBox && control is { Focusable: true, IsEffectivelyEnabled: true } && CanReach(control))
+            .ToList();
+        if (e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+        {
+            stops.Reverse();
+        }
+
+        (stops.ElementAtOrDefault(stops.FindIndex(stop => stop.IsFocused) + 1) ?? stops.FirstOrDefault())?.Focus(NavigationMethod.Tab);
+        e.Handled = true;
     }
 
     private void OnWindowKeyDown(object? sender, KeyEventArgs e) => _isBackKeyDown |= e.Key == Key.Escape;
@@ -112,7 +137,7 @@ public sealed class Stage : Panel
         if (e.Key == Key.Escape && _isBackKeyDown)
         {
             _isBackKeyDown = false;
-            FrameLoop.Current.Post(() => BackKeyReleased?.Invoke());
+            PressBackKey();
         }
     }
 }

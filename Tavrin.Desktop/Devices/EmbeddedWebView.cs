@@ -1,17 +1,19 @@
+using System.Collections;
 using System.Text.RegularExpressions;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Platform;
+using Tavrin.Core.Views;
 using Tavrin.Engine;
 
 namespace Tavrin.Desktop.Devices;
 
 /// <summary>The system's browser engine as a native child of the window. Where there is none, every load fails.</summary>
-internal sealed class EmbeddedWebView(Panel overlay) : IWebView
+internal sealed class EmbeddedWebView(Panel overlay, Stage stage, HttpTransport transport) : AppObject, IWebView
 {
     private const string NoEngine = "-1\tNo browser engine is installed\t";
-    private const string StatusQuery = "performance.getEntriesByType('navigation')[0]?.responseStatus ?? 0";
+    private const string EscapeMessage = "key=Escape";
 
     private NativeWebView? _view;
     private (Regex? Allow, Regex? Deny, Regex? Hook) _patterns;
@@ -58,9 +60,9 @@ internal sealed class EmbeddedWebView(Panel overlay) : IWebView
         _view = new NativeWebView { IsVisible = false, Background = transparent ? Brushes.Transparent : Brushes.White };
         _view.EnvironmentRequested += (_, e) => (e as GtkWebViewEnvironmentRequestedEventArgs)?.EphemeralDataManager = true;
         _view.NavigationStarted += (_, e) => e.Cancel = !Admit(e.Request);
-        _view.NavigationCompleted += async (_, e) => await Complete(e);
+        _view.NavigationCompleted += (_, e) => Complete(e);
         _view.NewWindowRequested += (_, e) => e.Handled = true;
-        _view.WebMessageReceived += (_, e) => Report(ScriptMessage, e.Body ?? "");
+        _view.WebMessageReceived += (_, e) => Report(e.Body == EscapeMessage ? _ => PassOnEscape() : ScriptMessage, e.Body ?? "");
         overlay.Children.Add(_view);
     }
 
@@ -72,10 +74,10 @@ internal sealed class EmbeddedWebView(Panel overlay) : IWebView
             return;
         }
 
-        var address = new Uri(url);
-        _mayOpenFiles = address.IsFile;
         Progress = 0;
-        _view.Navigate(address);
+        SetActive(true);
+        this.StopAllJobs();
+        this.StartJob(Navigate(_view, new Uri(url)));
     }
 
     public void EvaluateScript(string script) => _ = Run(script);
@@ -115,6 +117,30 @@ internal sealed class EmbeddedWebView(Panel overlay) : IWebView
 
     private static void Report(Action<string>? listeners, string message) => FrameLoop.Current.Post(() => listeners?.Invoke(message));
 
+    private IEnumerator Navigate(NativeWebView view, Uri address)
+    {
+        _mayOpenFiles = address.IsFile;
+        if (!address.IsFile)
+        {
+            // Asked for once beforehand, because not every engine tells an error page from the real one.
+            var trial = transport.Get(address.AbsoluteUri);
+            yield return trial.Send();
+
+            if (trial.Result != WebRequestResult.Success)
+            {
+                if (trial.Result == WebRequestResult.ProtocolError)
+                {
+                    Report(HttpError, trial.StatusCode.ToText());
+                }
+
+                Report(Error, $"-6\t{trial.Error}\t{address.AbsoluteUri}");
+                yield break;
+            }
+        }
+
+        view.Navigate(address);
+    }
+
     private bool Admit(Uri? address)
     {
         var url = address?.AbsoluteUri ?? "";
@@ -134,7 +160,7 @@ internal sealed class EmbeddedWebView(Panel overlay) : IWebView
         return true;
     }
 
-    private async Task Complete(WebViewNavigationCompletedEventArgs e)
+    private void Complete(WebViewNavigationCompletedEventArgs e)
     {
         Progress = 100;
         var url = e.Request?.AbsoluteUri ?? "";
@@ -144,29 +170,36 @@ internal sealed class EmbeddedWebView(Panel overlay) : IWebView
             return;
         }
 
-        if (await Run(StatusQuery) is ['4' or '5', _, _] status)
-        {
-            Report(HttpError, status);
-        }
-
+        // The view takes the keyboard for itself, so the back key has to be fetched out of the page.
+        EvaluateScript($"addEventListener('keyup', e => e.key === 'Escape' && {BridgeFunction}('{EscapeMessage}'))");
         ApplyStyle();
         Report(PageFinished, url);
+    }
+
+    private void PassOnEscape()
+    {
+        if (IsVisible)
+        {
+            stage.PressBackKey();
+        }
     }
 
     private void ApplyStyle() => EvaluateScript(
         $"document.documentElement.style.cssText += ';zoom:{_textZoom}%;scrollbar-width:{(_showsScrollbars ? "auto" : "none")}'");
 
-    private async Task<string?> Run(string script)
+    private async Task Run(string script)
     {
         try
         {
-            return _view is not null && Progress == 100 ? await _view.InvokeScript(script) : null;
+            if (_view is { IsLoaded: true } && Progress == 100)
+            {
+                await _view.InvokeScript(script);
+            }
         }
         catch (Exception exception)
         {
             // A page can refuse scripts or be gone by now, and each engine says so with its own kind of exception.
             Log.Warning($"A script failed in the web view: {exception.Message}");
-            return null;
         }
     }
 }

@@ -18,9 +18,9 @@ internal sealed class InboxArea : Area
 
     public override void Seed(World world)
     {
-        Announce(daysAgo: 20, "news-1.jpg", "وقت مسابقه‌ست",
+        Announce(daysAgo: 20, "news-1.html", "وقت مسابقه‌ست",
             "یک رقابت تازه شروع کن، موضوع دلخواهت رو انتخاب کن و دانسته‌هات رو به رخ حریف‌ها بکش.");
-        Announce(daysAgo: 8, "news-2.jpg", "با هم قوی‌تریم",
+        Announce(daysAgo: 8, "news-2.html", "با هم قوی‌تریم",
             "عضو یک گروه شو، با هم‌گروهی‌هات گپ بزن و در رقابت‌های گروهی ستاره جمع کن. هر ستاره برای تو سکه میاره.");
         Announce(daysAgo: 2, "tips.html", "چهار نکته برای قهرمان شدن",
             "قهرمان‌های لیگ چه کار می‌کنن که همیشه بالای جدولن؟ چهار نکته ساده برات آماده کردیم.");

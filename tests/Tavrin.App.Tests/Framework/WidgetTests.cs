@@ -56,7 +56,7 @@ public sealed class WidgetTests
     }
 
     [AvaloniaFact]
-    public void AButtonUnderADialogIgnoresTheKeyboard()
+    public void ADialogKeepsTheKeyboardToItself()
     {
         var clicks = 0;
         var button = new GameButton { Text = "خرید" };
@@ -72,6 +72,12 @@ public sealed class WidgetTests
         gallery.Press(PhysicalKey.Space);
 
         Assert.Equal(1, clicks);
+
+        gallery.Press(PhysicalKey.Tab);
+        gallery.Press(PhysicalKey.Tab);
+        gallery.Press(PhysicalKey.Enter);
+        gallery.SeesNo<MessageBox>();
+        Assert.Equal((1, true), (clicks, button.IsFocused));
     }
 
     [AvaloniaFact]
