@@ -13,7 +13,8 @@ public sealed partial class GroupActiveGameUI : Component
     public GroupActiveGameUI()
     {
         InitializeComponent();
-        _listView = ListView.Over<ActiveGameUsers, GroupActiveGameMemberItemView>(listViewContainer, static (row, pair) => row.Set(pair));
+        _listView = ListView.Over<ActiveGameUsers, GroupActiveGameMemberItemView>(
+            listViewContainer, static (row, pair) => row.Set(pair));
         startButton.OnClickWithSound(() => _onStart?.Invoke());
     }
 

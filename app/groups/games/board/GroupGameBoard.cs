@@ -16,7 +16,8 @@ public sealed class GroupGameBoard(GroupGameServiceOutput game, GroupGameStatusV
 
     private bool IsRunning => viewMode == GroupGameStatusViewMode.CurrentGame;
 
-    private IEnumerable<GroupGameRoundServiceModel> OwnRounds => game.groupGameRounds.Where(round => round.teammateRound?.userId == playerId);
+    private IEnumerable<GroupGameRoundServiceModel> OwnRounds =>
+        game.groupGameRounds.Where(round => round.teammateRound?.userId == playerId);
 
     public int CalculateReward() => OwnRounds.Sum(static round => FinishedStars(round.teammateRound))
         * (game.currentGroup.totalPoints - game.opponentGroup.totalPoints) switch
@@ -39,7 +40,8 @@ public sealed class GroupGameBoard(GroupGameServiceOutput game, GroupGameStatusV
         var (teammateBest, competitorBest) = (0, 0);
         foreach (var round in row.rounds)
         {
-            yield return new(round.id, CreateParams(round.teammateRound, teammateBest), CreateParams(round.competitorRound, competitorBest));
+            yield return new(
+                round.id, CreateParams(round.teammateRound, teammateBest), CreateParams(round.competitorRound, competitorBest));
             teammateBest = Math.Max(teammateBest, FinishedStars(round.teammateRound));
             competitorBest = Math.Max(competitorBest, FinishedStars(round.competitorRound));
         }

@@ -17,6 +17,8 @@ public sealed partial class GroupGameStatusItemViewPlayButton : Component
     {
         _onClick = onClick;
         IsVisible = state != GroupGameStatusPlayState.Disable;
+        button.Classes.Set("accent", state == GroupGameStatusPlayState.Start);
+        button.Classes.Set("primary", state == GroupGameStatusPlayState.Resume);
         priceText.IsVisible = state == GroupGameStatusPlayState.Start;
         priceText.Text = price;
         captionText.Text = state == GroupGameStatusPlayState.Resume ? "ادامه بده" : Strings.Play;

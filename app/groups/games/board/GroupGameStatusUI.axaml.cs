@@ -2,7 +2,7 @@ using Tavrin.Services.Models.GroupGames;
 
 namespace Tavrin.Presentation.Groups;
 
-/// <summary>The board of a group game, running or past: its categories and the turns in them. The player's own turns start here.</summary>
+/// <summary>The categories and turns of a group game, running or past. The player's own turns start here.</summary>
 public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurnOwner
 {
     private const string NoTurnsLeft = "تو همه نوبتهای خودت رو انجام دادي";
@@ -178,7 +178,8 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
     private void ShowQuestionInViewMode(TurnDetailsServiceOutput turn, Category category)
     {
         var questions = turn.questions ?? throw new InvalidOperationException("question parameter should not be null");
-        var answers = Array.ConvertAll(turn.answers ?? [], static given => new Answer { rightAnswered = given.rightAnswered, answer = given.answer });
+        var answers = Array.ConvertAll(
+            turn.answers ?? [], static given => new Answer { rightAnswered = given.rightAnswered, answer = given.answer });
         if (isOpen)
         {
             questionUI.OpenAllInViewMode(this, onSaveAnswer: null, onHide: null, questions, answers, category);

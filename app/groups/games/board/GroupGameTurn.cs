@@ -72,7 +72,8 @@ internal sealed class GroupGameTurn(
             time = step.time,
         };
         groupGameService.SaveAnswerStartDate();
-        _questionUI.Open(board, onSaveAnswer: null, WhileOn<bool>(_ => GoOn()), question, new Answer(), category, QuestionViewMode.Answer);
+        _questionUI.Open(
+            board, onSaveAnswer: null, WhileOn<bool>(_ => GoOn()), question, new Answer(), category, QuestionViewMode.Answer);
     }
 
     private void GoOn()

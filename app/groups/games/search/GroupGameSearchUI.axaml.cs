@@ -18,7 +18,8 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
     public GroupGameSearchUI()
     {
         InitializeComponent();
-        _listView = ListView.Over<GroupStateUserModel, GroupGameSearchMemberItemView>(listViewContainer, Bind, static _ => Sounds.Click());
+        _listView = ListView.Over<GroupStateUserModel, GroupGameSearchMemberItemView>(
+            listViewContainer, Bind, static _ => Sounds.Click());
         cancelButton.OnClickWithSound(CancelSearch);
     }
 
@@ -52,7 +53,8 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
         .OnSuccess(OnStopped)
         .On(ApiResultCode.PermissionNotAllowed, GroupGameUI.NotPermitted)
         .On(ApiResultCode.NotFound, () =>
-            _serviceRunner.Prompt("کاربر دیگهای جستجوی رقابت گروهی رو لغو کرده", RetryMode.NoRetry, MessageType.Warning).onClose = OnStopped)
+            _serviceRunner.Prompt("کاربر دیگهای جستجوی رقابت گروهی رو لغو کرده", RetryMode.NoRetry, MessageType.Warning)
+                .onClose = OnStopped)
         .OtherwiseRestartOrQuit(CancelSearch);
 
     private void OnStopped() => _onSearch?.Invoke(false);

@@ -40,7 +40,8 @@ public sealed partial class GroupGameSelectUsersUI : Component, IVolunteerList
         Action<GroupGameServiceOutput> onViewHistory,
         Action onSelectUser)
     {
-        (_participantNumbers, _defaultSelection, _onStart, _onSelectUser) = (participantNumbers, defaultSelection, onStart, onSelectUser);
+        (_participantNumbers, _defaultSelection) = (participantNumbers, defaultSelection);
+        (_onStart, _onSelectUser) = (onStart, onSelectUser);
         latestGame.IsVisible = data.lastFinishedGame is not null;
         if (data.lastFinishedGame is { } game)
         {
@@ -81,7 +82,8 @@ public sealed partial class GroupGameSelectUsersUI : Component, IVolunteerList
         _onSelectUser?.Invoke();
     }
 
-    private void UpdateSelectedUserCounter() => selectedUserCounterText.Text = "تعداد کاربرهای انتخاب شده: {0}".With(GetSelectedUsers().Length);
+    private void UpdateSelectedUserCounter() =>
+        selectedUserCounterText.Text = "تعداد کاربرهای انتخاب شده: {0}".With(GetSelectedUsers().Length);
 
     private void OnStartClick()
     {
@@ -91,7 +93,8 @@ public sealed partial class GroupGameSelectUsersUI : Component, IVolunteerList
         }
         else
         {
-            Messages.Error("تعداد افرادی که برای شرکت در رقابت گروهی انتخاب کردی باید {0} باشه".With(AllowedNumbers), MessageBox.BTN_OK_CANCEL);
+            Messages.Error(
+                "تعداد افرادی که برای شرکت در رقابت گروهی انتخاب کردی باید {0} باشه".With(AllowedNumbers), MessageBox.BTN_OK_CANCEL);
         }
     }
 }
