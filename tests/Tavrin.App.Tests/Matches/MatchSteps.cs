@@ -1,6 +1,7 @@
 using Tavrin.Domain.Enums;
 using Tavrin.Domain.Games;
 using Tavrin.LocalServer.Matches;
+using Tavrin.LocalServer.Questions;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Play;
 using Tavrin.Testing.Server;
@@ -59,12 +60,12 @@ public static class MatchSteps
         return player.Sees<QuestionUI>(page => page.IsPlaying);
     }
 
-    /// <summary>Answers the match question on screen, and waits until its page has closed.</summary>
+    /// <summary>Answers the match or group question on screen, and waits until its page has closed.</summary>
     public static void AnswerQuestion(this Player player, bool rightly = true)
     {
         var page = player.Sees<QuestionUI>();
-        var right = player.Server.RightChoice(((IQuestionOwner)page.parent!).GameId);
         var question = page.question!;
+        var right = QuestionBank.Question(question.id).Answer;
         string?[] choices = [question.choiceA, question.choiceB, question.choiceC, question.choiceD];
         var choice = choices[((int)right + (rightly ? 0 : 1)) % choices.Length];
         player.Click(player.Sees<GameButton>(button => player.Shown<TextBlock>(button).Any(text => text.Text == choice)));
