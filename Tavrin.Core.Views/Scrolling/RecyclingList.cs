@@ -70,7 +70,9 @@ public sealed class RecyclingList : Scroller
         }
 
         // After a reload that has not been laid out yet, no row is in sight and the anchor holds the place.
-        var top = position is not null ? null : _anchor is { } held ? _rows[held.Index] : Offset > 0 ? _inSight.MinBy(row => row.Index) : null;
+        var top = position is not null ? null
+            : _anchor is { } held ? _rows[held.Index]
+            : Offset > 0 ? _inSight.MinBy(row => row.Index) : null;
         var topOnScreen = _anchor?.Top ?? top?.Top - Offset;
         var before = _inSight.OrderByDescending(row => row.Index).ToList();
         _inSight.Clear();

@@ -7,8 +7,8 @@ namespace Tavrin.Presentation.Groups;
 /// <summary>Reads messages that other players' clients wrote, which may be of any kind and in any state.</summary>
 internal static class ChatMessages
 {
-    public static bool TryReadText(this IMessagingService messaging, MessageModel message, out string? text) =>
-        TryRead(message, MessageType.Text, messaging.GetTextFromMessage, out text);
+    public static bool IsReadableText(this IMessagingService messaging, MessageModel message) =>
+        TryRead(message, MessageType.Text, messaging.GetTextFromMessage, out _);
 
     /// <summary>The message's sticker, or the unsupported one for whatever is not a readable sticker.</summary>
     public static StickerDescriptor ReadSticker(this IMessagingService messaging, MessageModel message) =>

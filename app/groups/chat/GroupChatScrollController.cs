@@ -15,13 +15,14 @@ public sealed class GroupChatScrollController : Component
     };
 
     private IMessagingService _messagingService = null!;
+    private List<GroupEventServiceOutput> _data = [];
     private Control? _lastView;
 
     public GroupChatScrollController()
     {
         Content = _scroller;
         AddTemplate<TextMessageGroupEventView>(
-            line => line.data is MessageGroupEvent { message: var message } && _messagingService.TryReadText(message, out _));
+            line => line.data is MessageGroupEvent { message: var message } && _messagingService.IsReadableText(message));
         AddTemplate<StickerMessageGroupEventView>(GroupEventType.Message);
         AddTemplate<RequestDonationGroupEventView>(GroupEventType.RequestDonation);
         AddTemplate<RequestJoinGroupEventView>(GroupEventType.RequestJoining);
@@ -55,7 +56,7 @@ public sealed class GroupChatScrollController : Component
     public void Reload(List<GroupEventServiceOutput>? data, bool keepScrollPosition)
     {
         var keepsPlace = keepScrollPosition && !_scroller.IsAtEnd;
-        _scroller.Reload(data ?? [], keepsPlace ? null : 1);
+        _scroller.Reload(_data = data ?? [], keepsPlace ? null : 1);
     }
 
     public bool IsReachedLastView() =>
@@ -65,9 +66,7 @@ public sealed class GroupChatScrollController : Component
     public void JumpToButtom()
     {
         var stretch = Math.Min(scrollSize - scrollPosition, Bounds.Height / 2);
-        _scroller.JumpTo(_scroller.Count - 1, viewportFraction: 1);
-        UpdateLayout();
-        _scroller.JumpTo(_scroller.Count - 1, viewportFraction: 1);
+        Reload(_data, keepScrollPosition: false);
         UpdateLayout();
         scrollPosition = scrollSize - stretch;
         UpdateLayout();

@@ -129,8 +129,11 @@ public sealed partial class GroupChatUI : Component
 
     protected override void OnFrame()
     {
-        scrollDownButton.IsVisible = !scroller.IsReachedLastView();
-        UpdateRequestDonationTimer();
+        if (this.IsShown())
+        {
+            scrollDownButton.IsVisible = !scroller.IsReachedLastView();
+            UpdateRequestDonationTimer();
+        }
     }
 
     private static string CountdownText(TimeSpan left)

@@ -107,7 +107,8 @@ public sealed partial class GroupProfileUI : Page
     {
         var dialog = DialogBoxManager.Get<GroupMemberDialogBox>(Strings.GroupMemberDialogBox);
         dialog.ZIndex = Layer.LoweredDialogs;
-        dialog.Open("", member.id, member.displayName, member.avatarPartIds, member.level, member.score, member.avatarPartIds, member.role);
+        dialog.Open(
+            "", member.id, member.displayName, member.avatarPartIds, member.level, member.score, member.avatarPartIds, member.role);
         dialog.onPromoteDone += ShowNewRole;
         dialog.onDemoteDone += ShowNewRole;
         dialog.onKickDone += RemoveMember;

@@ -141,7 +141,8 @@ public sealed class BrowseGroupScenarios
     {
         using var player = Browsing();
         OpenProfile(player, "یوزهای ایرانی");
-        player.Server.Arrange(world => world.Groups().Where(group => group.Title == "یوزهای ایرانی")[0].Joining = GroupJoiningState.RequestOnly);
+        player.Server.Arrange(world =>
+            world.Groups().Where(group => group.Title == "یوزهای ایرانی")[0].Joining = GroupJoiningState.RequestOnly);
         player.Click("joinButton");
         player.Dismiss("وضعیت ورود در گروه تغییر کرده");
 

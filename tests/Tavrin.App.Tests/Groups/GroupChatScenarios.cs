@@ -36,10 +36,12 @@ public sealed class GroupChatScenarios
         player.Network.AnswerNext("Groups/SendMessage", 200, $$$"""{"code":0,"model":{"groupEventId":{{{nextId}}}}}""");
         Say(player, "اول پاسخ رسید");
         player.Until(() => player.Shown<TextMessageGroupEventView>().Count() == 2);
-        player.InTheGroup((world, _) => Assert.Equal(nextId, GroupChat.Send(world, world.Players[player.Id], ChatText.Encode("اول پاسخ رسید")).Id));
+        player.InTheGroup((world, _) =>
+            Assert.Equal(nextId, GroupChat.Send(world, world.Players[player.Id], ChatText.Encode("اول پاسخ رسید")).Id));
         player.Wait(1);
 
-        Assert.Equal(["اول پاسخ رسید", "اول پیام رسید"], player.Texts.Where(text => text.StartsWith("اول", StringComparison.Ordinal)).Order());
+        var lines = player.Texts.Where(text => text.StartsWith("اول", StringComparison.Ordinal));
+        Assert.Equal(["اول پاسخ رسید", "اول پیام رسید"], lines.Order(StringComparer.Ordinal));
     }
 
     [AvaloniaFact]
@@ -61,10 +63,12 @@ public sealed class GroupChatScenarios
                 Subject = Mention.Of(world.Bot(group, GroupRole.Member), group),
                 Message = unreadable,
             }).Id);
-            Assert.Equal([messaging.unsupportedSticker.sprite], Stickers(player.Sees<StickerMessageGroupEventView>(view => view.groupEvent.id == id)));
+            var line = player.Sees<StickerMessageGroupEventView>(view => view.groupEvent.id == id);
+            Assert.Equal([messaging.unsupportedSticker.sprite], Stickers(line));
         }
 
-        IEnumerable<string?> Stickers(Control view) => player.Shown<Picture>(view).Where(picture => picture.Name == "stickerImage").Select(picture => picture.Asset);
+        IEnumerable<string?> Stickers(Control view) =>
+            player.Shown<Picture>(view).Where(picture => picture.Name == "stickerImage").Select(picture => picture.Asset);
     }
 
     [AvaloniaFact]
@@ -100,7 +104,8 @@ public sealed class GroupChatScenarios
     {
         using var player = GroupSteps.InGroup(GroupRole.CoLeader, (world, group) =>
         {
-            GroupChat.Send(world, world.Bot(group, GroupRole.Leader), ChatText.Encode("امشب ساعت نه رقابت گروهی داریم، همه حاضر باشن و سکه هم به اندازه کافی داشته باشن."));
+            var notice = "امشب ساعت نه رقابت گروهی داریم، همه حاضر باشن و سکه هم به اندازه کافی داشته باشن.";
+            GroupChat.Send(world, world.Bot(group, GroupRole.Leader), ChatText.Encode(notice));
             GroupChat.Send(world, world.Bot(group, GroupRole.Member), ChatText.Encode("من نیستم"));
             GroupChat.Send(world, world.Bot(group, GroupRole.CoLeader), ChatText.EncodeSticker(5));
         });
@@ -144,7 +149,8 @@ public sealed class GroupChatScenarios
         player.Sees("درخواست عضویت داد");
         Assert.False(player.Shows("قبول"));
 
-        player.InTheGroup((world, group) => Membership.ChangeRole(world, world.Bot(group, GroupRole.Leader), player.Id, GroupRole.CoLeader));
+        player.InTheGroup((world, group) =>
+            Membership.ChangeRole(world, world.Bot(group, GroupRole.Leader), player.Id, GroupRole.CoLeader));
         player.Sees("نیلوفر معاون شد");
         player.Click("acceptButton");
         player.Sees("به گروه تایید شد");

@@ -45,7 +45,9 @@ public abstract class GroupEventView : Component
     protected string ResolveDisplayName(GroupUser? user)
     {
         var id = user?.id ?? 0;
-        var name = IsCurrentUser(id) ? AccountService.data?.displayName : GetUser(id) is { } member ? member.displayName : user?.displayName;
+        var name = IsCurrentUser(id) ? AccountService.data?.displayName
+            : GetUser(id) is { } member ? member.displayName
+            : user?.displayName;
         return StringUtils.StripSurrogatePairs(name) is { Length: > 0 } shown ? shown : "کاربر - {0}".With(id);
     }
 

@@ -31,9 +31,12 @@ public abstract partial class MessageGroupEventView : GroupEventView
         var (author, member) = (data.user, GetUser(data.user.id));
         var isCurrentUser = IsCurrentUser(author.id);
         var role = member?.role ?? author.role;
-        var (name, avatar, level) = isCurrentUser && AccountService.data is { } account
-            ? (account.displayName, account.avatarPartIds, account.level)
-            : member is null ? (author.displayName, author.avatarPartIds, author.level) : (member.displayName, member.avatarPartIds, member.level);
+        var (name, avatar, level) = (isCurrentUser ? AccountService.data : null, member) switch
+        {
+            ({ } account, _) => (account.displayName, account.avatarPartIds, account.level),
+            (_, { } known) => (known.displayName, known.avatarPartIds, known.level),
+            _ => (author.displayName, author.avatarPartIds, author.level),
+        };
 
         userInfoView.Set(author.id, name, avatar, 0, level, 0);
         displayNameView.Set(author.id, name);

@@ -32,7 +32,7 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
         captionText.Text = "{0} درخواست {1} کرد".With(ResolveDisplayName(request.user), request.donationType.GetDisplayName());
         groupRoleText.Text = (GetUser(request.user.id)?.role ?? request.user.role).GetDisplayName();
 
-        var donors = (request.donors ?? []).Where(donor => donor.user is not null).Select(donor => ResolveDisplayName(donor.user)).ToList();
+        var donors = (request.donors ?? []).Select(donor => donor.user).OfType<GroupUser>().Select(ResolveDisplayName).ToList();
         donorNamesText.IsVisible = donors.Count > 0;
         donorNamesText.Text = donors.Count > 0 ? "اهدا کنندگان: \n" + string.Join("\n\n", donors) : "";
 
