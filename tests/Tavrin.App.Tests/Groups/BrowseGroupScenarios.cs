@@ -156,15 +156,22 @@ public sealed class BrowseGroupScenarios
     }
 
     [AvaloniaFact]
-    public void ATabThatFailedToLoadLoadsWhenItIsShown()
+    public void ATabThatFailedToLoadLoadsWhenShownAndOverlappingLoadsOpenItOnce()
     {
         using var player = Player.Registered();
         player.Network.DropNext("Groups/GetGroupData");
         player.Launch();
         player.Click("خیر");
         player.ReachesHome();
+        var container = player.OpenGroupsTab<BrowseGroupUI>().parent as GroupContainerUI;
 
-        player.OpenGroupsTab<BrowseGroupUI>();
+        container!.JoinCurrentGroup();
+        container.JoinCurrentGroup();
+        player.ReachesHome();
+
+        // Each opening of the browse page asks for suggestions.
+        Assert.Equal(2, player.Network.Sent("Groups/GetRandomGroups").Count);
+        Assert.Equal(2, container.stack.depth);
     }
 
     private static Player Browsing()

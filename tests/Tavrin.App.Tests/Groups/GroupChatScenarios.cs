@@ -79,8 +79,8 @@ public sealed class GroupChatScenarios
         player.InTheGroup((world, group) => Donations.Ask(world, world.Bot(group, GroupRole.Member)));
         player.Click("donateButton");
         player.Sees("20/40");
-        player.Sees("اهدا کنندگان: \nنیلوفر");
         player.Wait(0.5);
+        player.Sees("اهدا کنندگان: \nنیلوفر");
         Assert.Equal(coins - Economy.Donation, player.Account.coins);
         player.Click("donateButton");
         player.Dismiss("امروز دیگه نمیتونی به این شخص اهدا کنی");
