@@ -1,9 +1,8 @@
 namespace Tavrin.Presentation.Groups;
 
 /// <summary>A grid of all group badges to choose from.</summary>
-public sealed partial class GroupBadgeDialogBox : DialogBox
+public sealed partial class GroupBadgeDialogBox : ChoiceDialogBox
 {
-    public const int BTN_NONE = 0;
     public const int BTN_CANCEL = 4;
     public const int BTN_ALL_BUTTONS = 8;
     public const int NoBadge = -1;
@@ -17,12 +16,10 @@ public sealed partial class GroupBadgeDialogBox : DialogBox
             groupBadgeListViewContainer,
             static (view, item) => view.Set(item.badgeId, item.selected),
             item => onSelect?.Invoke(item.badgeId));
-        cancelButton.Clicked += Cancel;
+        AddCancel(cancelButton, BTN_CANCEL);
     }
 
     public event Action<int>? onSelect;
-
-    public int selectedButton { get; private set; }
 
     public void InjectServices(GroupBadgeDescriptor groupBadgeDescriptor) =>
         _groupBadgeListView.SetItems(groupBadgeDescriptor.groupBadges.Select((_, id) => new GroupBadgeItem(id, selected: false)));
@@ -37,19 +34,6 @@ public sealed partial class GroupBadgeDialogBox : DialogBox
 
         Open();
         return this;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Cancel();
-    }
-
-    private void Cancel()
-    {
-        Sounds.Click();
-        selectedButton = BTN_CANCEL;
-        Close();
     }
 
     private sealed record GroupBadgeItem(int badgeId, bool selected);

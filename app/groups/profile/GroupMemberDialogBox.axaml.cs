@@ -4,9 +4,8 @@ using Tavrin.Services.Models.Users;
 namespace Tavrin.Presentation.Groups;
 
 /// <summary>What the player may do to a fellow member. It makes the requests; its opener shows the outcome and closes it.</summary>
-public sealed partial class GroupMemberDialogBox : DialogBox
+public sealed partial class GroupMemberDialogBox : ChoiceDialogBox
 {
-    public const int BTN_NONE = 0;
     public const int BTN_PROFILE = 1;
     public const int BTN_PROMOTE = 2;
     public const int BTN_DEMOTE = 4;
@@ -14,7 +13,6 @@ public sealed partial class GroupMemberDialogBox : DialogBox
     public const int BTN_CANCEL = 16;
     public const int BTN_ALL_BUTTONS = 31;
 
-    private readonly Dictionary<GameButton, int> _flags;
     private ServiceRunner _serviceRunner = null!;
     private IGroupService _groupService = null!;
     private IUsersService _usersService = null!;
@@ -22,18 +20,23 @@ public sealed partial class GroupMemberDialogBox : DialogBox
     public GroupMemberDialogBox()
     {
         InitializeComponent();
-        _flags = new()
+        AddChoice(profileButton, BTN_PROFILE, () =>
         {
-            [profileButton] = BTN_PROFILE,
-            [promoteButton] = BTN_PROMOTE,
-            [demoteButton] = BTN_DEMOTE,
-            [kickButton] = BTN_KICK,
-            [cancelButton] = BTN_CANCEL,
-        };
-        foreach (var button in _flags.Keys)
+            onProfileButtonClick?.Invoke();
+            ShowUserProfile();
+        });
+        AddChoice(promoteButton, BTN_PROMOTE, OnPromoteClick);
+        AddChoice(demoteButton, BTN_DEMOTE, () =>
         {
-            button.Clicked += () => OnButtonClick(button);
-        }
+            onDemoteButtonClick?.Invoke();
+            Demote();
+        });
+        AddChoice(kickButton, BTN_KICK, () =>
+        {
+            onKickButtonClick?.Invoke();
+            PromptConfirmation(Kick);
+        });
+        AddCancel(cancelButton, BTN_CANCEL);
     }
 
     public event Action? onProfileButtonClick;
@@ -54,8 +57,6 @@ public sealed partial class GroupMemberDialogBox : DialogBox
 
     public event Action? onPermissionNotAllowed;
 
-    public int selectedButton { get; private set; }
-
     public long targetUserId { get; private set; }
 
     public string? targetUserDisplayName { get; private set; }
@@ -67,19 +68,6 @@ public sealed partial class GroupMemberDialogBox : DialogBox
     public int targetUserScore { get; private set; }
 
     public GroupRole targetUserRole { get; private set; }
-
-    public int buttonFlags
-    {
-        get;
-        set
-        {
-            field = value;
-            foreach (var (button, flag) in _flags)
-            {
-                button.IsVisible = (value & flag) != 0;
-            }
-        }
-    }
 
     private bool WouldHandOverLead => (_groupService.currentGroupUserRole, targetUserRole) is (GroupRole.Leader, GroupRole.CoLeader);
 
@@ -100,15 +88,6 @@ public sealed partial class GroupMemberDialogBox : DialogBox
         UpdateButtons();
         Open();
         return this;
-    }
-
-    public override void Escape()
-    {
-        if (cancelButton.IsVisible)
-        {
-            base.Escape();
-            OnButtonClick(cancelButton);
-        }
     }
 
     public void Promote()
@@ -135,10 +114,7 @@ public sealed partial class GroupMemberDialogBox : DialogBox
         }
     }
 
-    public void ShowUserProfile() => GetUserProfile(targetUserId, static stats =>
-    {
-        // WIRE(ProfileDialogBox): DialogBoxManager.Get<ProfileDialogBox>(Strings.ProfileDialogBox).Open(stats)
-    });
+    public void ShowUserProfile() => GetUserProfile(targetUserId, static stats => ProfileDialogBox.Show(stats));
 
     private static void PromptConfirmation(Action onDone) =>
         Messages.Warning(Strings.AreYouSure, MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, onDone);
@@ -156,34 +132,16 @@ public sealed partial class GroupMemberDialogBox : DialogBox
         demoteButton.Text = "تنزل به {0}".With(GroupRole.Member.GetDisplayName());
     }
 
-    private void OnButtonClick(GameButton sender)
+    private void OnPromoteClick()
     {
-        Sounds.Click();
-        switch (selectedButton = _flags.GetValueOrDefault(sender))
+        onPromoteButtonClick?.Invoke();
+        if (WouldHandOverLead)
         {
-            case BTN_PROFILE:
-                onProfileButtonClick?.Invoke();
-                ShowUserProfile();
-                break;
-            case BTN_PROMOTE when WouldHandOverLead:
-                onPromoteButtonClick?.Invoke();
-                PromptConfirmation(Promote);
-                break;
-            case BTN_PROMOTE:
-                onPromoteButtonClick?.Invoke();
-                Promote();
-                break;
-            case BTN_DEMOTE:
-                onDemoteButtonClick?.Invoke();
-                Demote();
-                break;
-            case BTN_KICK:
-                onKickButtonClick?.Invoke();
-                PromptConfirmation(Kick);
-                break;
-            case BTN_CANCEL:
-                Close();
-                break;
+            PromptConfirmation(Promote);
+        }
+        else
+        {
+            Promote();
         }
     }
 

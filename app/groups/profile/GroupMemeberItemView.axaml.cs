@@ -7,8 +7,6 @@ namespace Tavrin.Presentation.Groups;
 /// <summary>A member's row on a group's profile.</summary>
 public sealed partial class GroupMemeberItemView : Component
 {
-    private static readonly string[] Medals = ["1st-place-medal", "2nd-place-medal", "3rd-place-medal"];
-
     private IAccountService _accountService = null!;
 
     public GroupMemeberItemView()
@@ -33,9 +31,7 @@ public sealed partial class GroupMemeberItemView : Component
         donateText.Text = "اهدا: {0}".With(member.donate);
         groupRoleText.Text = member.role.GetDisplayName();
         groupRoleText.Classes.Set("gold", member.role != GroupRole.Member);
-        rankText.Text = member.rank.ToText();
-        rankImage.Asset = Medals.ElementAtOrDefault(member.rank - 1);
-        rankImage.IsVisible = rankImage.Asset is not null;
+        rankView.Rank = member.rank;
         isCurrentUser = member.id == _accountService.userId;
         AutomationProperties.SetName(button, userInfoView.displayNameView?.text);
     }

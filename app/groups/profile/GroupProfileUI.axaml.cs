@@ -92,14 +92,14 @@ public sealed partial class GroupProfileUI : Page
 
     private void OnMemberClick(GroupDetailsMemberServiceOutput member)
     {
-        Sounds.Click();
         if (viewMode == GroupProfileViewMode.Edit)
         {
+            Sounds.Click();
             OpenGroupMemberDialogBox(member);
         }
         else
         {
-            // WIRE(UserDialogBox): open the lowered card with "کاربر", member id, name, avatar, level, score and BTN_ALL_BUTTONS
+            UserCard.Open(member.id, member.displayName, member.avatarPartIds, member.level, member.score);
         }
     }
 

@@ -1,6 +1,7 @@
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Groups;
 using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Social;
 using Tavrin.Presentation.WebSocket;
 
 namespace Tavrin.App.Tests.Groups;
@@ -78,6 +79,27 @@ public sealed class GroupMemberScenarios
     }
 
     [AvaloniaFact]
+    public void AChatLineOpensItsMembersCardAndTheMemberDialogTheirProfile()
+    {
+        using var player = GroupSteps.InGroup(arrange: (world, group) =>
+        {
+            GroupChat.Post(world, group, GroupEventType.Edited, world.Players[group.Members[^1].PlayerId]);
+            GroupChat.Post(world, group, GroupEventType.Join, world.Bot(group, GroupRole.Member));
+        });
+        player.Click("button", player.Sees<EditGroupEventView>());
+        Assert.Empty(DialogBoxManager.current!.dialogBoxStack);
+        var line = player.Sees<JoinGroupEventView>();
+        player.Click("button", line);
+        player.Sees<UserDialogBox>(card => card.opened && card.userId == line.groupEvent.data.user!.id);
+        player.Back();
+
+        player.Click("groupProfileButton");
+        OpenMember(player, GroupRole.Member);
+        player.Click("مشاهده پروفایل");
+        player.Sees<ProfileDialogBox>();
+    }
+
+    [AvaloniaFact]
     public void BeingKickedClosesWhateverIsOpenInTheTab()
     {
         using var player = AtOwnProfile(GroupRole.CoLeader);
@@ -101,6 +123,7 @@ public sealed class GroupMemberScenarios
         var name = "";
         player.InTheGroup((world, group) => name = world.Bot(group, role).DisplayName);
         var list = player.Sees<GroupProfileScrollController>();
+        player.Wait(0.3);
         player.Scroll(list, -10);
         if (!player.Shows(name))
         {

@@ -56,8 +56,7 @@ public abstract class GroupEventView : Component
     {
         if (groupEvent.data.user is { } user && !IsCurrentUser(user.id))
         {
-            Sounds.Click();
-            // WIRE(UserDialogBox): open the lowered card with UserDialogBox.Open("کاربر", user.id)
+            UserCard.Open(user.id);
         }
     }
 
