@@ -1,0 +1,82 @@
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Rewards;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Pages;
+
+namespace Tavrin.App.Tests.Home;
+
+public sealed class FirstRunScenarios
+{
+    [AvaloniaFact]
+    public void ANewcomerGivesANameClaimsTheRewardAndIsOfferedTheVideoOnce()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            account.FirstName = account.LastName = "";
+            account.Grade = Grade.None;
+            RewardLedger.Of(world, account).LastDailyClaim = null;
+        });
+        var coins = player.Account.coins;
+        player.Screenshot<FirstAccountSettingUI>();
+
+        player.Back();
+        player.Sees("نام خود را وارد کنید");
+        player.Click("okButton");
+        player.Type("firstName", "سام");
+        player.Type("lastName", "راد");
+        player.Click("gradeDropdown");
+        player.Click("پایه سوم");
+        player.Click("submitFullNameAndGradeButton");
+
+        player.Screenshot<DailyRewardDialogBox>();
+        player.Back();
+        Assert.False(player.Shows(Strings.ExitGame));
+        player.Click("claimButton");
+        player.Sees(Strings.TutorialMessage);
+        player.Screenshot("HomePageUI-tutorial-offer");
+        player.Click("noButton");
+
+        Assert.Equal(("سام", "راد", Grade.C), (player.OnServer.FirstName, player.OnServer.LastName, player.OnServer.Grade));
+        Assert.True(player.Account.coins > coins);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+
+        player.Relaunch();
+        player.Sees<GameMenuUI>();
+        Assert.Empty(player.Shown<DialogBox>());
+    }
+
+    [AvaloniaTheory]
+    [InlineData("سا", "", "نام شما باید حداقل شامل 3 حرف باشد")]
+    [InlineData("   ", "", "نام خانوادگی خود را وارد کنید")]
+    [InlineData("سام", "را", "نام خانوادگی شما باید حداقل شامل 3 حرف باشد")]
+    public void AShortNameIsNotSent(string first, string last, string complaint)
+    {
+        using var player = Player.AtHome(account => account.LastName = "");
+        player.Type("firstName", first);
+        player.Type("lastName", last);
+        player.Click("submitFullNameAndGradeButton");
+
+        player.Sees(complaint);
+        Assert.Empty(player.Network.Sent("SetFullName"));
+    }
+
+    [AvaloniaFact]
+    public void ARewardThatHasLapsedClosesItsDialogAndPaysNothing()
+    {
+        using var player = Player.AtHome((world, account) =>
+            (RewardLedger.Of(world, account).DailyClaims, RewardLedger.Of(world, account).LastDailyClaim) = (2, null));
+        var coins = player.Account.coins;
+        var dialog = player.Sees<DailyRewardDialogBox>();
+        Assert.Equal("روز سوم", Assert.Single(dialog.dailyRewardViews, view => view.IsToday).Day);
+
+        player.Server.Arrange(world => RewardLedger.Of(world, world.Players[player.Id]).LastDailyClaim = world.Now);
+        player.Click("claimButton");
+        player.Sees("زمان دریافت جایزه تموم شد");
+        player.Click("okButton");
+
+        player.SeesNo<DailyRewardDialogBox>();
+        player.Wait(1);
+        Assert.Empty(player.Shown<DialogBox>());
+        Assert.Equal(coins, player.Account.coins);
+    }
+}

@@ -1,0 +1,202 @@
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Matches;
+using Tavrin.LocalServer.State;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Home.GameMenu;
+using Tavrin.Presentation.Play;
+using Tavrin.Services;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Home;
+
+public sealed class GameMenuScenarios
+{
+    private static GameMenuUI Menu => HomePageUI.Current.homeUI.gameMenuUI;
+
+    private static List<Model> Rows => Menu.gameMenuScrollDataProvider.scroller.data;
+
+    private static List<string?> Outline => [.. Rows.Skip(1).Select(row => (row as HeaderModel)?.title ?? ((GameModel)row).displayName)];
+
+    [AvaloniaFact]
+    public void MatchesAreListedByWhoseTurnItIsAndFinishedOnesCanBeCleared()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            (account.Level, account.Experience, account.Score, account.Coins) = (7, 120, 840, 1250);
+            Seed(world, account.Id, "سارا", minutesAgo: 17.5, GameTurnType.FirstUser);
+            Seed(world, account.Id, "آرش", minutesAgo: 500, GameTurnType.FirstUser, type: GameType.FriendlyMatch);
+            Seed(world, account.Id, "بهرام", minutesAgo: 190, GameTurnType.SecondUser);
+            Seed(world, account.Id, null, minutesAgo: 5, GameTurnType.SecondUser);
+            Seed(world, account.Id, "کیان", minutesAgo: 3000, state: GameState.FirstPlayerTimeIsUp);
+            Seed(world, account.Id, "مهسا", minutesAgo: 30, state: GameState.SecondPlayerTimeIsUp);
+            Seed(world, account.Id, "رها", minutesAgo: 90, state: GameState.Finished);
+        });
+        var placeholder = player.Get<UnspecifiedCompetitor>().displayName;
+        string[] running = [Strings.CurrentUserTurnGameHeader, "آرش", "سارا", Strings.CompetitorUserTurnGameHeader, placeholder, "بهرام"];
+
+        Assert.Equal([.. running, Strings.FinishedGameHeader, "مهسا", "رها", "کیان"], Outline);
+        player.Screenshot<GameMenuUI>();
+        Assert.Contains("0:00", TextsOf(player, "آرش"));
+        Assert.Contains(Strings.FriendlyGameTitle, TextsOf(player, "آرش"));
+        Assert.Contains("7:42", TextsOf(player, "سارا"));
+        player.Wait(60);
+        Assert.Contains("7:41", TextsOf(player, "سارا"));
+
+        player.Scroll(Menu, 20);
+        player.Screenshot<GameMenuUI>("scrolled");
+        Assert.Superset(new HashSet<string> { Strings.Won, Strings.CompetitorUserTimesUp }, TextsOf(player, "مهسا"));
+        Assert.Superset(new HashSet<string> { Strings.Tied, "حریف 0 - 0 شما" }, TextsOf(player, "رها"));
+        Assert.Superset(new HashSet<string> { Strings.Lost, Strings.CurrentUserTimesUp }, TextsOf(player, "کیان"));
+        Assert.DoesNotContain("حریف 0 - 0 شما", TextsOf(player, "کیان"));
+
+        player.Click("clearButton");
+        player.SeesNo(Strings.FinishedGameHeader);
+        player.Sees<MainPanelView>();
+        Assert.Equal(running, Outline);
+        player.Relaunch();
+        Assert.Equal(running, Outline);
+    }
+
+    [AvaloniaFact]
+    public void PushesMoveAMatchAndCountUnreadMessages()
+    {
+        using var player = Player.AtHome();
+        player.Screenshot<GameMenuUI>("empty");
+        var rival = player.NewHuman("آرش");
+        rival.Listen();
+        var match = rival.NewRankedMatch();
+        player.Click("newGameButton");
+        player.Sees<GameStatusUI>();
+        player.Back();
+        player.Sees(Strings.CompetitorUserTurnGameHeader);
+
+        match.Reload().PlayTurn();
+        player.Sees(Strings.CurrentUserTurnGameHeader);
+
+        rival.Succeeds(done => rival.Get<IAccountService>().SendMessage(player.Id, "سلام", done));
+        var row = player.Sees<GameView>(view => view.model.unreadMessageCount == 1);
+        Assert.Equal(1, player.Shown<Counter>(row).Single().intValue);
+        player.Screenshot<GameMenuUI>("unread");
+
+        player.Click("آرش");
+        var status = player.Sees<GameStatusUI>();
+        rival.Succeeds(done => rival.Get<IAccountService>().SendMessage(player.Id, "هستی؟", done));
+        player.Until(() => status.chatNewMessagesCounter.intValue == 2);
+    }
+
+    [AvaloniaFact]
+    public void AMatchThatHasLeftTheCacheIsDroppedFromTheList()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            Seed(world, account.Id, "سارا", minutesAgo: 2);
+            Seed(world, account.Id, "آرش", minutesAgo: 1);
+        });
+        var cache = player.Get<IGameHelperService>();
+        var ids = Rows.OfType<GameModel>().Select(row => row.gameId).ToList();
+
+        cache.DeleteGame(ids[0]);
+        player.Click("سارا");
+        Assert.Equal([Strings.CurrentUserTurnGameHeader, "آرش"], Outline);
+
+        cache.DeleteGame(ids[1]);
+        player.Account.coins = 4321;
+        player.Sees("4321");
+        Assert.Empty(Outline);
+    }
+
+    [AvaloniaFact]
+    public void AtTheLimitAnotherMatchCostsCoins()
+    {
+        using var player = AtTheLimit(coins: Economy.AdditionalMatch);
+        player.Click("newGameButton");
+        player.Screenshot<Presentation.Pages.FullGameDialogBox>();
+        player.Click("unlimitedButton");
+        player.Sees(Strings.InsufficientCoins);
+        player.Click("okButton");
+        player.Click("newGameButton");
+        player.Sees(Strings.RankedMatchFull);
+        player.Back();
+        Assert.Empty(player.Network.Sent("Unlimited"));
+
+        player.Click("newGameButton");
+        player.Click("singleGameButton");
+
+        player.Sees<GameStatusUI>();
+        Assert.Equal((0, 0), (player.OnServer.Coins, player.Account.coins));
+        Assert.Equal(Matchmaking.RunningLimit + 1, player.Get<IGameHelperService>().games!.Length);
+    }
+
+    [AvaloniaFact]
+    public void TheUnlimitedGameIsBoughtOnceAndLiftsTheLimit()
+    {
+        using var player = AtTheLimit(coins: Economy.UnlimitedMatches);
+        player.Click("unlimitedGameButton");
+        player.Screenshot("GameMenuUI-unlimited-offer");
+        player.Device.IsNetworkReachable = false;
+        player.Click("yesButton");
+        player.Sees(Strings.NetworkError);
+        player.Device.IsNetworkReachable = true;
+        player.Click("yesButton");
+
+        player.Sees("رقابت بينهايت فعال است");
+        player.Until(() => player.Account.coins == 0);
+        player.Screenshot<GameMenuUI>("unlimited", settleSeconds: 1);
+        player.Click("unlimitedGameButton");
+        Assert.Empty(player.Shown<MessageBox>());
+        player.Click("newGameButton");
+        player.Sees<GameStatusUI>();
+    }
+
+    [AvaloniaFact]
+    public void TheInvitationCarriesThePlayersLinksAndThePoster()
+    {
+        using var player = Player.AtHome();
+        player.Click("shareButton");
+
+        var lines = player.Screenshot<ShareDialogBox>("invitation").message!.Split('\n');
+        player.Sees("کپی تصویر");
+        Assert.Equal(19, lines.Length);
+        Assert.Contains("تسمو\u200Cکوییز", lines[0], StringComparison.Ordinal);
+        Assert.All([lines[9], lines[12], lines[15]], link => Assert.StartsWith("http", link, StringComparison.Ordinal));
+    }
+
+    private static Player AtTheLimit(int coins) => Player.AtHome((world, account) =>
+    {
+        account.Coins = coins;
+        for (var i = 0; i < Matchmaking.RunningLimit; i++)
+        {
+            Seed(world, account.Id, $"حریف {i}", minutesAgo: i);
+        }
+    });
+
+    private static HashSet<string> TextsOf(Player player, string opponent) =>
+        [.. player.Shown<TextBlock>(player.Sees<GameView>(view => view.model.displayName == opponent)).Select(text => text.Text ?? "")];
+
+    /// <summary>A match that the player started, and in which nothing will happen by itself.</summary>
+    private static void Seed(
+        World world,
+        long playerId,
+        string? opponent,
+        double minutesAgo,
+        GameTurnType turn = GameTurnType.FirstUser,
+        GameState state = GameState.Playing,
+        GameType type = GameType.RankedMatch)
+    {
+        var moment = world.Now.AddMinutes(-minutesAgo);
+        var bot = world.Players.Where(other => other.IsBot)[world.Table<Match>().Count(match => match.HasPlayer(playerId))];
+        bot.DisplayName = opponent ?? bot.DisplayName;
+        world.Table<Match>().Add(new Match
+        {
+            Type = type,
+            State = state,
+            Turn = turn,
+            StartedAt = moment,
+            TurnStartedAt = moment,
+            EndedAt = state == GameState.Playing ? null : moment,
+            First = new Side { PlayerId = playerId, Turns = [[]] },
+            Second = opponent is null ? null : new Side { PlayerId = bot.Id },
+            Rounds = [new Round()],
+        });
+    }
+}

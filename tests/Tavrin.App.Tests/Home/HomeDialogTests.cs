@@ -1,0 +1,61 @@
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Pages;
+using Tavrin.Services.Models.RecordGame;
+
+namespace Tavrin.App.Tests.Home;
+
+public sealed class HomeDialogTests
+{
+    [AvaloniaFact]
+    public void AChallengeHasTwoToTwentyPlayersAtAHundredCoinsEach()
+    {
+        using var gallery = new Gallery();
+        var dialog = DialogBoxManager.Get<NewChallengeDialogBox>(Strings.NewChallengeDialogBox);
+        var prices = new List<int>();
+        dialog.onNewChallenge = () => prices.Add(dialog.price);
+        dialog.Open();
+        gallery.Screenshot<NewChallengeDialogBox>();
+        gallery.Sees("400");
+
+        dialog.numberOfPlayers = 19;
+        gallery.Click("increaseButton");
+        gallery.Click("increaseButton");
+        gallery.Sees("2000");
+        dialog.numberOfPlayers = 3;
+        gallery.Click("decreaseButton");
+        gallery.Click("decreaseButton");
+        gallery.Click("newChallengeButton");
+
+        gallery.SeesNo<NewChallengeDialogBox>();
+        Assert.Equal([200], prices);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true, "میخوای رقابت رو ادامه بدی ؟")]
+    [InlineData(false, "فرصت ادامه رقابت نداری")]
+    public void ARecordGameIsOfferedToGoOnOnlyIfItCan(bool canContinue, string message)
+    {
+        using var gallery = new Gallery();
+        var dialog = DialogBoxManager.Get<RecordGameDialogbox>(Strings.RecordGameDialogBox).Open(new GetStepServiceOutput());
+        (dialog.canContinue, dialog.continueCoin, dialog.stepCount) = (canContinue, 35, 7);
+        dialog.SetValues();
+
+        gallery.Screenshot<RecordGameDialogbox>(canContinue ? null : "over");
+        gallery.Sees(message);
+        gallery.Sees("رکورد شما : 7");
+        Assert.Equal(canContinue, gallery.Shows("35"));
+    }
+
+    [AvaloniaFact]
+    public void TheFullGameDialogWithoutCancelIgnoresTheBackKey()
+    {
+        using var gallery = new Gallery();
+        var dialog = DialogBoxManager.Get<FullGameDialogBox>(Strings.FullGameDialogBox).Open("", "", FullGameDialogBox.BTN_SINGLE_GAME);
+        gallery.Back();
+        Assert.True(dialog.opened);
+
+        dialog.SetButtons(FullGameDialogBox.BTN_CANCEL);
+        gallery.Back();
+        Assert.Equal(FullGameDialogBox.BTN_CANCEL, dialog.selectedButton);
+    }
+}

@@ -1,0 +1,200 @@
+using Tavrin.Core;
+using Tavrin.Domain.Enums;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Pages;
+using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Home;
+
+public sealed class HomeShellScenarios
+{
+    private const string GameData = "Startup/GetGameData";
+
+    private static HomePageUI Home => HomePageUI.Current;
+
+    [AvaloniaFact]
+    public void EscapeLeavesDialogsThenPagesAndLastAsksToQuit()
+    {
+        using var player = Player.AtHome();
+        player.Click("displayNameButton");
+        player.Click("سکه‌ها");
+        player.Screenshot<BalloonBox>("coins");
+
+        player.Back();
+        player.SeesNo<BalloonBox>();
+        player.Sees<ChangeDisplayNameUI>();
+        player.Back();
+        player.Sees<GameMenuUI>();
+        player.Back();
+        player.Sees(Strings.ExitGame);
+        player.Back();
+        player.SeesNo<MessageBox>();
+        Assert.False(player.HasQuit);
+
+        player.Back();
+        player.Screenshot("HomePageUI-quit");
+        player.Click("yesButton");
+        player.Until(() => player.HasQuit);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("displayNameButton", "backButton coinsButton")]
+    [InlineData("avatarViewButton", "backButton coinsButton")]
+    [InlineData("newGameButton", "backButton helpButton")]
+    [InlineData("leaugeButton", "backButton helpButton")]
+    [InlineData("invitersButton", "backButton helpButton")]
+    [InlineData("ranksButton", "backButton")]
+    [InlineData("friendsAndRequestersButton", "backButton")]
+    [InlineData("topQustionDesignersButton", "backButton")]
+    [InlineData("recordGameButton", "backButton")]
+    [InlineData("videoButton", "backButton")]
+    [InlineData("newsButton", "backButton")]
+    public void EachPageOfTheMenuHasItsHeaderInPlaceOfTheBottomBar(string button, string header)
+    {
+        using var player = Player.AtHome();
+        Assert.Equal(("", true), Bars(player));
+
+        player.Click(button);
+        player.SeesNo<GameMenuUI>();
+        Assert.Equal((header, false), Bars(player));
+
+        player.Click("backButton");
+        player.Sees<GameMenuUI>();
+        Assert.Equal(("", true), Bars(player));
+    }
+
+    [AvaloniaFact]
+    public void TheHeadersPlusLeadsToTheShopAndTheHomeTabThenShowsTheMenuAgain()
+    {
+        using var player = Player.AtHome();
+        player.Click("displayNameButton");
+        player.Click("خرید سکه");
+        player.Sees<ShopUI>();
+        Assert.Equal(("", true), Bars(player));
+
+        player.OpenTab(HomeTab.Home);
+
+        player.Sees<GameMenuUI>();
+        Assert.Equal(("", true), Bars(player));
+    }
+
+    [AvaloniaFact]
+    public void AnyOtherPageGetsTheWholeHeaderWhichFollowsAReloadedAccount()
+    {
+        using var player = Player.AtHome();
+        var menu = Home.homeUI.gameMenuUI;
+        PageHost.Of(menu).Get<AccountSettingUI>().Open(menu);
+        Assert.Equal(("backButton experience coinsButton", false), Bars(player));
+
+        player.Server.Arrange(player.Id, account => (account.Coins, account.Experience) = (7777, 40));
+        Home.GetGameDataOnHubConnection();
+        player.Sees("7777");
+        player.Account.level = 12;
+        Assert.Equal("12", Home.header.level);
+        player.Screenshot<Header>();
+    }
+
+    [AvaloniaFact]
+    public void WhenTheServerComesBackTheGameDataIsReloadedUnlessThatIsPostponed()
+    {
+        using var player = Player.AtHome();
+        player.Server.Arrange(player.Id, account => account.Coins = 4321);
+        player.Server.Restart();
+        player.Sees("4321", seconds: 30);
+        Assert.Equal(2, player.Network.Sent(GameData).Count);
+
+        Home.IsSkippingGameData = true;
+        player.Server.Restart();
+        player.Until(() => Home.IsAnyPendingGameData, seconds: 30);
+        Assert.Equal(2, player.Network.Sent(GameData).Count);
+        Home.IsSkippingGameData = false;
+        player.Until(() => player.Network.Sent(GameData).Count == 3);
+    }
+
+    [AvaloniaFact]
+    public void TwoFailedReloadsInARowRestartTheApp()
+    {
+        using var player = Player.AtHome();
+        var before = Home;
+        player.Network.AnswerNext(GameData, 500);
+        player.Network.AnswerNext(GameData, 500);
+        before.GetGameDataOnHubConnection();
+
+        player.Click("yesButton");
+        player.Click("okButton");
+
+        player.Until(() => HomePageUI.instance is { isOpen: true } home && home != before);
+        player.ReachesHome();
+
+        // Nothing of the first scene listens any more.
+        player.Network.RefuseNext("Referral", ApiResultCode.YouAreNotInGroup);
+        player.Click("shareButton");
+        player.Sees(Strings.YouAreNotInGroup);
+        Assert.Single(player.Shown<MessageBox>());
+    }
+
+    [AvaloniaFact]
+    public void JobsWaitForTheGameHubButNotPastARestart()
+    {
+        using var player = Player.AtHome();
+        var runner = player.Get<ServiceRunner>();
+        _ = player.Get<IGameHub>().Disconnect();
+        player.Click("shareButton");
+        player.Sees<ShareDialogBox>();
+        player.Back();
+
+        player.Click("shareButton");
+        player.Wait(3);
+        Assert.Single(player.Network.Sent("Referral"));
+
+        player.Get<IApplicationService>().Restart();
+        player.ReachesHome();
+        player.Sees<GameMenuUI>();
+        Assert.Equal(0, runner.queue.count);
+    }
+
+    [AvaloniaFact]
+    public void APushTokenIsSentOnlyWhenTheServerHasAnother()
+    {
+        using var player = Player.Registered();
+        player.Device.PushToken = "token-1";
+        player.Relaunch();
+        player.Relaunch();
+
+        Assert.Equal("token-1", player.OnServer.NotificationToken);
+        Assert.Single(player.Network.Sent("SetNotificationToken"));
+        Assert.DoesNotContain(player.Engine.Entries, entry => entry.Message.Contains("token-1", StringComparison.Ordinal));
+    }
+
+    [AvaloniaFact]
+    public void QueuedDialogsWaitForTheMenuAndForEachOther()
+    {
+        using var player = Player.AtHome();
+        var queue = player.Get<DialogBoxQueue>();
+        queue.SetHomePageUI(Home);
+        player.OpenTab(HomeTab.Settings);
+        var first = queue.Enqueue(() => Messages.Info("اولی"));
+        first.onClose = _ => { };
+        queue.Enqueue(() => Messages.Info("دومی"));
+        player.Wait(1);
+        Assert.Empty(player.Shown<MessageBox>());
+
+        player.OpenTab(HomeTab.Home);
+        player.Sees("اولی");
+        player.Click("okButton");
+        player.Wait(1);
+        Assert.Empty(player.Shown<MessageBox>());
+
+        first.Dispose();
+        player.Sees("دومی");
+    }
+
+    private static (string Header, bool HasBottomBar) Bars(Player player)
+    {
+        player.Wait(0.6);
+        var parts = player.Shown<Control>(Home.header).Select(part => part.Name)
+            .Where(name => name is "backButton" or "experience" or "coinsButton" or "helpButton");
+        return (string.Join(' ', parts), Home.bottomNavigation.IsShown());
+    }
+}

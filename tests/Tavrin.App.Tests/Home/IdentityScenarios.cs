@@ -1,0 +1,91 @@
+using Tavrin.Core;
+using Tavrin.Domain.Enums;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Pages;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Home;
+
+public sealed class IdentityScenarios
+{
+    [AvaloniaFact]
+    public void TheLastFreeRenameIsFollowedByPaidOnesUntilTheCoinsRunOut()
+    {
+        using var player = Player.AtHome(account => (account.RenamesLeft, account.Coins) = (1, Economy.Rename));
+        player.Click("displayNameButton");
+        player.Screenshot<ChangeDisplayNameUI>();
+        player.Sees("حداکثر 1 بار");
+        foreach (var noChange in new[] { " ", "😀", $" {Player.DisplayName} " })
+        {
+            player.Type("displayNameInputField", noChange);
+            player.Click("applyButton");
+            Assert.Empty(player.Shown<MessageBox>());
+        }
+
+        Rename(player, " شیرین😀 ");
+        Assert.Equal(("شیرین", Economy.Rename), (player.OnServer.DisplayName, player.Account.coins));
+
+        player.Click("displayNameButton");
+        player.Sees($"باید {Economy.Rename} تا سکه بپردازی");
+        Rename(player, "فرهاد");
+        Assert.Equal(("فرهاد", 0, 0), (player.OnServer.DisplayName, player.OnServer.Coins, player.Account.coins));
+        player.Sees("فرهاد");
+
+        player.Click("displayNameButton");
+        player.Screenshot<ChangeDisplayNameUI>("too-poor");
+        Assert.False(player.Sees<GameButton>(button => button.Name == "applyButton").IsEnabled);
+    }
+
+    [AvaloniaFact]
+    public void ARenameThatFailsAfterItWasPaidForIsNotChargedAgain()
+    {
+        using var player = Player.AtHome(account => (account.RenamesLeft, account.Coins) = (0, 3 * Economy.Rename));
+        player.Click("displayNameButton");
+        player.Type("displayNameInputField", "شیرین");
+        player.Network.RefuseNext("ChangeDisplayName", ApiResultCode.GeneralError);
+        player.Click("applyButton");
+        player.Click("yesButton");
+        player.Click("okButton");
+
+        Rename(player, "شیرین");
+
+        Assert.Equal(("شیرین", 2 * Economy.Rename), (player.OnServer.DisplayName, player.OnServer.Coins));
+    }
+
+    [AvaloniaFact]
+    public void TheAccountPageChangesNameAndGradeSeparatelyAndResendsWhenBackOnline()
+    {
+        using var player = Player.AtHome();
+        var settings = player.OpenTab(HomeTab.Settings);
+        PageHost.Of(settings).Get<AccountSettingUI>().Open(settings);
+        player.Screenshot<AccountSettingUI>();
+
+        player.Type("lastName", "کریمی");
+        player.Click("gradeDropdown");
+        player.Click("پایه هفتم");
+        player.Click("submitGradeButton");
+        player.Sees("پایه شما تغییر کرد");
+        player.Click("okButton");
+        Assert.Equal((Grade.G, Grade.G), (player.OnServer.Grade, player.Account.grade));
+        Assert.NotEqual("کریمی", player.OnServer.LastName);
+
+        player.Device.IsNetworkReachable = false;
+        player.Click("submitFullNameButton");
+        player.Sees(Strings.NetworkError);
+        player.Device.IsNetworkReachable = true;
+        player.Click("yesButton");
+        player.Sees("ثبت شد");
+        player.Click("okButton");
+        Assert.Equal(("کریمی", "کریمی"), (player.OnServer.LastName, player.Account.lastName));
+    }
+
+    private static void Rename(Player player, string name)
+    {
+        player.Type("displayNameInputField", name);
+        player.Click("applyButton");
+        player.Click("yesButton");
+        player.Sees("نام شما تغییر کرد");
+        player.Click("okButton");
+        player.Sees<GameMenuUI>();
+    }
+}
