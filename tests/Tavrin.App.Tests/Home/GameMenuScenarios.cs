@@ -35,7 +35,11 @@ public sealed class GameMenuScenarios
         string[] running = [Strings.CurrentUserTurnGameHeader, "آرش", "سارا", Strings.CompetitorUserTurnGameHeader, placeholder, "بهرام"];
 
         Assert.Equal([.. running, Strings.FinishedGameHeader, "مهسا", "رها", "کیان"], Outline);
+        var cached = player.Get<IGameHelperService>().games!.Single(game => game.secondUser?.displayName == "سارا");
+        (cached.firstUser.points, cached.secondUser!.points) = (5, 4);
+        Menu.RebindUI();
         player.Screenshot<GameMenuUI>();
+        Assert.Contains("حریف 4 - 5 شما", TextsOf(player, "سارا"));
         Assert.Contains("0:00", TextsOf(player, "آرش"));
         Assert.Contains(Strings.FriendlyGameTitle, TextsOf(player, "آرش"));
         Assert.Contains("7:42", TextsOf(player, "سارا"));
