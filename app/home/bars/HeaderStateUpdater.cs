@@ -23,25 +23,28 @@ public sealed class HeaderStateUpdater(HomePageUI homePageUI) : BarStateUpdater(
         HomePage.header.SetVisibility(buttons != None);
     }
 
-    // WIRE(home): type patterns once the pages exist
-    private static HeaderButtonVisibility OnHomeTab(IPage? top, int depth) => top?.GetType().Name switch
+    private static HeaderButtonVisibility OnHomeTab(IPage? top, int depth) => top switch
     {
-        "GameMenuUI" or "GetReadyUI" or "GameRewardUI" or "RecordGameGameplayUI" or "ReadyRecordGameUI" => None,
-        "QuestionUI" => IsViewing(top) ? Back : None,
-        "GameStatusUI" or "LeagueUI" or "InvitersUI" => Back | Help,
-        "AvatarShopUI" or "SelectGameCategoryUI" or "ChangeDisplayNameUI" => Back | Coins,
-        "GameChatUI" or "FirstAccountSettingUI" or "RecordGameLeagueUI" or "VideoUI" or "InboxUI" or "RankingUI" or "RecordGameUI"
-            or "TopQuestionDesignersUI" or "WebViewUI" or "FriendsAndRequestersUI" => Back,
+        GameMenuUI or GetReadyUI or GameRewardUI or RecordGameGameplayUI or ReadyRecordGameUI => None,
+        QuestionUI question => Over(question),
+        GameStatusUI or LeagueUI => Back | Help,
+        AvatarShopUI or SelectGameCategoryUI or ChangeDisplayNameUI => Back | Coins,
+        GameChatUI or FirstAccountSettingUI or RecordGameLeagueUI or VideoUI or InboxUI or RankingUI or RecordGameUI
+            or TopQuestionDesignersUI or WebViewUI => Back,
+
+        // WIRE(InvitersUI, FriendsAndRequestersUI): move into the type patterns above
+        not null when top.GetType().Name == "InvitersUI" => Back | Help,
+        not null when top.GetType().Name == "FriendsAndRequestersUI" => Back,
         _ => depth > HomeUI.RestingDepth ? AllExceptHelp : AllExceptBack,
     };
 
-    private static HeaderButtonVisibility OnGroupsTab(IPage? top) => top?.GetType().Name switch
+    private static HeaderButtonVisibility OnGroupsTab(IPage? top) => top switch
     {
-        "GroupProfileUI" or "GroupEditorUI" => Back,
-        "QuestionUI" => IsViewing(top) ? Back : None,
-        "GroupGameUI" or "GroupGameStatusUI" or "GroupGameHistoryUI" => Back | Help,
+        GroupProfileUI or GroupEditorUI => Back,
+        GroupGameUI or GroupGameStatusUI or GroupGameHistoryUI => Back | Help,
+        QuestionUI question => Over(question),
         _ => None,
     };
 
-    private static bool IsViewing(IPage page) => page.GetType().GetProperty("viewMode")?.GetValue(page)?.ToString() == "View";
+    private static HeaderButtonVisibility Over(QuestionUI question) => question.viewMode == QuestionViewMode.View ? Back : None;
 }
