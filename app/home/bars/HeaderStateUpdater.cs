@@ -27,7 +27,7 @@ public sealed class HeaderStateUpdater(HomePageUI homePageUI) : BarStateUpdater(
     {
         GameMenuUI or GetReadyUI or GameRewardUI or RecordGameGameplayUI or ReadyRecordGameUI => None,
         QuestionUI question => Over(question),
-        GameStatusUI or LeagueUI => Back | Help,
+        GameStatusUI or (LeagueUI and not RecordGameLeagueUI) => Back | Help,
         AvatarShopUI or SelectGameCategoryUI or ChangeDisplayNameUI => Back | Coins,
         GameChatUI or FirstAccountSettingUI or RecordGameLeagueUI or VideoUI or InboxUI or RankingUI or RecordGameUI
             or TopQuestionDesignersUI or WebViewUI => Back,

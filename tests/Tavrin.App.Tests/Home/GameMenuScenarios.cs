@@ -68,6 +68,7 @@ public sealed class GameMenuScenarios
         player.Screenshot<GameMenuUI>("empty");
         var rival = player.NewHuman("آرش");
         rival.Listen();
+        var hello = rival.Get<IMessagingService>().EncodeText("سلام");
         var match = rival.NewRankedMatch();
         player.Click("newGameButton");
         player.Sees<GameStatusUI>();
@@ -77,14 +78,14 @@ public sealed class GameMenuScenarios
         match.Reload().PlayTurn();
         player.Sees(Strings.CurrentUserTurnGameHeader);
 
-        rival.Succeeds(done => rival.Get<IAccountService>().SendMessage(player.Id, "سلام", done));
+        rival.Succeeds(done => rival.Get<IAccountService>().SendMessage(player.Id, hello, done));
         var row = player.Sees<GameView>(view => view.model.unreadMessageCount == 1);
         Assert.Equal(1, player.Shown<Counter>(row).Single().intValue);
         player.Screenshot<GameMenuUI>("unread");
 
         player.Click("آرش");
         var status = player.Sees<GameStatusUI>();
-        rival.Succeeds(done => rival.Get<IAccountService>().SendMessage(player.Id, "هستی؟", done));
+        rival.Succeeds(done => rival.Get<IAccountService>().SendMessage(player.Id, hello, done));
         player.Until(() => status.chatNewMessagesCounter.intValue == 2);
     }
 

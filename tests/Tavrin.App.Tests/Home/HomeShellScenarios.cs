@@ -57,7 +57,7 @@ public sealed class HomeShellScenarios
         player.SeesNo<GameMenuUI>();
         Assert.Equal((header, false), Bars(player));
 
-        player.Click("backButton");
+        player.Click("backButton", within: Home.header);
         player.Sees<GameMenuUI>();
         Assert.Equal(("", true), Bars(player));
     }
