@@ -8,7 +8,8 @@ public sealed class FirebaseInitializer : Component
     private ServiceRunner _serviceRunner = null!;
     private IPushMessaging _pushMessaging = null!;
 
-    public void InjectServices(IAccountService accountService, IClientService clientService, ServiceRunner serviceRunner, IPushMessaging pushMessaging)
+    public void InjectServices(
+        IAccountService accountService, IClientService clientService, ServiceRunner serviceRunner, IPushMessaging pushMessaging)
     {
         _accountService = accountService;
         _clientService = clientService;

@@ -83,7 +83,8 @@ public sealed partial class HomePageUI : Page
     public void UpdateUnreadSettingsCounter()
     {
         settingsUI.UpdateUnreadReportsCounter();
-        bottomNavigation.buttons[HomeTab.Settings].unreadCounter.intValue = _startupService.RequireGameData().notSeenReportCount.totalValue;
+        bottomNavigation.buttons[HomeTab.Settings].unreadCounter.intValue =
+            _startupService.RequireGameData().notSeenReportCount.totalValue;
     }
 
     /// <summary>Fetches what was missed while the game hub was away.</summary>
@@ -191,7 +192,8 @@ public sealed partial class HomePageUI : Page
         }
     }
 
-    protected override void CloseQuery() => Messages.Warning(Strings.ExitGame, MessageBox.BTN_YES_NO).On(MessageBox.BTN_YES, base.CloseQuery);
+    protected override void CloseQuery() =>
+        Messages.Warning(Strings.ExitGame, MessageBox.BTN_YES_NO).On(MessageBox.BTN_YES, base.CloseQuery);
 
     protected override void OnClose() => _applicationService.Quit();
 

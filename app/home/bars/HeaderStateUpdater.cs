@@ -27,14 +27,10 @@ public sealed class HeaderStateUpdater(HomePageUI homePageUI) : BarStateUpdater(
     {
         GameMenuUI or GetReadyUI or GameRewardUI or RecordGameGameplayUI or ReadyRecordGameUI => None,
         QuestionUI question => Over(question),
-        GameStatusUI or (LeagueUI and not RecordGameLeagueUI) => Back | Help,
+        GameStatusUI or InvitersUI or (LeagueUI and not RecordGameLeagueUI) => Back | Help,
         AvatarShopUI or SelectGameCategoryUI or ChangeDisplayNameUI => Back | Coins,
         GameChatUI or FirstAccountSettingUI or RecordGameLeagueUI or VideoUI or InboxUI or RankingUI or RecordGameUI
-            or TopQuestionDesignersUI or WebViewUI => Back,
-
-        // WIRE(InvitersUI, FriendsAndRequestersUI): move into the type patterns above
-        not null when top.GetType().Name == "InvitersUI" => Back | Help,
-        not null when top.GetType().Name == "FriendsAndRequestersUI" => Back,
+            or TopQuestionDesignersUI or WebViewUI or FriendsAndRequestersUI => Back,
         _ => depth > HomeUI.RestingDepth ? AllExceptHelp : AllExceptBack,
     };
 

@@ -22,7 +22,8 @@ public sealed class DialogBoxQueue : AppObject
     {
         while (true)
         {
-            if (_queue.Count > 0 && _homePageUI is { IsDestroyed: false } home && home.GetActiveRootPage()?.stack.FirstOrDefault() is GameMenuUI)
+            if (_queue.Count > 0 && _homePageUI is { IsDestroyed: false } home
+                && home.GetActiveRootPage()?.stack.FirstOrDefault() is GameMenuUI)
             {
                 var entry = _queue.Dequeue();
                 entry.Open();

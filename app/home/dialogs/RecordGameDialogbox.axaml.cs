@@ -2,7 +2,10 @@ using Tavrin.Services.Models.RecordGame;
 
 namespace Tavrin.Presentation.Home;
 
-/// <summary>Asks whether to pay and go on after a record game's miss. Its opener fills it, calls <see cref="SetValues"/> and closes it.</summary>
+/// <summary>
+/// Asks whether to pay and go on after a record game's miss. Its opener fills it, calls <see cref="SetValues"/>
+/// and closes it.
+/// </summary>
 public sealed partial class RecordGameDialogbox : DialogBox
 {
     public RecordGameDialogbox()

@@ -1,6 +1,9 @@
 namespace Tavrin.Presentation.Home;
 
-/// <summary>Plays the clip "Show" or "Hide". Each sets out from where the header is, so one that is taken back at once is never seen.</summary>
+/// <summary>
+/// Plays the clip "Show" or "Hide". Each sets out from where the header is, so one that is taken back at once is
+/// never seen.
+/// </summary>
 public sealed class AnimateHeaderMotion : HeaderMotion
 {
     private const string ShowClip = "Show";

@@ -1,6 +1,9 @@
 namespace Tavrin.Presentation.Home;
 
-/// <summary>The buttons that float over a page's title band. It shows what it is told to; <see cref="HeaderStateUpdater"/> decides.</summary>
+/// <summary>
+/// The buttons that float over a page's title band. It shows what it is told to; <see cref="HeaderStateUpdater"/>
+/// decides.
+/// </summary>
 public sealed partial class Header : Component
 {
     private IAccountService _accountService = null!;
@@ -47,7 +50,8 @@ public sealed partial class Header : Component
         }
     }
 
-    public BalloonBox coinsBalloonBox => field ??= PlaceBalloon(coinsButton, "با سکه می‌تونی کمک بگیری،\nآواتار بخری و بیشتر رقابت کنی.");
+    public BalloonBox coinsBalloonBox =>
+        field ??= PlaceBalloon(coinsButton, "با سکه می‌تونی کمک بگیری،\nآواتار بخری و بیشتر رقابت کنی.");
 
     public BalloonBox helpBalloonBox => field ??= PlaceBalloon(helpButton, null);
 

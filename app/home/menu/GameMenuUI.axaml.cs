@@ -271,7 +271,8 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
     private void ActivateUnlimitedGame() => _serviceRunner.Request(_gameService.ActiveUnlimitedGame)
         .OnSuccess(() =>
         {
-            _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate = DeviceClock.Now.AddHours(Settings.turnBasedGameHours);
+            _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate =
+                DeviceClock.Now.AddHours(Settings.turnBasedGameHours);
             gameMenuScrollDataProvider.Refresh();
         })
         .OtherwiseRestartOrQuit(ActivateUnlimitedGame);

@@ -1,6 +1,9 @@
 namespace Tavrin.Presentation.Pages;
 
-/// <summary>Offers a player at the limit of running matches the ways past it. Read <see cref="selectedButton"/> when it has closed.</summary>
+/// <summary>
+/// Offers a player at the limit of running matches the ways past it. Read <see cref="selectedButton"/> when it
+/// has closed.
+/// </summary>
 public sealed partial class FullGameDialogBox : DialogBox
 {
     public const int BTN_NONE = 0;

@@ -30,9 +30,12 @@ public sealed partial class ChangeDisplayNameUI : Page
 
     /// <summary>What was typed, unless that is blank or the current name.</summary>
     private string? NewName =>
-        StringUtils.StripSurrogatePairs(displayNameInputField.Text)?.Trim() is { Length: > 0 } name && name != Account.displayName ? name : null;
+        StringUtils.StripSurrogatePairs(displayNameInputField.Text)?.Trim() is { Length: > 0 } name && name != Account.displayName
+            ? name
+            : null;
 
-    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, IShopService shopService)
+    public void InjectServices(
+        ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, IShopService shopService)
     {
         _serviceRunner = serviceRunner;
         _accountService = accountService;
@@ -44,8 +47,10 @@ public sealed partial class ChangeDisplayNameUI : Page
     {
         if (initial)
         {
-            userInfoView.Set(Account.id, Account.displayName, Account.avatarPartIds, normalizedExperience: 0, Account.level, Account.score);
-            remainingChangeCountText.Text = IsFree ? "حداکثر {0} بار امکان تغییر نام رایگان داری".With(Account.renameAbilityCount) : PriceText;
+            userInfoView.Set(
+                Account.id, Account.displayName, Account.avatarPartIds, normalizedExperience: 0, Account.level, Account.score);
+            remainingChangeCountText.Text =
+                IsFree ? "حداکثر {0} بار امکان تغییر نام رایگان داری".With(Account.renameAbilityCount) : PriceText;
             displayNameInputField.Text = "";
             applyButton.IsEnabled = CanRename;
             applyButtonPriceText.Value = IsFree ? 0 : Price;
@@ -69,7 +74,9 @@ public sealed partial class ChangeDisplayNameUI : Page
     {
         if (NewName is not null)
         {
-            _serviceRunner.Request(_shopService.BuyRenameAbility).OnSuccess(ChangeDisplayName).OtherwiseRestartOrQuit(BuyRenameAbility);
+            _serviceRunner.Request(_shopService.BuyRenameAbility)
+                .OnSuccess(ChangeDisplayName)
+                .OtherwiseRestartOrQuit(BuyRenameAbility);
         }
     }
 

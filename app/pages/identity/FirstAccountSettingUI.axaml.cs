@@ -41,7 +41,8 @@ public sealed partial class FirstAccountSettingUI : IdentityPage
         }
     }
 
-    private void Send(string first, string last, Grade grade) => Runner.Request(done => AccountService.SetFullNameAndGrade(first, last, grade, done))
+    private void Send(string first, string last, Grade grade) => Runner
+        .Request(done => AccountService.SetFullNameAndGrade(first, last, grade, done))
         .OnSuccess(() =>
         {
             (Account.firstName, Account.lastName, Account.grade) = (first, last, grade);

@@ -8,7 +8,8 @@ public abstract class IdentityPage : Page
     /// <summary>In the order of <see cref="Grade"/>.</summary>
     private static readonly string[] GradeLabels =
     [
-        "انتخاب نشده", "پایه اول", "پایه دوم", "پایه سوم", "پایه چهارم", "پایه پنجم", "پایه ششم", "پایه هفتم", "پایه هشتم", "پایه نهم", "پایه دهم",
+        "انتخاب نشده", "پایه اول", "پایه دوم", "پایه سوم", "پایه چهارم", "پایه پنجم",
+        "پایه ششم", "پایه هفتم", "پایه هشتم", "پایه نهم", "پایه دهم",
     ];
 
     protected IAccountService AccountService { get; private set; } = null!;

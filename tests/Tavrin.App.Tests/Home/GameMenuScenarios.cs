@@ -15,7 +15,8 @@ public sealed class GameMenuScenarios
 
     private static List<Model> Rows => Menu.gameMenuScrollDataProvider.scroller.data;
 
-    private static List<string?> Outline => [.. Rows.Skip(1).Select(row => (row as HeaderModel)?.title ?? ((GameModel)row).displayName)];
+    private static List<string?> Outline =>
+        [.. Rows.Skip(1).Select(row => (row as HeaderModel)?.title ?? ((GameModel)row).displayName)];
 
     [AvaloniaFact]
     public void MatchesAreListedByWhoseTurnItIsAndFinishedOnesCanBeCleared()
@@ -32,7 +33,8 @@ public sealed class GameMenuScenarios
             Seed(world, account.Id, "رها", minutesAgo: 90, state: GameState.Finished);
         });
         var placeholder = player.Get<UnspecifiedCompetitor>().displayName;
-        string[] running = [Strings.CurrentUserTurnGameHeader, "آرش", "سارا", Strings.CompetitorUserTurnGameHeader, placeholder, "بهرام"];
+        string[] running =
+            [Strings.CurrentUserTurnGameHeader, "آرش", "سارا", Strings.CompetitorUserTurnGameHeader, placeholder, "بهرام"];
 
         Assert.Equal([.. running, Strings.FinishedGameHeader, "مهسا", "رها", "کیان"], Outline);
         var cached = player.Get<IGameHelperService>().games!.Single(game => game.secondUser?.displayName == "سارا");
@@ -176,7 +178,8 @@ public sealed class GameMenuScenarios
     });
 
     private static HashSet<string> TextsOf(Player player, string opponent) =>
-        [.. player.Shown<TextBlock>(player.Sees<GameView>(view => view.model.displayName == opponent)).Select(text => text.Text ?? "")];
+        [.. player.Shown<TextBlock>(player.Sees<GameView>(view => view.model.displayName == opponent))
+            .Select(text => text.Text ?? "")];
 
     /// <summary>A match that the player started, and in which nothing will happen by itself.</summary>
     private static void Seed(

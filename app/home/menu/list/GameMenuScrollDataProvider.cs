@@ -42,14 +42,14 @@ public sealed class GameMenuScrollDataProvider : Component
         Fill(panel);
         var games = Games;
         var playing = games.Where(game => game.state == GameState.Playing).ToLookup(game => game.IsUserTurn(OwnId));
-        var ownTurn = playing[true].OrderBy(game => game.turnStartedDate);
-        var competitorTurn = playing[false].OrderByDescending(LastMove);
+        var ownTurn = playing[true].OrderBy(game => game.turnStartedDate).Select(ToOwnTurnModel);
+        var competitorTurn = playing[false].OrderByDescending(LastMove).Select(ToCompetitorTurnModel);
         var finished = games.Where(game => game.state != GameState.Playing).OrderByDescending(game => game.endDate);
         scroller.ReloadData(
             [
                 panel,
-                .. Section(new(Strings.CurrentUserTurnGameHeader, showClearButton: false), ownTurn.Select(ToOwnTurnModel)),
-                .. Section(new(Strings.CompetitorUserTurnGameHeader, showClearButton: false), competitorTurn.Select(ToCompetitorTurnModel)),
+                .. Section(new(Strings.CurrentUserTurnGameHeader, showClearButton: false), ownTurn),
+                .. Section(new(Strings.CompetitorUserTurnGameHeader, showClearButton: false), competitorTurn),
                 .. Section(new(Strings.FinishedGameHeader, showClearButton: true), finished.Select(ToFinishedModel)),
             ],
             resetScrollPosition);
@@ -121,7 +121,8 @@ public sealed class GameMenuScrollDataProvider : Component
 
     private GameModel ToOwnTurnModel(Game game) => Fill(new CurrentUserTurnGameModel { turnStartedDate = game.turnStartedDate }, game);
 
-    private GameModel ToCompetitorTurnModel(Game game) => Fill(new CompetitorUserTurnGameModel { elapsedTime = ElapsedTime(game) }, game);
+    private GameModel ToCompetitorTurnModel(Game game) =>
+        Fill(new CompetitorUserTurnGameModel { elapsedTime = ElapsedTime(game) }, game);
 
     private GameModel ToFinishedModel(Game game)
     {
@@ -156,6 +157,7 @@ public sealed class GameMenuScrollDataProvider : Component
         avatarPartIds = _unspecifiedCompetitor.avatarPartIds,
     };
 
-    private string? ElapsedTime(Game game) =>
-        OpponentOf(game).id == _unspecifiedCompetitor.id ? null : DateTimeUtils.ToPersianElapsedTimeString(LastMove(game), ServerTime.now);
+    private string? ElapsedTime(Game game) => OpponentOf(game).id == _unspecifiedCompetitor.id
+        ? null
+        : DateTimeUtils.ToPersianElapsedTimeString(LastMove(game), ServerTime.now);
 }
