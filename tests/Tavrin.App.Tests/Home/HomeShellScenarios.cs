@@ -2,6 +2,7 @@ using Tavrin.Core;
 using Tavrin.Domain.Enums;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Pages;
+using Tavrin.Presentation.Play;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 
@@ -59,6 +60,12 @@ public sealed class HomeShellScenarios
         player.SeesNo<GameMenuUI>();
         Assert.Equal((header, false), Bars(player));
 
+        if (player.Shown<DialogBox>().Any())
+        {
+            // The inviters' page greets with a dialog.
+            player.Back();
+        }
+
         player.Click("backButton", within: Home.header);
         player.Sees<GameMenuUI>();
         Assert.Equal(("", true), Bars(player));
@@ -84,7 +91,7 @@ public sealed class HomeShellScenarios
     {
         using var player = Player.AtHome();
         var menu = Home.homeUI.gameMenuUI;
-        PageHost.Of(menu).Get<AccountSettingUI>().Open(menu);
+        PageHost.Of(menu).Get<SelectGameTypeUI>().Open(menu);
         Assert.Equal(("backButton experience coinsButton", false), Bars(player));
 
         player.Server.Arrange(player.Id, account => (account.Coins, account.Experience) = (7777, 40));

@@ -1,4 +1,3 @@
-using Tavrin.Core;
 using Tavrin.Domain.Enums;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Pages;
@@ -56,8 +55,8 @@ public sealed class IdentityScenarios
     public void TheAccountPageChangesNameAndGradeSeparatelyAndResendsWhenBackOnline()
     {
         using var player = Player.AtHome();
-        var settings = player.OpenTab(HomeTab.Settings);
-        PageHost.Of(settings).Get<AccountSettingUI>().Open(settings);
+        player.OpenTab(HomeTab.Settings);
+        player.Click("accountButton");
         player.Screenshot<AccountSettingUI>();
 
         player.Type("lastName", "کریمی");
