@@ -131,7 +131,7 @@ public sealed class AccountTests : ServerScenario
         }
 
         Assert.Equal(ApiResultCode.RewardAlreadyClaimed, _player.IsRefused(_account.CompleteTutorial));
-        Assert.Equal(ApiResultCode.RewardAlreadyClaimed, _player.IsRefused(done => _account.RedeemInviterCode(code, done)));
+        Assert.Equal(ApiResultCode.PermissionNotAllowed, _player.IsRefused(done => _account.RedeemInviterCode(code, done)));
         Assert.Equal(ApiResultCode.PermissionNotAllowed, _player.IsRefused(done => _account.ChangeDisplayName("مینا", done)));
         Assert.Equal(Economy.StartingCoins + Economy.TutorialReward + Economy.InviteReward, _player.OnServer.Coins);
         Assert.Empty(hub.Take("UserUpdated"));
