@@ -1,0 +1,99 @@
+using Tavrin.Domain.Enums;
+using Tavrin.Presentation.Social;
+
+namespace Tavrin.App.Tests.Social;
+
+public class InvitationScenarios
+{
+    private const string Claim = "Rewards/ClaimInvitationReward";
+
+    [AvaloniaFact]
+    public void TheInvitationIsSharedFromTheDialogThatThePageAndItsHelpOpen()
+    {
+        using var player = Player.AtHome();
+        player.Network.SucceedNextWith("Users/GetInvitedUsers", "null");
+        player.Network.SucceedNextWith("GetReferralLinks", """{"cafebazaarLink":"first","myketLink":"second","directLink":"third"}""");
+        player.OpenFromMenu<InvitersUI>("invitersButton");
+        player.Screenshot<RedeemInviterCodeDialogBox>();
+        player.Back();
+        player.Sees("هنوز کسی با دعوت تو نیومده");
+
+        player.Click("helpButton");
+        player.Tap("RedeemButton");
+
+        var sheet = player.Sees<ShareDialogBox>();
+        var lines = sheet.message!.Split('\n');
+        Assert.Equal((19, "first", "second", "third", "@tesmolix"), (lines.Length, lines[9], lines[12], lines[15], lines[18]));
+        Assert.Contains("copyPictureButton", player.ButtonsIn(sheet));
+        player.Back();
+        Assert.True(player.Sees<RedeemInviterCodeDialogBox>().IsOpenOrOpening);
+    }
+
+    [AvaloniaFact]
+    public void ARewardIsPaidOnlyWhenTheServerGrantsIt()
+    {
+        using var player = Player.AtHome();
+        var (coins, unclaimed) = (player.Account.coins, player.Account.unclaimedInvitationRewardCount);
+        var invited = player.OpenFromMenu<InvitersUI>("invitersButton").myInvitersScrollController.data;
+        player.Back();
+
+        player.Network.RefuseNext(Claim, ApiResultCode.NotFound);
+        player.Tap("دریافت");
+        player.Answer(Strings.NeedToBeRefreshed);
+        Assert.DoesNotContain(invited, user => user.claimed);
+
+        player.Tap("دریافت");
+        player.Screenshot<InvitersUI>();
+        player.Network.RefuseNext(Claim, ApiResultCode.RewardAlreadyClaimed);
+        player.Tap("دریافت");
+        player.Answer("جایزه رو قبلا دریافت کردی");
+
+        Assert.Equal(["دریافت شد", "دریافت شد"], player.Texts.Where(text => text.StartsWith("دریافت")));
+        Assert.Equal((coins + invited[0].coins, unclaimed - 1), (player.Account.coins, player.Account.unclaimedInvitationRewardCount));
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaFact]
+    public void AnInvitersCodeIsRedeemedOnce()
+    {
+        using var player = Player.AtHome();
+        var (code, coins) = (player.NewHuman().Id.ToText(), player.Account.coins);
+        player.OpenFromMenu<InvitersUI>("invitersButton");
+
+        Redeem("  ", "کد دعوت را وارد کن");
+        Assert.Empty(player.Network.Sent("RedeemInviterCode"));
+        Redeem("abc", "کد دعوت نامعتبره");
+        Redeem(code, "سکه جایزه گرفتی");
+        player.SeesNo<RedeemInviterCodeDialogBox>();
+        Assert.True(player.Account.coins > coins);
+
+        player.Click("helpButton");
+        Redeem(code, "استفاده از این کد دعوت ممکن نیست");
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+
+        void Redeem(string text, string answer)
+        {
+            player.Type("inviterCodeInputField", text);
+            player.Click("submitCodeButton");
+            player.Answer(answer);
+        }
+    }
+
+    [AvaloniaFact]
+    public void TopInvitersShowTheirPlaceAndPayment()
+    {
+        var list = new RecyclingList { Inset = new Thickness(32) };
+        using var screen = new Gallery(list);
+        TopInvitedUserServiceOutput? clicked = null;
+        var rows = new TopInvitersScrollController(list) { onClick = row => clicked = row };
+
+        rows.SetData([new(1, "بیژن", "1004", 900, 7, rank: 3, totalPayment: 1200, false), new(2, "رها", "1009", 80, 2, rank: 4, 300, true)]);
+        screen.Click("بیژن");
+
+        Assert.Equal(1, clicked?.userId);
+        Assert.Contains("1200", screen.Texts);
+        Assert.Contains("3rd-place-medal", screen.Shown<Picture>().Select(picture => picture.Asset));
+        Assert.Contains("4", screen.TextsIn(screen.Sees<UserRow>(row => row.IsOwn)));
+        screen.Screenshot<TopInviterItemView>();
+    }
+}
