@@ -20,7 +20,7 @@ public class LeagueScenarios
             {
                 player.Tap("دوره قبل");
                 player.Sees($"{count} {unit} قبل");
-                Assert.EndsWith($"Get{league}TopUsers?Page=Page{index + 2}", player.Network.Sent("Leagues/")[^1].Url);
+                Assert.EndsWith($"Get{league}TopUsers?Page={index + 2}", player.Network.Sent("Leagues/")[^1].Url);
                 Assert.NotEmpty(page.leagueScrollController.data);
             }
 
