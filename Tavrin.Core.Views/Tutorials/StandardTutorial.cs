@@ -45,6 +45,12 @@ public abstract class StandardTutorial : Tutorial
         }
     }
 
+    public override void Abort()
+    {
+        dim.Close();
+        base.Abort();
+    }
+
     protected override void OnRun()
     {
         base.OnRun();

@@ -43,6 +43,16 @@ public abstract class Tutorial : Component
         }
     }
 
+    /// <summary>Takes a running tutorial down without completing it, however far it has come.</summary>
+    public virtual void Abort()
+    {
+        if (status == TutorialStatus.Running)
+        {
+            status = TutorialStatus.None;
+            IsVisible = false;
+        }
+    }
+
     protected virtual bool QueryRun() => true;
 
     protected virtual bool QueryComplete() => true;

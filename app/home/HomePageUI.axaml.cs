@@ -18,6 +18,9 @@ public sealed partial class HomePageUI : Page
         bottomNavigation.onSelect += BottomNavigation_OnSelect;
     }
 
+    /// <summary>Raised when the name page, the daily reward and the offer of the tutorial video are all past.</summary>
+    public event Action? FirstRunEnded;
+
     /// <summary>None while the home scene is not loaded.</summary>
     public static HomePageUI? instance { get; private set; }
 
@@ -211,7 +214,12 @@ public sealed partial class HomePageUI : Page
         {
             DialogBoxManager.Get<MessageBox>()
                 .Open(Strings.TutorialTitle, Strings.TutorialMessage, MessageBox.BTN_YES_NO_CANCEL, customIcon: "clapper-board")
-                .On(MessageBox.BTN_YES, PlayTutorialVideo);
+                .On(MessageBox.BTN_YES, PlayTutorialVideo)
+                .Then(() => FirstRunEnded?.Invoke());
+        }
+        else
+        {
+            FirstRunEnded?.Invoke();
         }
     }
 

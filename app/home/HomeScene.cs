@@ -6,9 +6,14 @@ public static class HomeScene
     public static Scene Create()
     {
         var homePage = new HomePageUI();
+        var tutorials = HomeTutorials.CreateManager();
+        var director = new TutorialDirector(homePage, tutorials);
+        homePage.FirstRunEnded += director.PlayForReturningPlayer;
         return GameScenes.With(
             new NotificationManager(),
             homePage,
+            tutorials,
+            director,
             new HomeHubs(homePage),
             new AntiTimeCheat(),
             new HeaderStateUpdater(homePage),
