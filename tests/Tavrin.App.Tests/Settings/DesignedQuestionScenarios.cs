@@ -40,7 +40,7 @@ public sealed class DesignedQuestionScenarios
         var sent = Stored(player);
         Assert.Equal((Question, MultipleChoice.A, "کتاب جغرافیا"), (sent.Text, sent.Answer, sent.Source));
         Assert.Equal(["یزد", "کاشان", "کاشان", "رشت"], sent.Choices);
-        Assert.Contains("\"time\":20", player.Network.Sent("AddInformativeGame")[0].Body);
+        Assert.Contains("\"time\":20", player.Network.Sent("AddTriviaQuestion")[0].Body);
 
         player.Click("جغرافیا");
         player.Until(() => Stored(player).State == VerificationState.Rejected, seconds: 600);
@@ -73,7 +73,7 @@ public sealed class DesignedQuestionScenarios
     {
         using var player = Player.AtHome();
         player.OpenSettings<CreateQuizSettingsUI>("طراحی سوال");
-        player.Network.DropNext("GetInformativeGames");
+        player.Network.DropNext("GetTriviaQuestions");
         player.Click("سوال‌های من");
         player.Click("خیر");
         player.Click("سوال‌های من");

@@ -131,6 +131,7 @@ public sealed class TutorialScenarios
     {
         var player = Player.AtHome(account => account.HasCompletedTutorial = account.HasPlayedFirstGame = false);
         Assert.False(Director.isPlaying);
+        player.Get<ITutorialService>().SetQuestionTutorialAsSeen(null);
         Director.Play();
         Step(player, GameMenuUI_NewGame_Tutorial);
         return player;
