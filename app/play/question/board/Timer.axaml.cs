@@ -26,7 +26,10 @@ public sealed partial class Timer : Component
         private set
         {
             field = value;
-            TimerImage.SetOffset(track.Width * ((_gameTime > 0 ? value / _gameTime : 0) - 1), 0);
+
+            // In whole units, so that frames in which it would move by less draw nothing.
+            var share = _gameTime > 0 ? value / _gameTime : 0;
+            TimerImage.SetOffset(Math.Floor(track.Width * (share - 1)), 0);
             ShowSeconds((int)MathF.Round((float)value));
         }
     }

@@ -1,7 +1,7 @@
 namespace Tavrin.MiniGames;
 
 /// <summary>The hint that takes two wrong choices away.</summary>
-public sealed class UseTwoWrongChoicesHint() : PaidHint("حذف دو گزینه", "bomb")
+public sealed class UseTwoWrongChoicesHint() : PaidHint("حذف دو گزینه", "scissors")
 {
     public event Action<MultipleChoice[]>? Granted;
 
