@@ -34,7 +34,8 @@ internal sealed class VectorImage(SvgSource source) : IImage
             }
 
             using var restore = new SKAutoCanvasRestore(canvas);
-            using var fading = lease.CurrentOpacity < 1 ? new SKPaint { ColorF = new SKColorF(0, 0, 0, (float)lease.CurrentOpacity) } : null;
+            var opacity = (float)lease.CurrentOpacity;
+            using var fading = opacity < 1 ? new SKPaint { ColorF = new SKColorF(0, 0, 0, opacity) } : null;
             canvas.ClipRect(Bounds.ToSKRect());
             canvas.Translate((float)Bounds.X, (float)Bounds.Y);
             canvas.Scale((float)(Bounds.Width / Part.Width), (float)(Bounds.Height / Part.Height));

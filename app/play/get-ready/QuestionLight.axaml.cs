@@ -30,7 +30,8 @@ public sealed partial class QuestionLight : Component
         }
     }
 
-    public static QuestionLightState StateOf(bool rightAnswered) => rightAnswered ? QuestionLightState.Correct : QuestionLightState.Wrong;
+    public static QuestionLightState StateOf(bool rightAnswered) =>
+        rightAnswered ? QuestionLightState.Correct : QuestionLightState.Wrong;
 
     protected override void OnEnable() => RestartPulse();
 

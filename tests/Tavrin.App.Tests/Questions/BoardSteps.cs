@@ -43,7 +43,8 @@ public static class BoardSteps
     public static bool[] OfferedHints(this Player player) =>
         [.. player.Shown<GameButton>(player.Sees<HintBar>()).Select(button => button.IsEnabled)];
 
-    public static bool Heard(this Player player, string sound) => player.Sound.Started.Exists(started => started.Clip == player.Clip(sound));
+    public static bool Heard(this Player player, string sound) =>
+        player.Sound.Started.Exists(started => started.Clip == player.Clip(sound));
 
     public static bool Hears(this Player player, string sound) => player.Sound.Playing.Contains(player.Clip(sound));
 

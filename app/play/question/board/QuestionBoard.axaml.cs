@@ -2,7 +2,7 @@ using Tavrin.Domain.Games.Questions;
 
 namespace Tavrin.MiniGames;
 
-/// <summary>What every live question shows: its text, the timer, four options and the hints. A <see cref="Controller"/> plays it.</summary>
+/// <summary>A live question: its text, the timer, four options and the hints. A <see cref="Controller"/> plays it.</summary>
 public sealed partial class QuestionBoard : Component
 {
     private const double DealSeconds = 0.3;

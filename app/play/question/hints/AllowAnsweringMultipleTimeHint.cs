@@ -1,6 +1,6 @@
 namespace Tavrin.MiniGames;
 
-/// <summary>The hint that allows a second pick. Its effect is all on the server, which keeps quiet about the right choice once.</summary>
+/// <summary>The hint that allows a second pick. It acts on the server, which withholds the right choice once.</summary>
 public sealed class AllowAnsweringMultipleTimeHint() : PaidHint("شانس دوباره", "counterclockwise-arrows-button")
 {
     public override int HintValue => AccountService.GetAllowAnsweringMultipleTimeCost();

@@ -1,6 +1,6 @@
 namespace Tavrin.MiniGames;
 
-/// <summary>The three hints of a question. Asking for one of the first two rules the other out, even if the request then fails.</summary>
+/// <summary>The three hints of a question. Asking for one of the first two rules the other out, even if it fails.</summary>
 public sealed partial class HintBar : Component
 {
     public HintBar()

@@ -1,6 +1,6 @@
 namespace Tavrin.MiniGames;
 
-/// <summary>The button of a hint that can be bought once a question. A purchase that fails says nothing and can be tried again.</summary>
+/// <summary>A hint that can be bought once a question. A purchase that fails says nothing and can be tried again.</summary>
 public abstract class PaidHint : Component
 {
     private readonly HintView _view = new();

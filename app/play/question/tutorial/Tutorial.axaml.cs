@@ -60,7 +60,8 @@ public sealed partial class Tutorial : Component
         switch (_pageNumber)
         {
             case 0:
-                Explain(null, "light-bulb", "جواب درست رو بزن", "هر سوال چهار گزینه داره. تا نوار زمان خالی نشده گزینه درست رو انتخاب کن.");
+                Explain(
+                    null, "light-bulb", "جواب درست رو بزن", "هر سوال چهار گزینه داره. تا نوار زمان خالی نشده گزینه درست رو انتخاب کن.");
                 board.choices[MultipleChoice.B].ShowVerdict(isRight: true);
                 break;
             case 1:
