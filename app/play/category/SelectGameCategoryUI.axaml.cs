@@ -43,7 +43,10 @@ public sealed partial class SelectGameCategoryUI : Page
     private bool CanAffordRenewal => _accountService.data!.coins >= RenewPrice;
 
     public void InjectServices(
-        ServiceRunner serviceRunner, IGameHelperService gameHelperService, IAccountService accountService, IStartupService startupService)
+        ServiceRunner serviceRunner,
+        IGameHelperService gameHelperService,
+        IAccountService accountService,
+        IStartupService startupService)
     {
         _serviceRunner = serviceRunner;
         _gameHelperService = gameHelperService;

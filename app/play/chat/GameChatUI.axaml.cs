@@ -170,15 +170,19 @@ public sealed partial class GameChatUI : Page
         }
         else
         {
-            Messages.Warning("گفتگو برای تو غیر فعاله.\nمیخوای فعال بشه؟", MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, EnableChat);
+            Messages.Warning("گفتگو برای تو غیر فعاله.\nمیخوای فعال بشه؟", MessageBox.BTN_YES_NO_CANCEL)
+                .On(MessageBox.BTN_YES, EnableChat);
         }
     }
 
-    private void EnableChat() => _serviceRunner.Request(done => _accountService.EnableChat(true, done)).OtherwiseRestartOrQuit(EnableChat);
+    private void EnableChat() =>
+        _serviceRunner.Request(done => _accountService.EnableChat(true, done)).OtherwiseRestartOrQuit(EnableChat);
 
     private PopupMenu PlaceMenu()
     {
-        var menu = new PopupMenu { Anchor = popupMenuButton }.AddItem(BlockText, "prohibit-bold").AddItem("پاک کردن گفتگو", "trash-bold");
+        var menu = new PopupMenu { Anchor = popupMenuButton }
+            .AddItem(BlockText, "prohibit-bold")
+            .AddItem("پاک کردن گفتگو", "trash-bold");
         DialogBoxManager.HandleBackStackOnOpening(DialogBoxManager.Place(menu)).onClose += _ => OnMenuClosed(menu.selectedIndex);
         return menu;
     }

@@ -55,7 +55,9 @@ public sealed partial class ExperienceBar : Component
     }
 
     private Tween Fill(int from, int to, int capacity) => this.Animate().To(
-        capacity > 0 ? Math.Max(0, to - from) * fillSpeed / capacity : 0, t => ShowAmount(double.Lerp(from, to, t), capacity), Ease.Linear);
+        capacity > 0 ? Math.Max(0, to - from) * fillSpeed / capacity : 0,
+        t => ShowAmount(double.Lerp(from, to, t), capacity),
+        Ease.Linear);
 
     private void ReachNewLevel()
     {

@@ -211,8 +211,15 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
         base.OnClose();
     }
 
-    private static void ShowPlayer(GameStatusAvatarView view, GameUser user) =>
+    private void ShowPlayer(GameStatusAvatarView view, GameUser user)
+    {
+        if (view.points != user.points.ToText())
+        {
+            this.Animate().Pulse(view.pointsText, peak: 1.3);
+        }
+
         view.Set(user.id, user.displayName, user.avatarPartIds, user.level, user.points);
+    }
 
     private T Child<T>(Action onClose)
         where T : Page, new()
@@ -247,7 +254,7 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
 
     private void ShowProfile(long userId) =>
         _serviceRunner.Request<UserStatsServiceOutput>(done => _userService.GetUserStats(userId, done))
-            // WIRE(ProfileDialogBox): .OnSuccess(stats => DialogBoxManager.Get<ProfileDialogBox>(Strings.ProfileDialogBox).Open(stats))
+            .OnSuccess(stats => ProfileDialogBox.Show(stats))
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ShowProfile(userId));
 
     private void OnHelpButtonClick()

@@ -2,6 +2,7 @@ using Tavrin.Core;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Play;
+using Tavrin.Presentation.Social;
 using Tavrin.Services;
 
 namespace Tavrin.App.Tests.Matches;
@@ -204,6 +205,20 @@ public sealed class MatchScenarios
     }
 
     [AvaloniaFact]
+    public void TheCompetitorsAvatarOpensTheirProfileAfterARetry()
+    {
+        using var player = Player.AtHome();
+        var other = player.NewHuman();
+        player.MeetInFriendlyMatch(other);
+        player.Network.DropNext("Users/GetStats");
+
+        player.Click("avatarViewButton", player.Sees<GameStatusUI>());
+        player.Click("بله");
+
+        Assert.Contains(player.Shown<TextBlock>(player.Sees<ProfileDialogBox>()), text => text.Text == other.Account.displayName);
+    }
+
+    [AvaloniaFact]
     public void TheCoinRulesOpenOnceHoweverOftenThePageWasShown()
     {
         using var player = Player.AtHome();
@@ -239,6 +254,7 @@ public sealed class MatchScenarios
     {
         var (client, server) = (player.Account, player.OnServer);
         Assert.Equal(
-            (server.Coins, server.Score, server.Level, server.Experience), (client.coins, client.score, client.level, client.experience));
+            (server.Coins, server.Score, server.Level, server.Experience),
+            (client.coins, client.score, client.level, client.experience));
     }
 }

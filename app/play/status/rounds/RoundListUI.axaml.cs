@@ -3,7 +3,7 @@ using Tavrin.Domain.Games.Questions;
 
 namespace Tavrin.Presentation.Play;
 
-/// <summary>The rounds and the status button of a match, and the player's turn from that button's press to the match's re-read.</summary>
+/// <summary>The rounds and the status button of a match, and the flow of the player's turn.</summary>
 public sealed partial class RoundListUI : Component
 {
     private const int RoundCount = 6;

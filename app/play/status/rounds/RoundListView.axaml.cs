@@ -47,5 +47,9 @@ public sealed partial class RoundListView : Component
     }
 
     private sealed record RoundItem(
-        int Index, Category? category = null, Control? leftTurnStateView = null, Control? rightTurnStateView = null, bool IsCurrent = false);
+        int Index,
+        Category? category = null,
+        Control? leftTurnStateView = null,
+        Control? rightTurnStateView = null,
+        bool IsCurrent = false);
 }
