@@ -12,7 +12,8 @@ public sealed class SecondRankedMatchTutorial : CounterThenButtonTutorial
     public Control? rankedMatchButtonIcon { get; set; }
 
     /// <summary>The icon's scale by the seconds since the second phase began.</summary>
-    public Func<double, double> rankedMatchButtonIconAnimation { get; init; } = static seconds => 1 + (0.08 * Math.Sin(Math.Tau * seconds));
+    public Func<double, double> rankedMatchButtonIconAnimation { get; init; } =
+        static seconds => 1 + (0.08 * Math.Sin(Math.Tau * seconds));
 
     public TutorialTextbox energiesHeaderTextbox => CounterTextbox;
 

@@ -132,7 +132,7 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
                 OnStatusOpened(status);
                 break;
             case SelectGameCategoryUI categories when LatestId == GameStatusUI_Play_Tutorial:
-                PointAt(SelectGameCategoryUI_Tutorials, [.. categories.categoryCards.Select(card => card.button)], pointedAt: 0);
+                PointAt(SelectGameCategoryUI_Tutorials, [.. categories.categoryCards.Select(card => card.button)], categories.table);
                 break;
             case ShopUI shop when _shopUI is null:
                 (_shopUI = shop).onViewsCreated += ShopUI_OnViewsCreated;
@@ -230,7 +230,8 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
     {
         if (LatestId == SelectGameCategoryUI_Tutorials)
         {
-            PointAt(GameStatusUI_ViewAnswers_Tutorial, AnswerButtons(roundListUI), pointedAt: 1);
+            var buttons = AnswerButtons(roundListUI);
+            PointAt(GameStatusUI_ViewAnswers_Tutorial, buttons, buttons.ElementAtOrDefault(1));
         }
     }
 
@@ -278,13 +279,13 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
 
     private void PointAtTab(string id, int tab) => PointAt(id, homePage.bottomNavigation.buttons[tab].button);
 
-    private void PointAt(string id, GameButton? button) => PointAt(id, button is null ? [] : [button], pointedAt: 0);
+    private void PointAt(string id, GameButton? button) => PointAt(id, button is null ? [] : [button], button);
 
-    private void PointAt(string id, GameButton[] buttons, int pointedAt)
+    private void PointAt(string id, GameButton[] buttons, Control? pointedAt)
     {
         var tutorial = manager.Get<SimpleTutorial>(id)!;
         tutorial.transparentTargets = tutorial.targetButtons = buttons;
-        tutorial.pointerTarget = tutorial.textboxTarget = buttons.ElementAtOrDefault(pointedAt);
+        tutorial.pointerTarget = tutorial.textboxTarget = pointedAt;
         Run(tutorial, buttons);
     }
 
@@ -307,7 +308,8 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
     {
         if (_latestTutorial is { status: TutorialStatus.Running })
         {
-            return _awaitedButtons.Any(button => button.IsEffectivelyEnabled && button.IsShown() && Stage.CanReach(button) && button.IsLoaded);
+            return _awaitedButtons.Any(button =>
+                button is { IsLoaded: true, IsEffectivelyEnabled: true } && button.IsShown() && Stage.CanReach(button));
         }
 
         var stack = GameMenu.stack;
@@ -315,7 +317,8 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
         {
             SelectGameCategoryUI_Tutorials => stack.Peek() is not (GameStatusUI or GameMenuUI),
             GameStatusUI_ViewAnswers_Tutorial => stack.Peek() is QuestionUI,
-            GameStatusUI_BackToGameMenuUI_Tutorial or SelectGameTypeUI_SecondRankedMatch_Tutorial => stack.OfType<SelectGameTypeUI>().Any(),
+            GameStatusUI_BackToGameMenuUI_Tutorial or SelectGameTypeUI_SecondRankedMatch_Tutorial =>
+                stack.OfType<SelectGameTypeUI>().Any(),
             GameMenuUI_General_Tutorial => stack.Peek() is ChangeDisplayNameUI,
             GameMenuUI_Avatar_Tutorial => stack.Peek() is AvatarShopUI,
             _ => false,

@@ -9,7 +9,8 @@ public sealed class AvatarShopScrollController
 
     public AvatarShopScrollController(RecyclingList list, Action<AvatarShopModel> previewOnClick, Action<AvatarShopModel> selectOnClick)
     {
-        _list = list.AddTemplate<AvatarShopModel[], AvatarShopCellView>((view, row, _) => view.SetData(row, previewOnClick, selectOnClick));
+        _list = list.AddTemplate<AvatarShopModel[], AvatarShopCellView>(
+            (view, row, _) => view.SetData(row, previewOnClick, selectOnClick));
     }
 
     public IReadOnlyList<AvatarShopModel> data { get; private set; } = [];

@@ -62,7 +62,8 @@ public sealed partial class SettingsUI : Page, INavigationArea
 
     public void OnFollowUs() => _linkOpener.Open(_appSettings.channelAddress);
 
-    public void OnTutorial() => TesmoVideoPlayer.Show(Strings.TutorialTitle, _startupService.RequireGameData().settings.tutorialVideoUrl);
+    public void OnTutorial() =>
+        TesmoVideoPlayer.Show(Strings.TutorialTitle, _startupService.RequireGameData().settings.tutorialVideoUrl);
 
     public void OnAnimationEvent_EndShowContentDetailPanel()
     {

@@ -1,3 +1,5 @@
+using Avalonia.Input;
+using Avalonia.Input.Platform;
 using Avalonia.Media;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Designs;
@@ -60,7 +62,9 @@ public sealed class DesignedQuestionScenarios
         player.Click("تاریخ");
         Fill(player, new string('x', 400), new string('ب', 101), "ب", "پ", "ت");
         var fields = player.Shown<TextField>(page).ToList();
-        Assert.Equal([300, 100, 1, 1, 1], fields.Select(field => field.Value.Length));
+        _ = player.Window.Clipboard!.SetTextAsync(new string('ت', 150));
+        player.Press(PhysicalKey.V, RawInputModifiers.Control);
+        Assert.Equal([300, 100, 1, 1, 100], fields.Select(field => field.Value.Length));
         Assert.Equal(FlowDirection.LeftToRight, fields[0].FlowDirection);
 
         player.Back();

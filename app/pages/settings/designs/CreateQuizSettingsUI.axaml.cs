@@ -57,7 +57,10 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
         private set
         {
             field = value;
-            ShowLevel((menuPanel, value == PageType.Menu), (creatorPanel, value == PageType.Creator), (viewerPanel, value == PageType.Viewer));
+            ShowLevel(
+                (menuPanel, value == PageType.Menu),
+                (creatorPanel, value == PageType.Creator),
+                (viewerPanel, value == PageType.Viewer));
             activeCreatorPage = value == PageType.Creator ? CreatorPageType.CategoryList : CreatorPageType.None;
             activeViewerPageType = value == PageType.Viewer ? ViewerPageType.QuizList : ViewerPageType.None;
         }
@@ -69,7 +72,9 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
         private set
         {
             field = value;
-            ShowLevel((categoryListViewPanel, value == CreatorPageType.CategoryList), (quizDefinitionPanel, value == CreatorPageType.QuizDefinition));
+            ShowLevel(
+                (categoryListViewPanel, value == CreatorPageType.CategoryList),
+                (quizDefinitionPanel, value == CreatorPageType.QuizDefinition));
         }
     }
 
@@ -79,7 +84,9 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
         private set
         {
             field = value;
-            ShowLevel((quizListViewPanel, value == ViewerPageType.QuizList), (quizDetailPanel, value == ViewerPageType.QuizDetail));
+            ShowLevel(
+                (quizListViewPanel, value == ViewerPageType.QuizList),
+                (quizDetailPanel, value == ViewerPageType.QuizDetail));
             if (value == ViewerPageType.QuizList)
             {
                 FetchQuizList();

@@ -9,7 +9,8 @@ public sealed partial class FAQSettingsUI : SettingsSubPage
     public FAQSettingsUI()
     {
         InitializeComponent();
-        _topics = ListView.Over<FAQModel, FAQItemView>(topicListViewContainer, (view, faq) => view.Set(faq.topic, faq.Picture), ShowQuestions);
+        _topics = ListView.Over<FAQModel, FAQItemView>(
+            topicListViewContainer, (view, faq) => view.Set(faq.topic, faq.Picture), ShowQuestions);
         _questions = ListView.Over<FAQModel.QuestionAnswerPair, FAQItemView>(
             questionListViewContainer, (view, pair) => view.Set(pair.question), ShowAnswer);
     }

@@ -17,8 +17,10 @@ public sealed partial class ReportThreadView : Component
     {
         InitializeComponent();
         _reports = ListView.Over<ReportServiceOutput, ReportItemView>(
-            reportListViewContainer, (view, report) => view.Set(report.description, report.reply, report.createdDate, () => Delete(report)));
-        reportListViewContainer.Children.CollectionChanged += (_, _) => emptyState.IsVisible = reportListViewContainer.Children.Count == 0;
+            reportListViewContainer,
+            (view, report) => view.Set(report.description, report.reply, report.createdDate, () => Delete(report)));
+        reportListViewContainer.Children.CollectionChanged += (_, _) =>
+            emptyState.IsVisible = reportListViewContainer.Children.Count == 0;
         reportSubmitInputField.onSubmit += text =>
         {
             Send(text);
@@ -105,7 +107,8 @@ public sealed partial class ReportThreadView : Component
         {
             var knownIds = _reports.items.Select(known => known.id).Append(0).ToHashSet();
             Show(Category, reports);
-            if (reports.LastOrDefault(other => !knownIds.Contains(other.id) && other.description?.Trim() == report.description?.Trim()) is { } stored)
+            var text = report.description?.Trim();
+            if (reports.LastOrDefault(other => !knownIds.Contains(other.id) && other.description?.Trim() == text) is { } stored)
             {
                 Delete(stored);
             }

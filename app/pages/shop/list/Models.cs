@@ -43,6 +43,6 @@ public sealed class ItemModel(int id, int amount, int price, int iconId, ShopIte
 
     public float? discountPercent { get; set; }
 
-    public override string ToString() =>
-        "{0} id: {1}, itemType: {2}, groupType: {3}, amount: {4}, price: {5}".With(nameof(ItemModel), id, itemType, groupType, amount, price);
+    public override string ToString() => "{0} id: {1}, itemType: {2}, groupType: {3}, amount: {4}, price: {5}"
+        .With(nameof(ItemModel), id, itemType, groupType, amount, price);
 }
