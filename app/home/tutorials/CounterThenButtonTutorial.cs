@@ -3,7 +3,7 @@ using Tavrin.Core.Tutorials;
 
 namespace Tavrin.Presentation.Home;
 
-/// <summary>A tutorial in two phases: it explains a counter, which takes no clicks, and then points at a button that completes it.</summary>
+/// <summary>Explains a counter, which takes no clicks, and then points at a button that completes the tutorial.</summary>
 public abstract class CounterThenButtonTutorial : StandardTutorial
 {
     private Control _counter = null!;
