@@ -1,6 +1,6 @@
 namespace Tavrin.Presentation.Shell;
 
-/// <summary>A dialog whose buttons are named by flags. A press plays the click and leaves its flag in <see cref="selectedButton"/>.</summary>
+/// <summary>A dialog whose buttons are named by flags. A press clicks and sets <see cref="selectedButton"/>.</summary>
 public abstract class ChoiceDialogBox : DialogBox
 {
     public const int BTN_NONE = 0;

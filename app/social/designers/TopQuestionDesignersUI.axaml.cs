@@ -3,7 +3,7 @@ using Tavrin.Services.Models.Users;
 
 namespace Tavrin.Presentation.Social;
 
-/// <summary>Users ranked by how many of their questions were confirmed: the first page of the top, or those around the player.</summary>
+/// <summary>Users ranked by their confirmed questions: the first page of the top, or those around the player.</summary>
 public sealed partial class TopQuestionDesignersUI : Page
 {
     private IAccountService _accountService = null!;
@@ -35,7 +35,8 @@ public sealed partial class TopQuestionDesignersUI : Page
     {
         if (userSubRankViewMode == SubRankViewMode.TopUsers)
         {
-            _serviceRunner.RequestBoard<UserByQuestionServiceOutput[]>(done => _userService.GetTopUsersByQuestion(PageIndex.Page1, done), Show);
+            _serviceRunner.RequestBoard<UserByQuestionServiceOutput[]>(
+                done => _userService.GetTopUsersByQuestion(PageIndex.Page1, done), Show);
         }
         else
         {

@@ -13,7 +13,8 @@ public sealed partial class FriendItemView : Component, IItemView
 
     public Action? onRemoveClick { get; set; }
 
-    public void Set(FriendServiceModel friend) => row.Set(friend.id, friend.displayName, friend.avatarPartIds, friend.level, friend.score);
+    public void Set(FriendServiceModel friend) =>
+        row.Set(friend.id, friend.displayName, friend.avatarPartIds, friend.level, friend.score);
 
     public void RegisterOnClick(Action onClick) => row.onClick = onClick;
 }

@@ -63,7 +63,10 @@ public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
     public int userScore { get; private set; }
 
     public void InjectServices(
-        ServiceRunner serviceRunner, IGameHelperService gameHelperService, IFriendHelperService friendHelperService, FriendAdder friendAdder)
+        ServiceRunner serviceRunner,
+        IGameHelperService gameHelperService,
+        IFriendHelperService friendHelperService,
+        FriendAdder friendAdder)
     {
         _serviceRunner = serviceRunner;
         _gameHelperService = gameHelperService;

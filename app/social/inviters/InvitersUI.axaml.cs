@@ -19,7 +19,10 @@ public sealed partial class InvitersUI : Page
     public MyInvitersScrollController myInvitersScrollController { get; }
 
     public void InjectServices(
-        IAccountService accountService, ServiceRunner serviceRunner, IUsersService usersService, IDailyRewardsService dailyRewardsService)
+        IAccountService accountService,
+        ServiceRunner serviceRunner,
+        IUsersService usersService,
+        IDailyRewardsService dailyRewardsService)
     {
         _accountService = accountService;
         _serviceRunner = serviceRunner;

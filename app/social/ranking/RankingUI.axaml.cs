@@ -144,7 +144,9 @@ public sealed partial class RankingUI : Page
     }
 
     private void RequestUsers<TUser>(
-        Func<Action<ServiceResponse<TUser[]>>, IEnumerator> operation, Func<TUser, RankModel> toRow, Action<IEnumerable<RankModel>> show) =>
+        Func<Action<ServiceResponse<TUser[]>>, IEnumerator> operation,
+        Func<TUser, RankModel> toRow,
+        Action<IEnumerable<RankModel>> show) =>
         _serviceRunner.RequestBoard(operation, users => show(users.Select(user => toRow(user).SeenBy(_accountService.userId))));
 
     private void ShowTopPage<TRow, TView>(ScrollController<TRow, TView> list, IEnumerable<TRow> rows, PageIndex page)
@@ -173,7 +175,8 @@ public sealed partial class RankingUI : Page
     private void ShowNearbyGroups(GroupsByScoreServiceOutput[] groups)
     {
         Reveal(groupList);
-        GroupScrollController.SetData(groups.Select(group => GroupModel.From(group, group.id == _accountService.RequireData().groupId)));
+        var ownGroupId = _accountService.RequireData().groupId;
+        GroupScrollController.SetData(groups.Select(group => GroupModel.From(group, group.id == ownGroupId)));
         GroupScrollController.JumpTo(group => group.IsMyGroup);
     }
 

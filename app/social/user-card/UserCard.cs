@@ -6,7 +6,12 @@ public static class UserCard
     private const string Title = "کاربر";
 
     public static UserDialogBox Open(
-        long userId, string? displayName, string? avatarPartIds, int level, int score, int buttonFlags = UserDialogBox.BTN_ALL_BUTTONS) =>
+        long userId,
+        string? displayName,
+        string? avatarPartIds,
+        int level,
+        int score,
+        int buttonFlags = UserDialogBox.BTN_ALL_BUTTONS) =>
         Create().Open(Title, userId, displayName, avatarPartIds, level, score, buttonFlags);
 
     /// <summary>For callers that know nothing of the user but the id.</summary>

@@ -2,7 +2,7 @@ using Tavrin.Services.Models.Users;
 
 namespace Tavrin.Presentation.Social;
 
-/// <summary>The user card: who someone is, and what the player can do with them. Pages open it through <see cref="UserCard"/>.</summary>
+/// <summary>Who someone is, and what the player can do with them. Pages open it through <see cref="UserCard"/>.</summary>
 public sealed partial class UserDialogBox : ChoiceDialogBox
 {
     public const int BTN_ADD_FRIEND = 1;
@@ -74,7 +74,8 @@ public sealed partial class UserDialogBox : ChoiceDialogBox
         _friendAdder = friendAdder;
     }
 
-    public UserDialogBox Open(string title, long userId, string? displayName, string? avatarPartIds, int level, int score, int buttonFlags)
+    public UserDialogBox Open(
+        string title, long userId, string? displayName, string? avatarPartIds, int level, int score, int buttonFlags)
     {
         this.title = title;
         this.userId = userId;

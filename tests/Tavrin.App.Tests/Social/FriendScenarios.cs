@@ -13,7 +13,7 @@ namespace Tavrin.App.Tests.Social;
 public class FriendScenarios
 {
     [AvaloniaFact]
-    public void AUserIsFoundBefriendedLookedAtAndRemoved()
+    public void AUserIsFoundBefriendedAndRemoved()
     {
         using var player = Player.AtHome(account => account.FriendIds = [account.Id - 1, account.Id - 2, account.Id - 3]);
         var friend = player.NewHuman("تهمتن");
@@ -85,7 +85,8 @@ public class FriendScenarios
         OpenFriends(player, "جستجو");
         player.Click("advancedSearchButton");
         var filters = player.Sees<AdvancedSearchUI>();
-        var (start, end) = (player.Sees<Stepper>(it => it.Name == "levelStartStepper"), player.Sees<Stepper>(it => it.Name == "levelEndStepper"));
+        var start = player.Sees<Stepper>(stepper => stepper.Name == "levelStartStepper");
+        var end = player.Sees<Stepper>(stepper => stepper.Name == "levelEndStepper");
 
         start.intValue = 8;
         end.intValue = 5;
@@ -115,7 +116,8 @@ public class FriendScenarios
 
         player.Choose("friendlyGameStateSliderDropDown", "هیچ‌کس");
         Assert.Contains(player.Sound.Started, sound => sound.Clip.Contains("slider-deactivate"));
-        Assert.Equal(ApiResultCode.FriendlyGameBlocked, other.IsRefused(done => other.Get<IGameService>().RequestFriendlyGame(player.Id, done)));
+        var refusal = other.IsRefused(done => other.Get<IGameService>().RequestFriendlyGame(player.Id, done));
+        Assert.Equal(ApiResultCode.FriendlyGameBlocked, refusal);
 
         other.Succeeds(done => other.Get<IAccountService>().Block(player.Id, done));
         player.Tap("جستجو");
@@ -129,7 +131,8 @@ public class FriendScenarios
     public void ARequestedFriendlyGameIsPlayedOnceItIsAccepted()
     {
         using var player = Player.AtHome();
-        var bot = player.Server.Read(world => world.Players.First(it => it is { IsBot: true, AcceptsFriendlyGames: FriendlyGameRequest.Open }));
+        var bot = player.Server.Read(world =>
+            world.Players.First(it => it is { IsBot: true, AcceptsFriendlyGames: FriendlyGameRequest.Open }));
         OpenFriends(player, "جستجو");
 
         player.OpenCardOf(bot.Id);
@@ -218,7 +221,7 @@ public class FriendScenarios
         Assert.NotEmpty(page.searchUsersUI.scrollController.data);
 
         player.Tap("دوستان من");
-        page.friendListUI.scrollController.SetData([new() { id = player.Id - 1, displayName = "بیژن", avatarPartIds = "1004", level = 4 }]);
+        page.friendListUI.scrollController.SetData([new() { id = player.Id - 1, displayName = "بیژن", avatarPartIds = "1004" }]);
         player.Screenshot<FriendsUI>();
         player.Click("بیژن");
         Assert.DoesNotContain("addFriendButton", player.ButtonsIn(player.Sees<UserDialogBox>()));

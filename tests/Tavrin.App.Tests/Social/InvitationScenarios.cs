@@ -87,7 +87,11 @@ public class InvitationScenarios
         TopInvitedUserServiceOutput? clicked = null;
         var rows = new TopInvitersScrollController(list) { onClick = row => clicked = row };
 
-        rows.SetData([new(1, "بیژن", "1004", 900, 7, rank: 3, totalPayment: 1200, false), new(2, "رها", "1009", 80, 2, rank: 4, 300, true)]);
+        rows.SetData(
+        [
+            new(1, "بیژن", "1004", score: 900, level: 7, rank: 3, totalPayment: 1200, isMyUser: false),
+            new(2, "رها", "1009", score: 80, level: 2, rank: 4, totalPayment: 300, isMyUser: true),
+        ]);
         screen.Click("بیژن");
 
         Assert.Equal(1, clicked?.userId);

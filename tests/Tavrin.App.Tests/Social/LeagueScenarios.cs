@@ -12,7 +12,8 @@ public class LeagueScenarios
         var page = player.OpenFromMenu<LeagueUI>("leaugeButton");
         Assert.Single(player.Network.Sent("Leagues/"));
 
-        foreach (var (tab, league, unit) in new[] { ("روزانه", "Daily", "روز"), ("هفتگی", "Weekly", "هفته"), ("ماهانه", "Monthly", "ماه") })
+        var leagues = new[] { ("روزانه", "Daily", "روز"), ("هفتگی", "Weekly", "هفته"), ("ماهانه", "Monthly", "ماه") };
+        foreach (var (tab, league, unit) in leagues)
         {
             player.Tap(tab);
             Assert.Equal(["backButton"], player.ButtonsIn(page));
@@ -96,7 +97,10 @@ public class LeagueScenarios
     {
         using var player = Player.AtHome();
         player.Tap("recordGameButton");
-        var buttons = player.Shown<GameButton>().Where(button => button.Name == "rankingButton").OrderBy(button => player.CentreOf(button).Y).ToList();
+        var buttons = player.Shown<GameButton>()
+            .Where(button => button.Name == "rankingButton")
+            .OrderBy(button => player.CentreOf(button).Y)
+            .ToList();
 
         player.Click(buttons[0]);
         var page = player.Sees<RecordGameLeagueUI>(league => league.leagueScrollController.data.Count > 0);

@@ -46,7 +46,8 @@ public static class SocialSteps
     }
 
     /// <summary>The texts drawn inside a control.</summary>
-    public static List<string?> TextsIn(this Screen screen, Visual view) => [.. screen.Shown<TextBlock>(view).Select(text => text.Text)];
+    public static List<string?> TextsIn(this Screen screen, Visual view) =>
+        [.. screen.Shown<TextBlock>(view).Select(text => text.Text)];
 
     /// <summary>The named buttons drawn inside a control.</summary>
     public static List<string?> ButtonsIn(this Screen screen, Visual view) =>

@@ -1,8 +1,6 @@
 using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.Presentation.Social;
-using Tavrin.Services.Infrastructure;
-using Tavrin.Services.Models.Games;
 
 namespace Tavrin.App.Tests.Social;
 
@@ -100,7 +98,7 @@ public class StatisticsScenarios
         var row = new HistoryItemView();
         using var screen = new Gallery(row);
 
-        row.Set(new() { state = state, isGameStarter = isGameStarter, points = points, opponent = new() { points = 7 }, endDate = ServerTime.now });
+        row.Set(new() { state = state, isGameStarter = isGameStarter, points = points, opponent = new() { points = 7 } });
 
         Assert.Contains(outcome, string.Join(' ', screen.TextsIn(row)));
     }
@@ -111,7 +109,7 @@ public class StatisticsScenarios
         var row = new HistoryItemView();
         using var screen = new Gallery(row);
 
-        row.Set(new GameHistoryServiceOuput { type = GameType.FriendlyMatch, state = GameState.Finished, receivedCoins = 77, receivedScore = 77 });
+        row.Set(new() { type = GameType.FriendlyMatch, state = GameState.Finished, receivedCoins = 77, receivedScore = 77 });
 
         screen.Sees(screen.Get<UnspecifiedCompetitor>().displayName);
         screen.Sees(Strings.FriendlyGameTitle);

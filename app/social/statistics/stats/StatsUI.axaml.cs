@@ -69,7 +69,8 @@ public sealed partial class StatsUI : Component
     }
 
     private void GetUserStats(long userId) => _reloadGate.Follow(
-        _serviceRunner.Request<UserStatsServiceOutput>(done => _userService.GetUserStats(userId, done), silentMode: true).OnSuccess(UpdateUI),
+        _serviceRunner.Request<UserStatsServiceOutput>(done => _userService.GetUserStats(userId, done), silentMode: true)
+            .OnSuccess(UpdateUI),
         retry: () => GetUserStats(userId));
 
     private void SetGroupInfo(GroupStatsModel? group)
