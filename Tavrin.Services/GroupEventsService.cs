@@ -11,7 +11,7 @@ using Tavrin.WebApi.Models.Groups;
 
 namespace Tavrin.Services;
 
-/// <inheritdoc cref="IGroupEventsService"/>
+/// <inheritdoc/>
 public sealed class GroupEventsService(IJsonService jsonService, IMessagingService messagingService) : IGroupEventsService
 {
     public GroupEventServiceOutput DeserializeGroupEvent(GroupEventApiOutput @event) => new()

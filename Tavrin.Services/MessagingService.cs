@@ -7,7 +7,7 @@ using Tavrin.Services.Models.Messaging;
 
 namespace Tavrin.Services;
 
-/// <inheritdoc cref="IMessagingService"/>
+/// <inheritdoc/>
 public sealed class MessagingService(IJsonService jsonService, IAccountService accountService, IPackagedFiles packagedFiles)
     : IMessagingService
 {

@@ -8,23 +8,6 @@ using Tavrin.WebApi.Models.Startup;
 
 namespace Tavrin.Services;
 
-/// <summary>Fetches what the app needs to get going, and holds the game data for the app's life.</summary>
-public interface IStartupService
-{
-    /// <summary>None until the first load; replaced as a whole by every later one.</summary>
-    GameDataServiceOutput? gameData { get; set; }
-
-    /// <summary>Raised with the old and the new game data after a replacement.</summary>
-    event Action<GameDataServiceOutput?, GameDataServiceOutput?>? gameDataChanged;
-
-    IEnumerator GetGameData(Action<ServiceResponse<GameDataServiceOutput>> callback);
-
-    IEnumerator GetServerTime(Action<ServiceResponse<ServerTimeServiceOutput>> callback);
-
-    /// <summary>Fetches the version gate and sets <see cref="ServerTime"/>.</summary>
-    IEnumerator GetStartupData(Action<ServiceResponse<StartupDataServiceOutput>> callback);
-}
-
 /// <inheritdoc/>
 public sealed class StartupService(IStartupApi api, ServiceOperations operations, AppSettings appSettings) : IStartupService
 {

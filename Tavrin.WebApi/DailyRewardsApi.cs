@@ -4,14 +4,6 @@ using Tavrin.WebApi.Models.DailyRewards;
 
 namespace Tavrin.WebApi;
 
-/// <summary>The server's Rewards area.</summary>
-public interface IDailyRewardsApi
-{
-    IEnumerator Claim(Action<HttpResponse> callback);
-
-    IEnumerator ClaimInvitationReward(long userId, Action<HttpResponse> callback);
-}
-
 /// <inheritdoc/>
 public sealed class DailyRewardsApi(WebApiClient client) : IDailyRewardsApi
 {

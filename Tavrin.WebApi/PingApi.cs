@@ -3,12 +3,6 @@ using Tavrin.WebApi.Infrastructure;
 
 namespace Tavrin.WebApi;
 
-/// <summary>Asks an outside web site whether the internet can be reached at all.</summary>
-public interface IPingApi
-{
-    IEnumerator Echo(Action<bool> echoReplied);
-}
-
 /// <inheritdoc/>
 public sealed class PingApi(IHttpRequest httpRequest, ServerSettings settings) : IPingApi
 {

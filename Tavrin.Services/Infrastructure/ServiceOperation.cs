@@ -50,13 +50,6 @@ public sealed class ServiceOperation(ServiceOperations operations, Func<Action<H
     });
 }
 
-/// <summary>A service operation whose answer model still needs its mapping.</summary>
-public sealed class UnmappedOperation<TPayload>(ServiceOperations operations, Func<Action<HttpResponse<TPayload>>, IEnumerator> request)
-{
-    /// <summary>The mapping runs whenever the answer carries a model, whatever the verdict.</summary>
-    public ServiceOperation<TPayload, TOutput> Map<TOutput>(Func<TPayload, TOutput> map) => new(operations, request, map);
-}
-
 /// <summary>A service operation with an output, being described. Patches run in the order given.</summary>
 public sealed class ServiceOperation<TPayload, TOutput>(
     ServiceOperations operations, Func<Action<HttpResponse<TPayload>>, IEnumerator> request, Func<TPayload, TOutput> map)

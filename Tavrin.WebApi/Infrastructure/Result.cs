@@ -2,14 +2,6 @@ using Tavrin.Domain.Enums;
 
 namespace Tavrin.WebApi.Infrastructure;
 
-/// <summary>The server's verdict on a request.</summary>
-public interface IResult
-{
-    ApiResultCode code { get; }
-
-    string? message { get; }
-}
-
 /// <summary>The envelope that every answer's body carries.</summary>
 public class Result : IResult
 {
