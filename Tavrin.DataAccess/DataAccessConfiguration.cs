@@ -33,22 +33,25 @@ public sealed class DataAccessConfiguration
     // The names are spelled out because they are keys on players' devices: renaming a class must not change them.
     private void Configure()
     {
-        configurations.Add(typeof(OAuthTokens), CreateConfig<PlayerPrefStoreDataService>("OAuthTokens"));
-        configurations.Add(typeof(ShopCache), CreateConfig<PlayerPrefStoreDataService>("ShopCache"));
-        configurations.Add(typeof(LevelDescriptorsCache), CreateConfig<PlayerPrefStoreDataService>("LevelDescriptorsCache"));
-        configurations.Add(typeof(Game), CreateConfig<FileStoreDataService>("Game"));
-        configurations.Add(typeof(PendingRequest), CreateConfig<FileStoreDataService>("PendingRequest"));
-        configurations.Add(typeof(ReviewStatus), CreateConfig<PlayerPrefStoreDataService>("ReviewStatus"));
-        configurations.Add(typeof(GeneralSettings), CreateConfig<PlayerPrefStoreDataService>("NewGeneralSettings"));
-        configurations.Add(typeof(GameChatClearDate), CreateConfig<PlayerPrefStoreDataService>("GameChatClearDate"));
-        configurations.Add(typeof(OneTimeRun), CreateConfig<PlayerPrefStoreDataService>("OneTimeRun"));
-        configurations.Add(typeof(WatchedAds), CreateConfig<PlayerPrefStoreDataService>("WatchedAds"));
-        configurations.Add(typeof(TutorialCache), CreateConfig<PlayerPrefStoreDataService>("TutorialCache"));
-        configurations.Add(typeof(GroupGameAnswerCache), CreateConfig<FileStoreDataService>("GroupGameAnswerCache"));
-        configurations.Add(typeof(TempLoginCredential), CreateConfig<PlayerPrefStoreDataService>("TempLoginCredential"));
-        configurations.Add(typeof(TempEmailRegistrationCredential), CreateConfig<PlayerPrefStoreDataService>("TempEmailRegistrationCredential"));
-        configurations.Add(typeof(TempMobileRegistrationCredential), CreateConfig<PlayerPrefStoreDataService>("TempMobileRegistrationCredential"));
+        Add<OAuthTokens, PlayerPrefStoreDataService>("OAuthTokens");
+        Add<ShopCache, PlayerPrefStoreDataService>("ShopCache");
+        Add<LevelDescriptorsCache, PlayerPrefStoreDataService>("LevelDescriptorsCache");
+        Add<Game, FileStoreDataService>("Game");
+        Add<PendingRequest, FileStoreDataService>("PendingRequest");
+        Add<ReviewStatus, PlayerPrefStoreDataService>("ReviewStatus");
+        Add<GeneralSettings, PlayerPrefStoreDataService>("NewGeneralSettings");
+        Add<GameChatClearDate, PlayerPrefStoreDataService>("GameChatClearDate");
+        Add<OneTimeRun, PlayerPrefStoreDataService>("OneTimeRun");
+        Add<WatchedAds, PlayerPrefStoreDataService>("WatchedAds");
+        Add<TutorialCache, PlayerPrefStoreDataService>("TutorialCache");
+        Add<GroupGameAnswerCache, FileStoreDataService>("GroupGameAnswerCache");
+        Add<TempLoginCredential, PlayerPrefStoreDataService>("TempLoginCredential");
+        Add<TempEmailRegistrationCredential, PlayerPrefStoreDataService>("TempEmailRegistrationCredential");
+        Add<TempMobileRegistrationCredential, PlayerPrefStoreDataService>("TempMobileRegistrationCredential");
     }
+
+    private void Add<TEntity, TStore>(string name)
+        where TStore : IStoreDataService => configurations.Add(typeof(TEntity), CreateConfig<TStore>(name));
 
     private Config CreateConfig<TStore>(string name)
         where TStore : IStoreDataService => new(name, _storeDataServices[typeof(TStore)]);

@@ -78,11 +78,13 @@ public sealed class AccountService : IAccountService
 
     public IEnumerator SetEmail(string email, Action<ServiceResponse> callback) =>
         _operations.Call(done => _accountApi.SetEmail(email, done))
-            .OnSuccess(() => _emailCredential.Save(credential => credential.email = email))
+            .OnSuccess(() => SaveTempEmailRegistrationCredential(email))
             .Reply(callback);
 
     public IEnumerator ConfirmEmail(string verificationCode, Action<ServiceResponse> callback) =>
         _operations.Call(done => _accountApi.ConfirmEmail(verificationCode, done)).OnSuccess(AdoptEmail).Reply(callback);
+
+    public void SaveTempEmailRegistrationCredential(string email) => _emailCredential.Save(credential => credential.email = email);
 
     public void LoadTempEmailRegistrationCredential() => _emailCredential.Load();
 
@@ -90,11 +92,13 @@ public sealed class AccountService : IAccountService
 
     public IEnumerator SetMobile(string mobile, Action<ServiceResponse> callback) =>
         _operations.Call(done => _accountApi.SetMobile(mobile, done))
-            .OnSuccess(() => _mobileCredential.Save(credential => credential.mobile = mobile))
+            .OnSuccess(() => SaveTempMobileRegistrationCredential(mobile))
             .Reply(callback);
 
     public IEnumerator ConfirmMobile(string verificationCode, Action<ServiceResponse> callback) =>
         _operations.Call(done => _accountApi.ConfirmMobile(verificationCode, done)).OnSuccess(AdoptMobile).Reply(callback);
+
+    public void SaveTempMobileRegistrationCredential(string mobile) => _mobileCredential.Save(credential => credential.mobile = mobile);
 
     public void LoadTempMobileRegistrationCredential() => _mobileCredential.Load();
 

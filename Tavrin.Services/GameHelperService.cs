@@ -18,7 +18,7 @@ public sealed class GameHelperService(
     private const int QuestionsPerTurn = 3;
 
     private List<Game>? _games;
-    private GameChatClearDate? _chatClearDates = repository.GetAll<GameChatClearDate>().FirstOrDefault();
+    private GameChatClearDate? _chatClearDates = repository.GetFirst<GameChatClearDate>();
 
     public event Action<Game>? rankedMatchCreated;
 
@@ -26,8 +26,7 @@ public sealed class GameHelperService(
 
     private List<Game> LoadedGames => _games ??= repository.GetAll<Game>();
 
-    // Matches are played only once the game data has loaded.
-    private AccountDetailsServiceModel Account => accountService.data!;
+    private AccountDetailsServiceModel Account => accountService.RequireData();
 
     public void LoadAllGames() => _games = repository.GetAll<Game>();
 
@@ -102,7 +101,7 @@ public sealed class GameHelperService(
         {
             round.categories = CachedGameMapper.ToCategories(categories);
             Save(game);
-            Account.coins -= startupService.gameData!.settings.changeCategoriesCoins;
+            Account.coins -= startupService.RequireGameData().settings.changeCategoriesCoins;
             return categories;
         })));
 
@@ -120,11 +119,8 @@ public sealed class GameHelperService(
             return CachedGameMapper.ToQuestion(step);
         })));
 
-    public IEnumerator LoadQuestions(Game game, GameRound round, Action<ServiceResponse<Question[]>> callback)
-    {
-        callback(ServiceResponse<Question[]>.CreateSucceededResponse(round.GetQuestions()));
-        yield break;
-    }
+    public IEnumerator LoadQuestions(Game game, GameRound round, Action<ServiceResponse<Question[]>> callback) =>
+        QuestionProvider.Load(round, callback);
 
     public Question? GetLatestUnansweredQuestion(Game game)
     {
@@ -220,7 +216,7 @@ public sealed class GameHelperService(
             game.entityId = cached.entityId;
         }
 
-        return game.entityId is null ? repository.Insert(game) : repository.Update(game);
+        return repository.InsertOrUpdate(game);
     }
 
     private void OnRankedMatchAnswered(ServiceResponse<GameServiceOutput> answer, Action<ServiceResponse<Game>> callback)
@@ -262,6 +258,16 @@ public sealed class GameHelperService(
         {
             change(_chatClearDates);
             repository.Update(_chatClearDates);
+        }
+    }
+
+    /// <summary>Hands back a round's stored questions in the shape of a server operation.</summary>
+    private static class QuestionProvider
+    {
+        public static IEnumerator Load(GameRound round, Action<ServiceResponse<Question[]>> callback)
+        {
+            callback(ServiceResponse<Question[]>.CreateSucceededResponse(round.GetQuestions()));
+            yield break;
         }
     }
 }

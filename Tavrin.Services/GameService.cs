@@ -24,12 +24,12 @@ public sealed class GameService(
     public IEnumerator Answer(
         long gameId, int stepIndex, MultipleChoice userAnswer, Action<ServiceResponse<AnswerServiceOutput>> callback) =>
         operations.Call<AnswerApiOutput>(done => gameApi.Answer(gameId, stepIndex, userAnswer, done))
-            .Map(GameMapper.ToOutput)
+            .Map(GameMapper.ToVerdict)
             .Reply(callback);
 
     public IEnumerator ChangeCategories(long gameId, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
         operations.Call<ChangeCategoriesApiOutput[]>(done => gameApi.ChangeCategories(gameId, done))
-            .Map(GameMapper.ToOutput)
+            .Map(GameMapper.ToCategories)
             .Reply(callback);
 
     public IEnumerator DeleteFinishedGames(Action<ServiceResponse> callback) =>
@@ -37,23 +37,23 @@ public sealed class GameService(
 
     public IEnumerator GetCorrectAnswer(long gameId, int stepIndex, Action<ServiceResponse<CorrectAnswerServiceOutput>> callback) =>
         operations.Call<CorrectAnswerApiOutput>(done => gameApi.GetCorrectAnswer(gameId, stepIndex, done))
-            .Map(GameMapper.ToOutput)
+            .Map(GameMapper.ToCorrectAnswer)
             .Reply(callback);
 
     public IEnumerator GetDescriptiveAnswer(int id, Action<ServiceResponse<GetCompleteAnswerServiceOutput>> callback) =>
         operations.Call<GetCompleteAnswerApiOutput>(done => gameApi.GetDescriptiveAnswer(id, done))
-            .Map(GameMapper.ToOutput)
+            .Map(GameMapper.ToExplanation)
             .Reply(callback);
 
     public IEnumerator GetGame(long gameId, Action<ServiceResponse<GameServiceOutput>> callback) =>
         operations.Call<GameApiOutput>(done => gameApi.GetGame(gameId, done)).Map(GameDataMapper.ToGame).Reply(callback);
 
     public IEnumerator GetGamesHistory(Action<ServiceResponse<GameHistoryServiceOuput[]>> callback) =>
-        operations.Call<GameHistoryApiOuput[]>(gameApi.GetGamesHistory).Map(GameMapper.ToOutput).Reply(callback);
+        operations.Call<GameHistoryApiOuput[]>(gameApi.GetGamesHistory).Map(GameMapper.ToHistory).Reply(callback);
 
     public IEnumerator GetStep(long gameId, int stepIndex, Action<ServiceResponse<GetStepServiceOutput>> callback) =>
         operations.Call<GetStepApiOutput>(done => gameApi.GetStep(gameId, stepIndex, done))
-            .Map(GameMapper.ToOutput)
+            .Map(GameMapper.ToStep)
             .Reply(callback);
 
     public IEnumerator NewRankedGame(Action<ServiceResponse<GameServiceOutput>> callback) =>
@@ -62,7 +62,7 @@ public sealed class GameService(
     public IEnumerator NewRankedGameByCoin(Action<ServiceResponse<GameServiceOutput>> callback) =>
         operations.Call<GameApiOutput>(gameApi.NewRankedGameByCoin)
             .Map(GameDataMapper.ToGame)
-            .OnModel(_ => accountService.data!.coins -= startupService.gameData!.settings.additionalGameCoin)
+            .OnModel(_ => accountService.RequireData().coins -= startupService.RequireGameData().settings.additionalGameCoin)
             .Reply(callback);
 
     public IEnumerator RejectFriendlyGame(long requesterId, Action<ServiceResponse> callback) =>
@@ -76,7 +76,7 @@ public sealed class GameService(
 
     public IEnumerator UseExtraTime(long gameId, int stepIndex, Action<ServiceResponse<UseExtraTimeServiceOutput>> callback) =>
         operations.Call<UseExtraTimeApiOutput>(done => gameApi.UseExtraTime(gameId, stepIndex, done))
-            .Map(GameMapper.ToOutput)
+            .Map(GameMapper.ToExtraTime)
             .Reply(callback);
 
     public IEnumerator UseToWrongChoicesHint(long gameId, int stepIndex, Action<ServiceResponse<MultipleChoice[]>> callback) =>

@@ -17,8 +17,7 @@ public sealed class GroupGameService(
     IRepository repository,
     ServiceOperations operations) : IGroupGameService
 {
-    private readonly GroupGameAnswerCache _answerCache =
-        repository.GetAll<GroupGameAnswerCache>().FirstOrDefault() ?? repository.Insert(new GroupGameAnswerCache());
+    private readonly GroupGameAnswerCache groupGameAnswerCache = repository.GetOrInsert<GroupGameAnswerCache>();
 
     public bool isLatesetQuestionSeenButNotSubmitted { get; private set; }
 
@@ -26,10 +25,10 @@ public sealed class GroupGameService(
 
     public void ClearCache()
     {
-        _answerCache.ClearAnswer();
-        _answerCache.hasSubmitted = false;
-        _answerCache.questionUniqueKey = "";
-        repository.Update(_answerCache);
+        groupGameAnswerCache.ClearAnswer();
+        groupGameAnswerCache.hasSubmitted = false;
+        groupGameAnswerCache.questionUniqueKey = "";
+        repository.Update(groupGameAnswerCache);
     }
 
     public IEnumerator GetCurrentGame(Action<ServiceResponse<GroupGameServiceOutput>> callback) =>
@@ -61,8 +60,8 @@ public sealed class GroupGameService(
 
     public void SaveAnswerStartDate()
     {
-        _answerCache.startDate = ServerTime.now;
-        repository.Update(_answerCache);
+        groupGameAnswerCache.startDate = ServerTime.now;
+        repository.Update(groupGameAnswerCache);
     }
 
     public IEnumerator SetReadyState(bool isReady, Action<ServiceResponse> callback) =>
@@ -80,7 +79,7 @@ public sealed class GroupGameService(
     public IEnumerator Answer(
         long gameId, int index, MultipleChoice userAnswer, Action<ServiceResponse<GroupAnswerServiceOutput>> callback) =>
         operations.Call<GroupAnswerApiOutput>(done => groupGameApi.Answer(gameId, index, userAnswer, done))
-            .Map(verdict => new GroupAnswerServiceOutput { correctAnswer = verdict.correctAnswer })
+            .Map(GroupGameMapper.ToVerdict)
             .Reply(callback);
 
     public IEnumerator GetStep(long gameId, int index, Action<ServiceResponse<GroupGetStepServiceOutput>> callback) =>
@@ -90,12 +89,12 @@ public sealed class GroupGameService(
 
     public IEnumerator GetCorrectAnswer(long gameId, int index, Action<ServiceResponse<GroupCorrectAnswerServiceOutput>> callback) =>
         operations.Call<GroupCorrectAnswerApiOutput>(done => groupGameApi.GetCorrectAnswer(gameId, index, done))
-            .Map(verdict => new GroupCorrectAnswerServiceOutput { correctAnswer = verdict.correnctAnswer })
+            .Map(GroupGameMapper.ToCorrectAnswer)
             .Reply(callback);
 
     public IEnumerator UseExtraTime(long gameId, int index, Action<ServiceResponse<GroupUseExtraTimeServiceOutput>> callback) =>
         operations.Call<GroupUseExtraTimeApiOutput>(done => groupGameApi.UseExtraTime(gameId, index, done))
-            .Map(time => new GroupUseExtraTimeServiceOutput { remainingSeconds = time.remainingSeconds })
+            .Map(GroupGameMapper.ToExtraTime)
             .Reply(callback);
 
     public IEnumerator AllowAnsweringMultipleTime(long gameId, int index, Action<ServiceResponse> callback) =>
@@ -110,11 +109,12 @@ public sealed class GroupGameService(
     {
         var hasOpenTurn = game.groupGameRounds.Exists(
             round => round.teammateRound is { finished: false } turn && turn.userId == accountService.userId);
-        if (!hasOpenTurn && (_answerCache.HasAnswer() || !string.IsNullOrWhiteSpace(_answerCache.questionUniqueKey)))
+        var holdsQuestion = groupGameAnswerCache.HasAnswer() || !string.IsNullOrWhiteSpace(groupGameAnswerCache.questionUniqueKey);
+        if (holdsQuestion && !hasOpenTurn)
         {
             ClearCache();
         }
 
-        isLatesetQuestionSeenButNotSubmitted = hasOpenTurn && !_answerCache.hasSubmitted;
+        isLatesetQuestionSeenButNotSubmitted = hasOpenTurn && !groupGameAnswerCache.hasSubmitted;
     }
 }

@@ -44,7 +44,7 @@ public sealed class GroupService(
             .Reply(callback);
 
     public IEnumerator Create(CreateGroupServiceInput input, Action<ServiceResponse<CreateGroupServiceOutput>> callback) =>
-        operations.Call<CreateGroupApiOutput>(done => groupApi.Create(input.ToApiInput(), done))
+        operations.Call<CreateGroupApiOutput>(done => groupApi.Create(GroupMapper.ToApiInput(input), done))
             .Map(GroupMapper.ToCreatedGroup)
             .OnModel(created => Found(created.id, input))
             .Reply(callback);
@@ -61,7 +61,7 @@ public sealed class GroupService(
             .Reply(callback);
 
     public IEnumerator Edit(EditGroupServiceInput input, Action<ServiceResponse> callback) =>
-        operations.Call(done => groupApi.Edit(input.ToApiInput(), done))
+        operations.Call(done => groupApi.Edit(GroupMapper.ToApiInput(input), done))
             .OnSuccess(() =>
             {
                 currentGroup?.badge = input.badge;
@@ -121,7 +121,7 @@ public sealed class GroupService(
 
     public IEnumerator RequestDonation(GroupDonationType donation, Action<ServiceResponse<RequestDonationServiceOutput>> callback) =>
         operations.Call<RequestDonationApiOutput>(done => groupApi.RequestDonation(donation, done))
-            .Map(request => new RequestDonationServiceOutput { id = request.groupEventId })
+            .Map(GroupMapper.ToDonationRequest)
             .OnSuccess(_ => GameData.accountDetails.lastRequestDonationDate = ServerTime.now)
             .Reply(response => callback(new(response, response.isSucceeded ? response.output : null)));
 
@@ -129,11 +129,13 @@ public sealed class GroupService(
         operations.Call(done => groupApi.RequestJoining(groupId, message, done)).Reply(callback);
 
     public IEnumerator Search(SearchGroupServiceInput input, Action<ServiceResponse<GroupServiceOutput[]>> callback) =>
-        operations.Call<GroupApiOutput[]>(done => groupApi.Search(input.ToApiInput(), done)).Map(GroupMapper.ToGroups).Reply(callback);
+        operations.Call<GroupApiOutput[]>(done => groupApi.Search(GroupMapper.ToApiInput(input), done))
+            .Map(GroupMapper.ToGroups)
+            .Reply(callback);
 
     public IEnumerator SendMessage(MessageModel message, Action<ServiceResponse<SendMessageServiceOutput>> callback) =>
         operations.Call<SendMessageApiOutput>(done => groupApi.SendMessage(messagingService.Encode(message), done))
-            .Map(sent => new SendMessageServiceOutput { id = sent.groupEventId })
+            .Map(GroupMapper.ToSentMessage)
             .Reply(callback);
 
     public void SetCurrentGroupToNull(bool resetAttempt)

@@ -34,5 +34,5 @@ public sealed class LeagueService(ILeagueApi leagueApi, ServiceOperations operat
 
     private IEnumerator GetTable(
         Func<Action<HttpResponse<LeagueApiOutput>>, IEnumerator> request, Action<ServiceResponse<LeagueServiceOutput>> callback) =>
-        operations.Call(request).Map(LeagueMapper.ToOutput).Reply(callback);
+        operations.Call(request).Map(LeagueMapper.ToTable).Reply(callback);
 }

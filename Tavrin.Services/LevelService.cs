@@ -2,6 +2,7 @@ using System.Collections;
 using Tavrin.DataAccess;
 using Tavrin.Domain.Levels;
 using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Levels;
 using Tavrin.WebApi;
 using Tavrin.WebApi.Models.Levels;
 
@@ -64,8 +65,7 @@ public sealed class LevelService(
     }
 
     private ServiceOperation<LevelApiModel[], LevelDescriptor[]> TableRequest() =>
-        operations.Call<LevelApiModel[]>(levelsApi.GetAll)
-            .Map(rows => Array.ConvertAll(rows, row => new LevelDescriptor { level = row.level, capacity = row.capacity }));
+        operations.Call<LevelApiModel[]>(levelsApi.GetAll).Map(LevelMapper.ToTable);
 
-    private LevelDescriptorsCache? StoredCopy() => repository.GetAll<LevelDescriptorsCache>().FirstOrDefault();
+    private LevelDescriptorsCache? StoredCopy() => repository.GetFirst<LevelDescriptorsCache>();
 }

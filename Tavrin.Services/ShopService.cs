@@ -48,7 +48,7 @@ public sealed class ShopService(
     private ServiceOperation<ShopApiOutput, Shop> CatalogueRequest() =>
         operations.Call<ShopApiOutput>(shopsApi.GetAll).Map(ShopMapper.ToCatalogue);
 
-    private ShopCache? StoredCopy() => repository.GetAll<ShopCache>().FirstOrDefault();
+    private ShopCache? StoredCopy() => repository.GetFirst<ShopCache>();
 
     private void Store(Shop catalogue) =>
         repository.InsertOrUpdate(new ShopCache { entityId = StoredCopy()?.entityId, shop = catalogue });

@@ -13,7 +13,7 @@ namespace Tavrin.Services;
 public sealed class SupportService(
     ISupportApi supportApi, IAccountService accountService, IRepository repository, ServiceOperations operations) : ISupportService
 {
-    public ReviewStatus reviewStatus { get; private set; } = repository.GetAll<ReviewStatus>().FirstOrDefault() ?? new();
+    public ReviewStatus reviewStatus { get; private set; } = repository.GetFirst<ReviewStatus>() ?? new();
 
     public void CancelReview()
     {

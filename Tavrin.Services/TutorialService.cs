@@ -1,5 +1,4 @@
 using Tavrin.DataAccess;
-using Tavrin.Domain;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.Services;
@@ -10,7 +9,7 @@ public sealed class TutorialService(IAccountService accountService, IRepository 
     // Every category is played on the four-choice screen.
     private const int QuestionKind = (int)QuestionType.QuadrupleQuestion;
 
-    private TutorialCache? _tutorialCache = repository.GetAll<TutorialCache>().FirstOrDefault();
+    private TutorialCache? _tutorialCache = repository.GetFirst<TutorialCache>();
 
     public bool isFirstGamePlayed => accountService.RequireData().isFirstGamePlayed;
 

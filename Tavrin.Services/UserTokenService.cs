@@ -13,7 +13,7 @@ public sealed class UserTokenService : IUserTokenService
     public UserTokenService(IRepository repository, IPreferences preferences)
     {
         _repository = repository;
-        tokens = repository.GetAll<OAuthTokens>().FirstOrDefault() ?? Migrate(preferences);
+        tokens = repository.GetFirst<OAuthTokens>() ?? Migrate(preferences);
     }
 
     public OAuthTokens tokens { get; set; }

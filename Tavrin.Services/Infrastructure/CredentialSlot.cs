@@ -14,16 +14,15 @@ internal sealed class CredentialSlot<T>(IRepository repository)
     public void Save(Action<T> fill)
     {
         // A record of an earlier run is renewed even if it was never loaded; beside a second one it would be the one to load.
-        var stored = Held ?? repository.GetAll<T>().FirstOrDefault();
-        var credential = stored ?? new T();
+        var credential = Held ?? repository.GetFirst<T>() ?? new T();
         fill(credential);
         credential.modifiedTime = ServerTime.now;
-        Held = stored is null ? repository.Insert(credential) : repository.Update(credential);
+        Held = repository.InsertOrUpdate(credential);
     }
 
     public void Load()
     {
-        Held = repository.GetAll<T>().FirstOrDefault();
+        Held = repository.GetFirst<T>();
         if (Held is not null && ServerTime.now - Held.modifiedTime >= Lifetime)
         {
             Delete();

@@ -55,14 +55,7 @@ public sealed class ServiceOperation<TPayload, TOutput>(
     ServiceOperations operations, Func<Action<HttpResponse<TPayload>>, IEnumerator> request, Func<TPayload, TOutput> map)
 {
     private Action<HttpResponse<TPayload>, TOutput?>? _patches;
-    private bool _checksNetwork = true;
     private bool _requiresModel;
-
-    public ServiceOperation<TPayload, TOutput> EvenWithoutNetwork()
-    {
-        _checksNetwork = false;
-        return this;
-    }
 
     /// <summary>A success that carries no model is reported as a failure.</summary>
     public ServiceOperation<TPayload, TOutput> RequireModel()
@@ -88,7 +81,7 @@ public sealed class ServiceOperation<TPayload, TOutput>(
     /// <summary>The unstarted job.</summary>
     public IEnumerator Reply(Action<ServiceResponse<TOutput>> callback) => operations.Run(
         request,
-        _checksNetwork,
+        checksNetwork: true,
         onUnreachable: () => callback(new ServiceResponse<TOutput>().MarkAsUnreachableInternet()),
         onAnswer: answer =>
         {

@@ -19,9 +19,6 @@ public sealed class WebApiClient(
     // The server wants a body on every POST.
     private const string NoInput = " ";
 
-    public IEnumerator Get(string path, Action<HttpResponse> callback, params object?[] query) =>
-        Send(() => NewGet(path, query), isStored: false, Judged(callback));
-
     public IEnumerator Get<T>(string path, Action<HttpResponse<T>> callback, params object?[] query) =>
         Send(() => NewGet(path, query), isStored: false, Judged(callback));
 

@@ -7,18 +7,18 @@ namespace Tavrin.Services.Models.Games;
 [Mapper]
 internal static partial class GameMapper
 {
-    public static partial AnswerServiceOutput ToOutput(AnswerApiOutput answer);
+    public static partial AnswerServiceOutput ToVerdict(AnswerApiOutput answer);
 
-    public static partial ChangeCategoriesServiceOutput[] ToOutput(ChangeCategoriesApiOutput[] categories);
+    public static partial ChangeCategoriesServiceOutput[] ToCategories(ChangeCategoriesApiOutput[] categories);
 
-    public static partial CorrectAnswerServiceOutput ToOutput(CorrectAnswerApiOutput answer);
+    public static partial CorrectAnswerServiceOutput ToCorrectAnswer(CorrectAnswerApiOutput answer);
 
-    public static partial GetCompleteAnswerServiceOutput ToOutput(GetCompleteAnswerApiOutput explanation);
+    public static partial GetCompleteAnswerServiceOutput ToExplanation(GetCompleteAnswerApiOutput explanation);
 
-    public static partial GameHistoryServiceOuput[] ToOutput(GameHistoryApiOuput[] history);
+    public static partial GameHistoryServiceOuput[] ToHistory(GameHistoryApiOuput[] history);
 
     [MapProperty(nameof(GetStepApiOutput.triviaQuestionId), nameof(GetStepServiceOutput.id))]
-    public static partial GetStepServiceOutput ToOutput(GetStepApiOutput step);
+    public static partial GetStepServiceOutput ToStep(GetStepApiOutput step);
 
-    public static partial UseExtraTimeServiceOutput ToOutput(UseExtraTimeApiOutput extraTime);
+    public static partial UseExtraTimeServiceOutput ToExtraTime(UseExtraTimeApiOutput extraTime);
 }

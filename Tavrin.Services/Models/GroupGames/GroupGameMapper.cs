@@ -11,7 +11,7 @@ namespace Tavrin.Services.Models.GroupGames;
 /// Maps the wire models of group games, turning each to our side: the first group is ours when its id is the one given, and in
 /// every other case the second.
 /// </summary>
-[Mapper(RequiredMappingStrategy = RequiredMappingStrategy.Target)]
+[Mapper]
 internal static partial class GroupGameMapper
 {
     public static GroupGameServiceOutput ToGame(GroupGameApiOutput game, long? ourGroupId)
@@ -60,7 +60,14 @@ internal static partial class GroupGameMapper
     [MapProperty(nameof(step.triviaQuestionId), nameof(GroupGetStepServiceOutput.id))]
     public static partial GroupGetStepServiceOutput ToStep(GroupGetStepApiOutput step);
 
-    public static partial CategoryModel ToCategory(WireCategory category);
+    public static partial GroupAnswerServiceOutput ToVerdict(GroupAnswerApiOutput answer);
+
+    [MapProperty(nameof(answer.correnctAnswer), nameof(GroupCorrectAnswerServiceOutput.correctAnswer))]
+    public static partial GroupCorrectAnswerServiceOutput ToCorrectAnswer(GroupCorrectAnswerApiOutput answer);
+
+    public static partial GroupUseExtraTimeServiceOutput ToExtraTime(GroupUseExtraTimeApiOutput extraTime);
+
+    private static partial CategoryModel ToCategory(WireCategory category);
 
     private static (GroupModel Ours, GroupModel Theirs) Groups(GroupGameSidesApiModel game, long? ourGroupId)
     {
@@ -99,6 +106,7 @@ internal static partial class GroupGameMapper
 
     private static partial UserRoundModel? ToTurn(GroupGameTurnApiModel? turn);
 
+    [MapperIgnoreSource(nameof(step.userAnswer))]
     [MapperIgnoreTarget(nameof(Question.gameId))]
     [MapperIgnoreTarget(nameof(Question.time))]
     private static partial Question ToQuestion(TurnDetailsApiOutput step);

@@ -1,3 +1,5 @@
+using Tavrin.Core.Utils;
+
 namespace Tavrin.Services.Models.Groups;
 
 /// <summary>The player's own group, shared by its pages and the group hub. Change events pass the old and the new value.</summary>
@@ -9,7 +11,7 @@ public sealed class GroupDataServiceOutput
     public event Action<int, int>? onlineMemberCountChanged;
     public event Action<string?, string?>? titleChanged;
 
-    public int badge { get; set => Change(ref field, value, badgeChanged); }
+    public int badge { get; set => ObservableField.Set(ref field, value, badgeChanged); }
 
     /// <summary>The chat, oldest first.</summary>
     public List<GroupEventServiceOutput> events { get; set; } = [];
@@ -17,7 +19,7 @@ public sealed class GroupDataServiceOutput
     public long id { get; set; }
 
     /// <summary>Follows the group hub, so it may differ from the length of <see cref="members"/>.</summary>
-    public int memberCount { get; set => Change(ref field, value, memberCountChanged); }
+    public int memberCount { get; set => ObservableField.Set(ref field, value, memberCountChanged); }
 
     /// <summary>Only replacing the list is announced; changes within it are not.</summary>
     public List<GroupDetailsMemberServiceOutput> members
@@ -37,21 +39,9 @@ public sealed class GroupDataServiceOutput
         }
     } = [];
 
-    public int onlineMemberCount { get; set => Change(ref field, value, onlineMemberCountChanged); }
+    public int onlineMemberCount { get; set => ObservableField.Set(ref field, value, onlineMemberCountChanged); }
     public int score { get; set; }
-    public string? title { get; set => Change(ref field, value, titleChanged); }
+    public string? title { get; set => ObservableField.Set(ref field, value, titleChanged); }
 
     public GroupDetailsMemberServiceOutput? GetMember(long memberId) => members.Find(member => member.id == memberId);
-
-    private static void Change<T>(ref T stored, T value, Action<T, T>? changed)
-    {
-        if (EqualityComparer<T>.Default.Equals(stored, value))
-        {
-            return;
-        }
-
-        var old = stored;
-        stored = value;
-        changed?.Invoke(old, value);
-    }
 }

@@ -4,21 +4,29 @@ using Tavrin.WebApi.Models.Groups;
 namespace Tavrin.Services.Models.Groups;
 
 /// <summary>The field-by-field copies between the wire and the service models of groups.</summary>
-[Mapper(RequiredMappingStrategy = RequiredMappingStrategy.Target)]
+[Mapper]
 internal static partial class GroupMapper
 {
     [MapProperty(nameof(input.joiningState), nameof(CreateGroupApiInput.joiningStatus))]
-    public static partial CreateGroupApiInput ToApiInput(this CreateGroupServiceInput input);
+    public static partial CreateGroupApiInput ToApiInput(CreateGroupServiceInput input);
 
     [MapProperty(nameof(input.joiningState), nameof(EditGroupApiInput.joiningStatus))]
-    public static partial EditGroupApiInput ToApiInput(this EditGroupServiceInput input);
+    public static partial EditGroupApiInput ToApiInput(EditGroupServiceInput input);
 
-    public static partial SearchGroupApiInput ToApiInput(this SearchGroupServiceInput input);
+    public static partial SearchGroupApiInput ToApiInput(SearchGroupServiceInput input);
 
     public static partial CreateGroupServiceOutput ToCreatedGroup(CreateGroupApiOutput created);
 
     public static partial DonateServiceOutput ToDonation(DonateApiOutput donation);
 
+    [MapProperty(nameof(request.groupEventId), nameof(RequestDonationServiceOutput.id))]
+    public static partial RequestDonationServiceOutput ToDonationRequest(RequestDonationApiOutput request);
+
+    [MapProperty(nameof(sent.groupEventId), nameof(SendMessageServiceOutput.id))]
+    public static partial SendMessageServiceOutput ToSentMessage(SendMessageApiOutput sent);
+
+    [MapperIgnoreSource(nameof(details.draws))]
+    [MapperIgnoreSource(nameof(details.losses))]
     [MapProperty(nameof(details.joiningStatus), nameof(GroupDetailsServiceOutput.joiningState))]
     public static partial GroupDetailsServiceOutput ToDetails(GroupDetailsApiOutput details);
 

@@ -7,7 +7,7 @@ namespace Tavrin.Services.Models.Leagues;
 [Mapper]
 internal static partial class LeagueMapper
 {
-    public static partial LeagueServiceOutput ToOutput(LeagueApiOutput league);
+    public static partial LeagueServiceOutput ToTable(LeagueApiOutput league);
 
     [MapProperty(nameof(LeagueApiOutput.UserApiOutput.avatar), nameof(LeagueServiceOutput.UserServiceOutput.avatarPartIds))]
     private static partial LeagueServiceOutput.UserServiceOutput ToRow(LeagueApiOutput.UserApiOutput user);

@@ -7,22 +7,22 @@ namespace Tavrin.Services.Models.RecordGame;
 [Mapper(PropertyNameMappingStrategy = PropertyNameMappingStrategy.CaseInsensitive)]
 internal static partial class RecordGameMapper
 {
-    public static partial AnswerServiceOutput ToOutput(AnswerApiOutput answer);
+    public static partial AnswerServiceOutput ToVerdict(AnswerApiOutput answer);
 
-    public static partial CorrectAnswerServiceOutput ToOutput(CorrectAnswerApiOutput answer);
+    public static partial CorrectAnswerServiceOutput ToCorrectAnswer(CorrectAnswerApiOutput answer);
 
     [MapProperty(nameof(GetStepApiOutput.triviaQuestionId), nameof(GetStepServiceOutput.id))]
-    public static partial GetStepServiceOutput ToOutput(GetStepApiOutput step);
+    public static partial GetStepServiceOutput ToStep(GetStepApiOutput step);
 
-    public static partial GetLastGameStateServiceOutput ToOutput(GetLastGameStateApiOutput state);
+    public static partial GetLastGameStateServiceOutput ToState(GetLastGameStateApiOutput state);
 
-    public static partial NewGameServiceOutput ToOutput(NewGameApiOutput game);
+    public static partial NewGameServiceOutput ToNewGame(NewGameApiOutput game);
 
-    public static partial UseExtraTimeServiceOutput ToOutput(UseExtraTimeApiOutput extraTime);
+    public static partial UseExtraTimeServiceOutput ToExtraTime(UseExtraTimeApiOutput extraTime);
 
-    public static partial GetCategoriesServiceOutput[] ToOutput(RecordSubjectsApiOutput[] categories);
+    public static partial GetCategoriesServiceOutput[] ToCategories(RecordSubjectsApiOutput[] categories);
 
-    public static partial TopUserServiceOutput[] ToOutput(TopUserApiOutput[] users);
+    public static partial TopUserServiceOutput[] ToTopUsers(TopUserApiOutput[] users);
 
     [MapperIgnoreTarget(nameof(TopUserServiceOutput.rank))]
     private static partial TopUserServiceOutput ToRow(TopUserApiOutput user);

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.Services.Models.Startup.GameData;
@@ -31,7 +32,7 @@ public sealed class AccountDetailsServiceModel
     public event Action<int, int>? unclaimedInvitationRewardCountChanged;
 
     /// <summary>The worn avatar part ids, joined by "-".</summary>
-    public string? avatarPartIds { get; set => Change(ref field, value, avatarPartIdsChanged); }
+    public string? avatarPartIds { get; set => ObservableField.Set(ref field, value, avatarPartIdsChanged); }
 
     /// <summary>The balance: -1 until it is known, never negative afterwards.</summary>
     public int coins
@@ -57,32 +58,32 @@ public sealed class AccountDetailsServiceModel
         get;
         set
         {
-            if (Change(ref field, value, displayNameChanged))
+            if (ObservableField.Set(ref field, value, displayNameChanged))
             {
                 renameAbilityCount--;
             }
         }
     }
 
-    public int experience { get; set => Change(ref field, value, experienceChanged); }
+    public int experience { get; set => ObservableField.Set(ref field, value, experienceChanged); }
 
     /// <summary>The owned avatar part ids, joined by "-".</summary>
-    public string? inventoryOfAvatarPartIds { get; set => Change(ref field, value, inventoryOfAvatarPartIdsChanged); }
+    public string? inventoryOfAvatarPartIds { get; set => ObservableField.Set(ref field, value, inventoryOfAvatarPartIdsChanged); }
 
-    public DateTime? lastRequestDonationDate { get; set => Change(ref field, value, lastRequestDonationDateChanged); }
+    public DateTime? lastRequestDonationDate { get; set => ObservableField.Set(ref field, value, lastRequestDonationDateChanged); }
 
     /// <summary>The end of the unlimited matches pass.</summary>
     public DateTime? unlitmitedTurnBasedGameUntilDate { get; set; }
 
-    public int level { get; set => Change(ref field, value, levelChanged); }
+    public int level { get; set => ObservableField.Set(ref field, value, levelChanged); }
 
-    public int newInboxMessageCount { get; set => Change(ref field, value, newInboxMessageCountChanged); }
+    public int newInboxMessageCount { get; set => ObservableField.Set(ref field, value, newInboxMessageCountChanged); }
 
-    public int renameAbilityCount { get; set => Change(ref field, value, renameAbilityCountChanged); }
+    public int renameAbilityCount { get; set => ObservableField.Set(ref field, value, renameAbilityCountChanged); }
 
-    public int score { get; set => Change(ref field, Math.Max(0, value), scoreChanged); }
+    public int score { get; set => ObservableField.Set(ref field, Math.Max(0, value), scoreChanged); }
 
-    public int unclaimedInvitationRewardCount { get; set => Change(ref field, value, unclaimedInvitationRewardCountChanged); }
+    public int unclaimedInvitationRewardCount { get; set => ObservableField.Set(ref field, value, unclaimedInvitationRewardCountChanged); }
 
     public string? firstName { get; set; }
 
@@ -125,17 +126,4 @@ public sealed class AccountDetailsServiceModel
     public string? notificationToken { get; set; }
 
     public List<int> stickerPacks { get; set; } = [];
-
-    private static bool Change<T>(ref T held, T value, Action<T, T>? changed)
-    {
-        if (EqualityComparer<T>.Default.Equals(held, value))
-        {
-            return false;
-        }
-
-        var old = held;
-        held = value;
-        changed?.Invoke(old, value);
-        return true;
-    }
 }
