@@ -6,25 +6,18 @@ using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Account;
 using Tavrin.Services.Models.Client;
-using Tavrin.Testing;
 
 namespace Tavrin.Services.Tests.Account;
 
-public sealed class LoginTests : IDisposable
+public sealed class LoginTests : ServiceTest<IClientService>
 {
     private const string Tokens = """{"accessToken":"access","refreshToken":"refresh","expire":3600}""";
 
-    private readonly ScriptedClient _client = new();
+    private IAccountService Account => Client.Get<IAccountService>();
 
-    private IClientService Service => _client.Get<IClientService>();
+    private IUserTokenService TokenStore => Client.Get<IUserTokenService>();
 
-    private IAccountService Account => _client.Get<IAccountService>();
-
-    private IUserTokenService TokenStore => _client.Get<IUserTokenService>();
-
-    private JObject LastBody => JObject.Parse(_client.Server.Requests[^1].Body);
-
-    public void Dispose() => _client.Dispose();
+    private JObject LastBody => JObject.Parse(Server.Requests[^1].Body);
 
     [Theory]
     [InlineData("", "", 9999, OAuthTokensValidationResult.LogingNeeded)]
@@ -44,18 +37,18 @@ public sealed class LoginTests : IDisposable
     public void AGuestIsCreatedAndLoggedInUnderTheEncryptedDeviceIdAndStaysLoggedIn()
     {
         Assert.Equal(OAuthTokensValidationResult.LogingNeeded, Account.ValidateTokens(0));
-        _client.Server.Succeeds("""{"userId":42}""").Succeeds(Tokens);
+        Server.Succeeds("""{"userId":42}""").Succeeds(Tokens);
 
-        var created = _client.Call<ServiceResponse<CreateServiceOutput>>(Account.Create);
+        var created = Call<CreateServiceOutput>(Account.Create);
         Assert.True(Account.isFirstRun);
-        Assert.Equal(_client.Device.UniqueId, SentDeviceId());
+        Assert.Equal(Client.Device.UniqueId, SentDeviceId());
 
-        var login = _client.Call<ServiceResponse<OAuthTokens>>(done => Service.LoginByUserId(created.output!.userId, done));
+        var login = Call<OAuthTokens>(done => Service.LoginByUserId(created.output!.userId, done));
         Assert.Same(TokenStore.tokens, login.output);
-        Assert.Equal((_client.Device.UniqueId, 42), (SentDeviceId(), (int)LastBody["userId"]!));
+        Assert.Equal((Client.Device.UniqueId, 42), (SentDeviceId(), (int)LastBody["userId"]!));
         Assert.Equal((1, "1.0.0"), ((int)LastBody["platform"]!, (string?)LastBody["platformVersion"]));
 
-        _client.Relaunch();
+        Client.Relaunch();
         Assert.Equal(("access", "refresh"), (TokenStore.tokens.accessToken, TokenStore.tokens.refreshToken));
         Assert.Equal(ServerTime.now.AddHours(1), TokenStore.tokens.expireTime);
     }
@@ -63,10 +56,10 @@ public sealed class LoginTests : IDisposable
     [Fact]
     public void AnOkThatBringsNoAccountOrNoTokensIsAFailure()
     {
-        _client.Server.Succeeds().Succeeds();
+        Server.Succeeds().Succeeds();
 
-        Assert.False(_client.Call<ServiceResponse<CreateServiceOutput>>(Account.Create).isSucceeded);
-        Assert.False(_client.Call<ServiceResponse<OAuthTokens>>(done => Service.LoginByUserId(42, done)).isSucceeded);
+        Assert.False(Call<CreateServiceOutput>(Account.Create).isSucceeded);
+        Assert.False(Call<OAuthTokens>(done => Service.LoginByUserId(42, done)).isSucceeded);
 
         Assert.False(Account.isFirstRun);
         Assert.Equal(OAuthTokensValidationResult.LogingNeeded, Account.ValidateTokens(0));
@@ -75,12 +68,12 @@ public sealed class LoginTests : IDisposable
     [Fact]
     public void EarlierGuestsAreListedByThePlainDeviceId()
     {
-        _client.Server.Succeeds("""[{"avatar":"1001-2001","userId":42}]""");
+        Server.Succeeds("""[{"avatar":"1001-2001","userId":42}]""");
 
-        var guests = _client.Call<ServiceResponse<AccountsByDeviceIdServiceOutput[]>>(Service.GetAccountsByDeviceId);
+        var guests = Call<AccountsByDeviceIdServiceOutput[]>(Service.GetAccountsByDeviceId);
 
         Assert.Equal([("1001-2001", 42)], guests.output!.Select(guest => (guest.avatarPartIds, guest.userId)));
-        Assert.EndsWith($"?deviceId={_client.Device.UniqueId}", _client.Server.Requests[0].Path);
+        Assert.EndsWith($"?deviceId={Client.Device.UniqueId}", Server.Requests[0].Path);
     }
 
     [Fact]
@@ -94,9 +87,9 @@ public sealed class LoginTests : IDisposable
         Service.LoadTempLoginCredential();
         Assert.True(Service.tempLoginCredential is { email: "0912", loginId: 2 });
 
-        _client.Server.Succeeds(Tokens);
-        _client.Call<ServiceResponse<OAuthTokens>>(done => Service.LoginByVerificationCode(2, "12345", done));
-        Assert.Equal((2, "12345", _client.Device.UniqueId), ((int)LastBody["loginId"]!, (string?)LastBody["code"], SentDeviceId()));
+        Server.Succeeds(Tokens);
+        Call<OAuthTokens>(done => Service.LoginByVerificationCode(2, "12345", done));
+        Assert.Equal((2, "12345", Client.Device.UniqueId), ((int)LastBody["loginId"]!, (string?)LastBody["code"], SentDeviceId()));
         Assert.Equal("access", TokenStore.tokens.accessToken);
 
         RelaunchAfter(seconds: 1);
@@ -107,40 +100,40 @@ public sealed class LoginTests : IDisposable
     [Fact]
     public void TokensOfAnOlderInstallAreTakenOverOnceAndRefreshed()
     {
-        _client.Get<IPreferences>().SetString("AccessToken", "old access");
-        _client.Get<IPreferences>().SetString("RefreshToken", "old refresh");
+        Client.Get<IPreferences>().SetString("AccessToken", "old access");
+        Client.Get<IPreferences>().SetString("RefreshToken", "old refresh");
         Assert.Equal(OAuthTokensValidationResult.RefreshTokensNeeded, Account.ValidateTokens(1));
 
-        var failed = _client.Call<ServiceResponse<OAuthTokens>>(Service.RefreshTokens);
+        var failed = Call<OAuthTokens>(Service.RefreshTokens);
         Assert.True(failed is { isNetworkError: true, output.accessToken: "old access" });
 
-        _client.Server.Succeeds(Tokens);
-        var renewed = _client.Call<ServiceResponse<OAuthTokens>>(Service.RefreshTokens);
+        Server.Succeeds(Tokens);
+        var renewed = Call<OAuthTokens>(Service.RefreshTokens);
         Assert.True(renewed is { isSucceeded: true, output.accessToken: "access" });
         Assert.Equal("old refresh", (string?)LastBody["refreshToken"]);
 
-        _client.Relaunch();
+        Client.Relaunch();
         Assert.Equal("refresh", TokenStore.tokens.refreshToken);
     }
 
     [Fact]
     public void AnErrorIsReportedEvenWhileAnotherRequestHoldsThePendingSlot()
     {
-        _client.Server.Answers(503, "").Succeeds();
-        _client.Call<ServiceResponse>(done => Service.SetNotificationState(true, done));
+        Server.Answers(503, "").Succeeds();
+        Call(done => Service.SetNotificationState(true, done));
 
-        var report = _client.Call<ServiceResponse>(done => Service.LogError("boom", "at Main", LogType.Exception, done));
+        var report = Call(done => Service.LogError("boom", "at Main", LogType.Exception, done));
 
         Assert.True(report.isSucceeded);
-        Assert.Equal("""{"message":"boom","stackTrace":"at Main","type":"Exception"}""", _client.Server.Requests[1].Body);
+        Assert.Equal("""{"message":"boom","stackTrace":"at Main","type":"Exception"}""", Server.Requests[1].Body);
     }
 
-    private string SentDeviceId() => _client.Get<ICryptographyService>()
-        .Decrypt((string)LastBody["encryptedDeviceId"]!, _client.Get<CryptographySettings>().DeviceIdPassword);
+    private string SentDeviceId() => Client.Get<ICryptographyService>()
+        .Decrypt((string)LastBody["encryptedDeviceId"]!, Client.Get<CryptographySettings>().DeviceIdPassword);
 
     private void RelaunchAfter(int seconds)
     {
-        _client.Engine.Frame(seconds);
-        _client.Relaunch();
+        Client.Engine.Frame(seconds);
+        Client.Relaunch();
     }
 }

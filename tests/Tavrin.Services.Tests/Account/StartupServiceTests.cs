@@ -4,18 +4,11 @@ using Tavrin.Domain.Enums;
 using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Startup;
-using Tavrin.Testing;
 
 namespace Tavrin.Services.Tests.Account;
 
-public sealed class StartupServiceTests : IDisposable
+public sealed class StartupServiceTests : ServiceTest<IStartupService>
 {
-    private readonly ScriptedClient _client = new();
-
-    private IStartupService Startup => _client.Get<IStartupService>();
-
-    public void Dispose() => _client.Dispose();
-
     [Theory]
     [InlineData("1.2.3", "1.2.3", true)]
     [InlineData("1.2.3", "1.2.4", false)]
@@ -36,18 +29,18 @@ public sealed class StartupServiceTests : IDisposable
     [Fact]
     public void TheClockIsTheServersStampMinusTheWholeRoundTripAndThenRunsOn()
     {
-        _client.Server.Succeeds("""{"serverTime":"2030-05-01T12:00:00"}""");
-        var steps = Startup.GetStartupData(_ => { });
-        _client.Engine.Frame(seconds: 60);
+        Server.Succeeds("""{"serverTime":"2030-05-01T12:00:00"}""");
+        var steps = Service.GetStartupData(_ => { });
+        Client.Engine.Frame(seconds: 60);
 
-        var job = _client.Engine.Owner.StartJob(steps);
-        _client.Engine.Frame(seconds: 3);
-        _client.Engine.RunUntil(() => job.IsDone);
+        var job = Client.Engine.Owner.StartJob(steps);
+        Client.Engine.Frame(seconds: 3);
+        Client.Engine.RunUntil(() => job.IsDone);
 
         Assert.Equal(new DateTime(2030, 5, 1, 11, 59, 57), ServerTime.now);
-        _client.Engine.Frame(seconds: 10);
+        Client.Engine.Frame(seconds: 10);
         Assert.Equal(new DateTime(2030, 5, 1, 12, 0, 7), ServerTime.now);
-        Assert.Equal("Startup/GetStartupData?platform=1", _client.Server.Requests[0].Path);
+        Assert.Equal("Startup/GetStartupData?platform=1", Server.Requests[0].Path);
     }
 
     [Fact]
@@ -61,15 +54,15 @@ public sealed class StartupServiceTests : IDisposable
             Load("null"),
             Load("{}"),
             Load("""{"accountDetails":null}"""),
-            _client.Call<ServiceResponse<StartupDataServiceOutput>>(done =>
+            Call<StartupDataServiceOutput>(done =>
             {
-                _client.Server.Succeeds();
-                return Startup.GetStartupData(done);
+                Server.Succeeds();
+                return Service.GetStartupData(done);
             }),
         ];
 
         Assert.All(responses, response => Assert.True(response is { isSucceeded: false, isHandled: false, isNetworkError: false }));
-        Assert.Same(held, Startup.gameData);
+        Assert.Same(held, Service.gameData);
         Assert.Equal(time, ServerTime.now);
     }
 
@@ -77,12 +70,12 @@ public sealed class StartupServiceTests : IDisposable
     public void EachReplacementOfTheGameDataAnnouncesTheOldAndTheNewAccount()
     {
         var changes = new List<(long?, long?)>();
-        _client.Get<IAccountService>().dataChanged += (old, current) => changes.Add((old?.id, current?.id));
+        Client.Get<IAccountService>().dataChanged += (old, current) => changes.Add((old?.id, current?.id));
 
         var first = Load("""{"accountDetails":{"id":7}}""").output;
-        Startup.gameData = first;
-        _client.Server.Refuses(ApiResultCode.AlreadyLoggedIn, model: """{"accountDetails":{"id":8}}""");
-        _client.Call<ServiceResponse<GameDataServiceOutput>>(Startup.GetGameData);
+        Service.gameData = first;
+        Server.Refuses(ApiResultCode.AlreadyLoggedIn, model: """{"accountDetails":{"id":8}}""");
+        Call<GameDataServiceOutput>(Service.GetGameData);
 
         Assert.Equal([(null, 7), (7, 8)], changes);
     }
@@ -109,7 +102,7 @@ public sealed class StartupServiceTests : IDisposable
         Assert.Equal(31, data.notSeenReportCount.totalValue);
         Assert.Equal((40, 24), (data.settings.turnBasedGameCoins, data.settings.turnBasedGameHours));
 
-        var prices = _client.Get<IAccountService>();
+        var prices = Client.Get<IAccountService>();
         Assert.Equal(
             (10, 20, 30),
             (prices.GetAllowAnsweringMultipleTimeCost(), prices.GetExtraTimeHelpCost(), prices.GetUseTwoWrongChoicesHintCost()));
@@ -142,13 +135,13 @@ public sealed class StartupServiceTests : IDisposable
 
         var mapped = Load($$"""{"accountDetails":{},"games":[{{match}}]}""").output!.games[0];
 
-        var json = _client.Get<IJsonService>().Serialize(mapped);
+        var json = Client.Get<IJsonService>().Serialize(mapped);
         Assert.True(JToken.DeepEquals(JToken.Parse(match), JToken.Parse(json)), json);
     }
 
     private ServiceResponse<GameDataServiceOutput> Load(string gameData)
     {
-        _client.Server.Succeeds(gameData);
-        return _client.Call<ServiceResponse<GameDataServiceOutput>>(Startup.GetGameData);
+        Server.Succeeds(gameData);
+        return Call<GameDataServiceOutput>(Service.GetGameData);
     }
 }

@@ -7,10 +7,8 @@ using Tavrin.WebApi.Models.Groups;
 
 namespace Tavrin.Services.Tests.Groups;
 
-public sealed class GroupEventsServiceTests : GroupTestBase
+public sealed class GroupEventsServiceTests : ServiceTest<IGroupEventsService>
 {
-    private IGroupEventsService Events => Client.Get<IGroupEventsService>();
-
     [Theory]
     [InlineData(GroupEventType.Join, """{"userId":3,"userDisplayName":"a"}""")]
     [InlineData(GroupEventType.Left, """{"user":{"id":3,"displayName":"a"}}""")]
@@ -83,16 +81,16 @@ public sealed class GroupEventsServiceTests : GroupTestBase
         ];
         GroupEventApiOutput[] good = [Record(7, GroupEventType.Left, "{}"), Record(7, GroupEventType.Join, "{}"), Record(3, 0, "{}")];
 
-        Assert.Equal("Invalid group event type 12", Assert.Throws<ArgumentException>(() => Events.DeserializeGroupEvent(bad[0])).Message);
-        Assert.All(bad[1..], record => Assert.ThrowsAny<JsonException>(() => Events.DeserializeGroupEvent(record)));
+        Assert.Equal("Invalid group event type 12", Assert.Throws<ArgumentException>(() => Service.DeserializeGroupEvent(bad[0])).Message);
+        Assert.All(bad[1..], record => Assert.ThrowsAny<JsonException>(() => Service.DeserializeGroupEvent(record)));
         Assert.Equal(
             [GroupEventType.RequestJoining, GroupEventType.Left, GroupEventType.Join],
-            Events.DeserializeGroupEvents([.. bad, .. good]).Select(line => line.type));
+            Service.DeserializeGroupEvents([.. bad, .. good]).Select(line => line.type));
         Assert.Equal(bad.Length, Client.Engine.Entries.Count(entry => entry.Type == LogType.Warning));
     }
 
     private static GroupEventApiOutput Record(long id, GroupEventType type, string? data) =>
         new() { id = id, eventType = type, @event = data };
 
-    private T Read<T>(GroupEventType type, string data) => Assert.IsType<T>(Events.DeserializeGroupEvent(Record(1, type, data)).data);
+    private T Read<T>(GroupEventType type, string data) => Assert.IsType<T>(Service.DeserializeGroupEvent(Record(1, type, data)).data);
 }

@@ -6,16 +6,16 @@ using Tavrin.Services.Models.GroupGames;
 
 namespace Tavrin.Services.Tests.Groups;
 
-public sealed class GroupGameServiceTests : GroupTestBase
+public sealed class GroupGameServiceTests : LoadedServiceTest<IGroupGameService>
 {
     private const string Sides = """
         "firstGroupId":10,"firstGroupTitle":"first","firstGroupBadge":1,"firstGroupPoints":4,
         "secondGroupId":20,"secondGroupTitle":"second","secondGroupBadge":2,"secondGroupPoints":6
         """;
 
-    private IGroupGameService Games => Client.Get<IGroupGameService>();
+    public GroupGameServiceTests() => Account.id = 1;
 
-    private GroupGameAnswerCache StoredCache => Assert.Single(Client.Get<IRepository>().GetAll<GroupGameAnswerCache>());
+    private GroupGameAnswerCache StoredCache => Assert.Single(Stored<GroupGameAnswerCache>());
 
     [Theory]
     [InlineData(10L, true)]
@@ -27,15 +27,15 @@ public sealed class GroupGameServiceTests : GroupTestBase
         if (ourGroupId is not null)
         {
             Server.Succeeds($$"""{"id":{{ourGroupId}}}""");
-            Client.Call<ServiceResponse>(Groups.GetData);
+            Call(Client.Get<IGroupService>().GetData);
         }
 
         Server.Succeeds($$$"""{ {{{Sides}}},"rounds":[{"firstUserTurn":{"userId":3,"starCount":2}}]}""")
             .Succeeds($$"""[{ {{Sides}} }]""")
             .Succeeds($$"""{"activeGameDetails":{ {{Sides}},"users":[{"avatar":"7","playedTime":2}]},"lastFinishedGame":{ {{Sides}} } }""");
-        var game = Client.Call<ServiceResponse<GroupGameServiceOutput>>(Games.GetCurrentGame).output!;
-        var past = Client.Call<ServiceResponse<List<GroupGameHistoryServiceOutput>>>(Games.GetGameHistories).output![0];
-        var state = Client.Call<ServiceResponse<GroupStateServiceOutput>>(Games.GetGroupState).output!;
+        var game = Call<GroupGameServiceOutput>(Service.GetCurrentGame).output!;
+        var past = Call<List<GroupGameHistoryServiceOutput>>(Service.GetGameHistories).output![0];
+        var state = Call<GroupStateServiceOutput>(Service.GetGroupState).output!;
 
         var first = new GroupModel { id = 10, displayName = "first", badgeId = 1, totalPoints = 4 };
         var second = new GroupModel { id = 20, displayName = "second", badgeId = 2, totalPoints = 6 };
@@ -58,13 +58,13 @@ public sealed class GroupGameServiceTests : GroupTestBase
         Client.Get<IRepository>().Insert(new GroupGameAnswerCache { questionUniqueKey = "key" });
         var game = $$"""{ {{Sides}},"rounds":[{"SecondUserTurn":{{turn}} }]}""";
         Server.Succeeds(game).Succeeds(game);
-        Games.SaveAnswerStartDate();
+        Service.SaveAnswerStartDate();
 
-        Client.Call<ServiceResponse>(done => Games.GetGameHistory(5, done));
-        Assert.Equal(("key", false), (StoredCache.questionUniqueKey, Games.isLatesetQuestionSeenButNotSubmitted));
+        Call(done => Service.GetGameHistory(5, done));
+        Assert.Equal(("key", false), (StoredCache.questionUniqueKey, Service.isLatesetQuestionSeenButNotSubmitted));
 
-        Client.Call<ServiceResponse>(Games.GetCurrentGame);
-        Assert.Equal(isOpen, Games.isLatesetQuestionSeenButNotSubmitted);
+        Call(Service.GetCurrentGame);
+        Assert.Equal(isOpen, Service.isLatesetQuestionSeenButNotSubmitted);
         Assert.Equal(isOpen ? ("key", ServerTime.now) : ("", null), (StoredCache.questionUniqueKey, StoredCache.startDate));
     }
 
@@ -81,7 +81,7 @@ public sealed class GroupGameServiceTests : GroupTestBase
         Assert.Null(Ask().questions);
 
         TurnDetailsServiceOutput Ask() =>
-            Client.Call<ServiceResponse<TurnDetailsServiceOutput>>(done => Games.GetTurnDetails(1, 1, new Category(), done)).output!;
+            Call<TurnDetailsServiceOutput>(done => Service.GetTurnDetails(1, 1, new Category(), done)).output!;
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public sealed class GroupGameServiceTests : GroupTestBase
     {
         Server.Succeeds("""{"triviaQuestionId":44,"time":20}""").Succeeds("""{"correnctAnswer":2,"correctAnswer":3}""");
 
-        var step = Client.Call<ServiceResponse<GroupGetStepServiceOutput>>(done => Games.GetStep(5, 0, done));
-        var verdict = Client.Call<ServiceResponse<GroupCorrectAnswerServiceOutput>>(done => Games.GetCorrectAnswer(5, 0, done));
+        var step = Call<GroupGetStepServiceOutput>(done => Service.GetStep(5, 0, done));
+        var verdict = Call<GroupCorrectAnswerServiceOutput>(done => Service.GetCorrectAnswer(5, 0, done));
 
         Assert.Equal((44, 20, MultipleChoice.C), (step.output?.id, step.output?.time, verdict.output?.correctAnswer));
     }

@@ -5,7 +5,7 @@ using Tavrin.Services.Models.Groups;
 
 namespace Tavrin.Services.Tests.Groups;
 
-public sealed class GroupServiceTests : GroupTestBase
+public sealed class GroupServiceTests : LoadedServiceTest<IGroupService>
 {
     private const string OurGroup = """
         {"id":10,"badge":2,"title":"ours","score":90,"onlineMemberCount":1,
@@ -13,16 +13,25 @@ public sealed class GroupServiceTests : GroupTestBase
          "events":[{"id":7,"eventType":2,"event":"{}"},{"id":6,"eventType":99,"event":"{}"},{"id":5,"eventType":2,"event":"{}"}]}
         """;
 
+    public GroupServiceTests()
+        : base(new()
+        {
+            accountDetails = new() { id = 1, displayName = "me", avatarPartIds = "1001", coins = 500, level = 4, score = 70 },
+            settings = new() { creatingGroupCoins = 300, donatingCoinAmount = 20 },
+        })
+    {
+    }
+
     [Fact]
     public void LoadsTheGroupEvenWithAnUnreadableEvent()
     {
         var group = LoadGroup();
 
-        Assert.True(Groups.attemptedGroupData);
+        Assert.True(Service.attemptedGroupData);
         Assert.Equal((10, 2, "ours", 90, 2), (group.id, group.badge, group.title, group.score, group.memberCount));
         Assert.Equal([5, 7], group.events.Select(line => line.id));
         Assert.Equal("1001", group.GetMember(1)?.avatarPartIds);
-        Assert.Equal(GroupRole.Leader, Groups.currentGroupUserRole);
+        Assert.Equal(GroupRole.Leader, Service.currentGroupUserRole);
     }
 
     [Fact]
@@ -30,15 +39,15 @@ public sealed class GroupServiceTests : GroupTestBase
     {
         Server.Answers(500, "").Refuses(ApiResultCode.NotFound);
 
-        Client.Call<ServiceResponse<GroupDataServiceOutput>>(Groups.GetData);
-        Assert.False(Groups.attemptedGroupData);
-        Client.Call<ServiceResponse<GroupDataServiceOutput>>(Groups.GetData);
-        Assert.True(Groups.attemptedGroupData);
+        Call<GroupDataServiceOutput>(Service.GetData);
+        Assert.False(Service.attemptedGroupData);
+        Call<GroupDataServiceOutput>(Service.GetData);
+        Assert.True(Service.attemptedGroupData);
 
-        Groups.SetCurrentGroupToNull(resetAttempt: false);
-        Assert.True(Groups.attemptedGroupData);
-        Groups.SetCurrentGroupToNull(resetAttempt: true);
-        Assert.False(Groups.attemptedGroupData);
+        Service.SetCurrentGroupToNull(resetAttempt: false);
+        Assert.True(Service.attemptedGroupData);
+        Service.SetCurrentGroupToNull(resetAttempt: true);
+        Assert.False(Service.attemptedGroupData);
     }
 
     [Theory]
@@ -49,10 +58,10 @@ public sealed class GroupServiceTests : GroupTestBase
         LoadGroup();
         Client.Device.IsNetworkReachable = hasNetwork;
 
-        Client.Call<ServiceResponse<GroupDataServiceOutput>>(Groups.GetData);
+        Call<GroupDataServiceOutput>(Service.GetData);
 
-        Assert.Equal(hasNetwork, Groups.currentGroup is null);
-        Assert.True(Groups.attemptedGroupData);
+        Assert.Equal(hasNetwork, Service.currentGroup is null);
+        Assert.True(Service.attemptedGroupData);
     }
 
     [Fact]
@@ -62,13 +71,13 @@ public sealed class GroupServiceTests : GroupTestBase
         var input = new CreateGroupServiceInput { title = "new", badge = 3, joiningState = GroupJoiningState.RequestOnly };
 
         var seen = Client.Call<(string?, int, GroupRole?)>(done =>
-            Groups.Create(input, response => done((response.output?.uniqueId, Account.coins, Groups.currentGroupUserRole))));
+            Service.Create(input, response => done((response.output?.uniqueId, Account.coins, Service.currentGroupUserRole))));
 
         Assert.Equal(("AB12", 200, GroupRole.Leader), seen);
         Assert.Contains("\"joiningStatus\":1,\"minLevelToJoin\":1", Server.Requests[0].Body);
         Assert.Equivalent(
-            new { id = 11, badge = 3, title = "new", score = 70, memberCount = 1, onlineMemberCount = 1 }, Groups.currentGroup);
-        Assert.Equivalent(new { displayName = "me", avatarPartIds = "1001", level = 4, score = 70 }, Groups.currentGroup!.members[0]);
+            new { id = 11, badge = 3, title = "new", score = 70, memberCount = 1, onlineMemberCount = 1 }, Service.currentGroup);
+        Assert.Equivalent(new { displayName = "me", avatarPartIds = "1001", level = 4, score = 70 }, Service.currentGroup!.members[0]);
     }
 
     [Fact]
@@ -78,16 +87,16 @@ public sealed class GroupServiceTests : GroupTestBase
         Server.Succeeds(OurGroup).Refuses(ApiResultCode.YouAreInAnotherGroup)
             .Refuses(ApiResultCode.PermissionNotAllowed).Refuses(ApiResultCode.LeaderCantLeave).Succeeds().Succeeds();
 
-        Client.Call<ServiceResponse>(done => Groups.Join(10, done));
-        Client.Call<ServiceResponse>(done => Groups.Join(11, done));
-        Client.Call<ServiceResponse>(done => Groups.Edit(edit, done));
-        Client.Call<ServiceResponse>(Groups.Leave);
-        Assert.Equal((2, "ours"), (Groups.currentGroup?.badge, Groups.currentGroup?.title));
+        Call(done => Service.Join(10, done));
+        Call(done => Service.Join(11, done));
+        Call(done => Service.Edit(edit, done));
+        Call(Service.Leave);
+        Assert.Equal((2, "ours"), (Service.currentGroup?.badge, Service.currentGroup?.title));
 
-        Client.Call<ServiceResponse>(done => Groups.Edit(edit, done));
-        Assert.Equal((9, "renamed"), (Groups.currentGroup?.badge, Groups.currentGroup?.title));
-        Client.Call<ServiceResponse>(Groups.Leave);
-        Assert.Null(Groups.currentGroup);
+        Call(done => Service.Edit(edit, done));
+        Assert.Equal((9, "renamed"), (Service.currentGroup?.badge, Service.currentGroup?.title));
+        Call(Service.Leave);
+        Assert.Null(Service.currentGroup);
     }
 
     [Fact]
@@ -96,7 +105,7 @@ public sealed class GroupServiceTests : GroupTestBase
         var group = LoadGroup();
         Server.Succeeds();
 
-        Client.Call<ServiceResponse>(done => Groups.ChangeGroupRole(GroupRole.Leader, 2, done));
+        Call(done => Service.ChangeGroupRole(GroupRole.Leader, 2, done));
 
         Assert.Equal([GroupRole.CoLeader, GroupRole.Leader], group.members.Select(member => member.role));
     }
@@ -120,7 +129,7 @@ public sealed class GroupServiceTests : GroupTestBase
         var group = LoadGroup();
         Server.Refuses(code);
 
-        Client.Call<ServiceResponse>(done => Start(action, done));
+        Call(done => Start(action, done));
 
         Assert.Equal((membersLeft, eventsLeft, 2), (group.members.Count, group.events.Count, group.memberCount));
     }
@@ -136,7 +145,7 @@ public sealed class GroupServiceTests : GroupTestBase
         group.titleChanged += (_, _) => changes.Add("title");
         Server.Succeeds("""{"id":10,"badge":4,"title":"ours","totalScore":95,"joiningStatus":2,"members":[{"id":1,"role":2}]}""");
 
-        var details = Client.Call<ServiceResponse<GroupDetailsServiceOutput>>(done => Groups.GetDetails(10, done)).output!;
+        var details = Call<GroupDetailsServiceOutput>(done => Service.GetDetails(10, done)).output!;
 
         Assert.Equal(["badge 2 4 4", "count 2 1", "members 2 1"], changes);
         Assert.Equal((95, 2, GroupJoiningState.Close), (group.score, group.events.Count, details.joiningState));
@@ -155,9 +164,9 @@ public sealed class GroupServiceTests : GroupTestBase
         LoadGroup();
         Server.Refuses(code, model: model);
 
-        Client.Call<ServiceResponse>(done => Groups.GetDetails(groupId, done));
+        Call(done => Service.GetDetails(groupId, done));
 
-        Assert.Equal(isKept, Groups.currentGroup is not null);
+        Assert.Equal(isKept, Service.currentGroup is not null);
     }
 
     [Fact]
@@ -165,8 +174,8 @@ public sealed class GroupServiceTests : GroupTestBase
     {
         Server.Refuses(ApiResultCode.Full).Succeeds("""{"donateAmount":2,"experience":3,"level":5}""");
 
-        Client.Call<ServiceResponse>(done => Groups.Donate(7, GroupDonationType.Coins, done));
-        Client.Call<ServiceResponse>(done => Groups.Donate(7, GroupDonationType.Coins, done));
+        Call(done => Service.Donate(7, GroupDonationType.Coins, done));
+        Call(done => Service.Donate(7, GroupDonationType.Coins, done));
 
         Assert.Equal((480, 3, 5), (Account.coins, Account.experience, Account.level));
     }
@@ -178,8 +187,8 @@ public sealed class GroupServiceTests : GroupTestBase
     {
         Server.Refuses(code, model: """{"groupEventId":8}""");
 
-        var response = Client.Call<ServiceResponse<RequestDonationServiceOutput>>(
-            done => Groups.RequestDonation(GroupDonationType.Coins, done));
+        var response = Call<RequestDonationServiceOutput>(
+            done => Service.RequestDonation(GroupDonationType.Coins, done));
 
         Assert.Equal(eventId, response.output?.id);
         Assert.Equal(eventId is null ? null : ServerTime.now, Account.lastRequestDonationDate);
@@ -188,16 +197,16 @@ public sealed class GroupServiceTests : GroupTestBase
     private GroupDataServiceOutput LoadGroup()
     {
         Server.Succeeds(OurGroup);
-        Client.Call<ServiceResponse>(Groups.GetData);
-        return Groups.currentGroup!;
+        Call(Service.GetData);
+        return Service.currentGroup!;
     }
 
     private IEnumerator Start(string action, Action<ServiceResponse> done) => action switch
     {
-        "kick" => Groups.Kick(2, done),
-        "demote" => Groups.ChangeGroupRole(GroupRole.Member, 2, done),
-        "delete" => Groups.DeleteMessage(7, done),
-        "report" => Groups.ReportMessage(7, done),
-        _ => Groups.SetJoiningResult(true, 7, done),
+        "kick" => Service.Kick(2, done),
+        "demote" => Service.ChangeGroupRole(GroupRole.Member, 2, done),
+        "delete" => Service.DeleteMessage(7, done),
+        "report" => Service.ReportMessage(7, done),
+        _ => Service.SetJoiningResult(true, 7, done),
     };
 }

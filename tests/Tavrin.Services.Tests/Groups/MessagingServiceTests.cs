@@ -1,27 +1,25 @@
 namespace Tavrin.Services.Tests.Groups;
 
-public sealed class MessagingServiceTests : GroupTestBase
+public sealed class MessagingServiceTests : LoadedServiceTest<IMessagingService>
 {
-    private IMessagingService Messaging => Client.Get<IMessagingService>();
-
     [Theory]
     [InlineData("salam", """{"type":0,"value":"{\"text\":\"salam\"}"}""", "salam")]
     [InlineData("a\U0001F600b", """{"type":0,"value":"{\"text\":\"ab\"}"}""", "ab")]
     [InlineData("", """{"type":0,"value":"{}"}""", null)]
     public void ATextIsEncodedTwiceAndReadBack(string typed, string encoded, string? read)
     {
-        Assert.Equal(encoded, Messaging.EncodeText(typed));
-        Assert.Equal(read, Messaging.GetTextFromMessage(Messaging.Decode(encoded)));
+        Assert.Equal(encoded, Service.EncodeText(typed));
+        Assert.Equal(read, Service.GetTextFromMessage(Service.Decode(encoded)));
     }
 
     [Fact]
     public void AStickerIsReadOnlyAsASticker()
     {
-        var encoded = Messaging.EncodeSticker(12);
+        var encoded = Service.EncodeSticker(12);
 
         Assert.Equal("""{"type":1,"value":"{\"id\":12}"}""", encoded);
-        Assert.Equal(12, Messaging.GetStickerFromMessage(Messaging.Decode(encoded)));
-        Assert.Throws<ArgumentException>(() => Messaging.GetTextFromMessage(Messaging.Decode(encoded)));
+        Assert.Equal(12, Service.GetStickerFromMessage(Service.Decode(encoded)));
+        Assert.Throws<ArgumentException>(() => Service.GetTextFromMessage(Service.Decode(encoded)));
     }
 
     [Fact]
@@ -29,11 +27,11 @@ public sealed class MessagingServiceTests : GroupTestBase
     {
         Load("s_5_27", "s_5_3", "s_0_1", "s_-2_8", "s_-1000_-1000");
 
-        Assert.Equal([-2], Messaging.GetAvailableStickerPacks().Keys);
+        Assert.Equal([-2], Service.GetAvailableStickerPacks().Keys);
         Account.stickerPacks.Add(5);
-        Assert.Equal([-2, 5], Messaging.GetAvailableStickerPacks().Keys);
-        Assert.Equal("pictures/Stickers/s_5_3.svg", Messaging.GetPackIcon(5));
-        Assert.Equal((5, -1000), (Messaging.GetSticker(27).packId, Messaging.GetSticker(99).id));
+        Assert.Equal([-2, 5], Service.GetAvailableStickerPacks().Keys);
+        Assert.Equal("pictures/Stickers/s_5_3.svg", Service.GetPackIcon(5));
+        Assert.Equal((5, -1000), (Service.GetSticker(27).packId, Service.GetSticker(99).id));
     }
 
     [Theory]
@@ -49,6 +47,6 @@ public sealed class MessagingServiceTests : GroupTestBase
             Client.Device.PackagedFiles[$"pictures/Stickers/{name}.svg"] = [];
         }
 
-        Messaging.LoadStickers("Stickers");
+        Service.LoadStickers("Stickers");
     }
 }

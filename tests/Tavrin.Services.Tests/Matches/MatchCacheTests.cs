@@ -6,7 +6,7 @@ using Tavrin.Services.Infrastructure;
 
 namespace Tavrin.Services.Tests.Matches;
 
-public sealed class MatchCacheTests : MatchTestBase
+public sealed class MatchCacheTests : MatchTest
 {
     private static readonly DateTime Noon = new(2025, 1, 15, 12, 0, 0);
 
@@ -78,8 +78,8 @@ public sealed class MatchCacheTests : MatchTestBase
             Cache.LoadAllGames();
         }
 
-        Client.Server.Succeeds(Match(state: 3));
-        var response = Client.Call<ServiceResponse<Game>>(done => Cache.UpdateGame(held, done));
+        Server.Succeeds(Match(state: 3));
+        var response = Call<Game>(done => Cache.UpdateGame(held, done));
 
         Assert.Same(held, response.output);
         Assert.Same(held, Assert.Single(Cache.games!));
@@ -96,7 +96,7 @@ public sealed class MatchCacheTests : MatchTestBase
         Account.coins = coins;
         var order = new List<string>();
         Cache.rankedMatchCreated += game => order.Add($"announced {game.id}");
-        Client.Server.Succeeds(Match());
+        Server.Succeeds(Match());
 
         Client.Engine.Run(byCoin ? Cache.CreateRankedMatchByCoin(OnCreated) : Cache.CreateRankedMatch(OnCreated));
 
@@ -114,9 +114,9 @@ public sealed class MatchCacheTests : MatchTestBase
     public void ANewMatchThatIsAlreadyCachedIsNotListedTwice()
     {
         var game = Fetch(Match());
-        Client.Server.Succeeds(Match());
+        Server.Succeeds(Match());
 
-        Assert.Same(game, Client.Call<ServiceResponse<Game>>(Cache.CreateRankedMatch).output);
+        Assert.Same(game, Call<Game>(Cache.CreateRankedMatch).output);
 
         Assert.Single(StoredGames);
     }
@@ -143,7 +143,7 @@ public sealed class MatchCacheTests : MatchTestBase
 
         foreach (var operation in operations)
         {
-            _ = failure == "refused" ? Client.Server.Refuses(ApiResultCode.GameNotFound) : Client.Server.Succeeds();
+            _ = failure == "refused" ? Server.Refuses(ApiResultCode.GameNotFound) : Server.Succeeds();
             var response = Client.Call(operation);
             Assert.Equal(
                 (false, false, failure == "offline"),

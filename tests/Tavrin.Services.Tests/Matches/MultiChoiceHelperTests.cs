@@ -4,7 +4,7 @@ using Tavrin.Services.Infrastructure;
 
 namespace Tavrin.Services.Tests.Matches;
 
-public sealed class MultiChoiceHelperTests : MatchTestBase
+public sealed class MultiChoiceHelperTests : MatchTest
 {
     private IMultiChoiceHelper Router => Client.Get<IMultiChoiceHelper>();
 
@@ -13,8 +13,7 @@ public sealed class MultiChoiceHelperTests : MatchTestBase
     [InlineData(true, "GroupGames/", "correnctAnswer")]
     public void EveryCallGoesToTheKindOfGameBeingPlayed(bool isInGroup, string area, string revealedKey)
     {
-        Client.Server
-            .Succeeds("{}")
+        Server.Succeeds("{}")
             .Succeeds($$"""{"{{revealedKey}}":2}""")
             .Succeeds("""{"remainingSeconds":17}""")
             .Succeeds("[0,3]")
@@ -24,9 +23,9 @@ public sealed class MultiChoiceHelperTests : MatchTestBase
         Assert.Equal(MultipleChoice.C, GetCorrectAnswer(isInGroup).output?.correctAnswer);
         Assert.Equal(17, UseExtraTime(isInGroup).output?.remainingSeconds);
         Assert.Equal([MultipleChoice.A, MultipleChoice.D], RemoveTwoChoices(isInGroup).output!);
-        Assert.True(Client.Call<ServiceResponse>(done => Router.AllowAnsweringMultipleTime(isInGroup, 42, 1, done)).isSucceeded);
+        Assert.True(Call(done => Router.AllowAnsweringMultipleTime(isInGroup, 42, 1, done)).isSucceeded);
 
-        Assert.All(Client.Server.Requests, request =>
+        Assert.All(Server.Requests, request =>
         {
             Assert.StartsWith(area, request.Path);
             Assert.Matches(@"gameId\W+42\b", request.Path + request.Body);
@@ -39,8 +38,7 @@ public sealed class MultiChoiceHelperTests : MatchTestBase
     [InlineData(true)]
     public void OnlyALateAnswerHandsOnTheModelOfAFailure(bool isInGroup)
     {
-        Client.Server
-            .Refuses(ApiResultCode.AnswerTimeIsUp, "late", """{"correctAnswer":3}""")
+        Server.Refuses(ApiResultCode.AnswerTimeIsUp, "late", """{"correctAnswer":3}""")
             .Refuses(ApiResultCode.GameTimeIsUp, model: """{"correctAnswer":3}""")
             .Refuses(ApiResultCode.GameTimeIsUp, model: """{"remainingSeconds":17}""")
             .Refuses(ApiResultCode.GeneralError, model: "[0,3]");
@@ -59,7 +57,7 @@ public sealed class MultiChoiceHelperTests : MatchTestBase
     [InlineData(true)]
     public void ASuccessWithoutItsModelIsAFailureForTheScreenToPrompt(bool isInGroup)
     {
-        Client.Server.Succeeds().Succeeds().Succeeds().Succeeds();
+        Server.Succeeds().Succeeds().Succeeds().Succeeds();
 
         ServiceResponse[] responses =
             [Answer(isInGroup), GetCorrectAnswer(isInGroup), UseExtraTime(isInGroup), RemoveTwoChoices(isInGroup)];
@@ -68,14 +66,14 @@ public sealed class MultiChoiceHelperTests : MatchTestBase
     }
 
     private ServiceResponse<MultiChoiceAnswerOutput> Answer(bool isInGroup) =>
-        Client.Call<ServiceResponse<MultiChoiceAnswerOutput>>(done => Router.Answer(isInGroup, 42, 1, MultipleChoice.B, done));
+        Call<MultiChoiceAnswerOutput>(done => Router.Answer(isInGroup, 42, 1, MultipleChoice.B, done));
 
     private ServiceResponse<MultiChoiceCorrectAnswerOutput> GetCorrectAnswer(bool isInGroup) =>
-        Client.Call<ServiceResponse<MultiChoiceCorrectAnswerOutput>>(done => Router.GetCorrectAnswer(isInGroup, 42, 1, done));
+        Call<MultiChoiceCorrectAnswerOutput>(done => Router.GetCorrectAnswer(isInGroup, 42, 1, done));
 
     private ServiceResponse<MultiChoiceUseExtraTimeOutput> UseExtraTime(bool isInGroup) =>
-        Client.Call<ServiceResponse<MultiChoiceUseExtraTimeOutput>>(done => Router.UseExtraTime(isInGroup, 42, 1, done));
+        Call<MultiChoiceUseExtraTimeOutput>(done => Router.UseExtraTime(isInGroup, 42, 1, done));
 
     private ServiceResponse<MultipleChoice[]> RemoveTwoChoices(bool isInGroup) =>
-        Client.Call<ServiceResponse<MultipleChoice[]>>(done => Router.UseToWrongChoicesHint(isInGroup, 42, 1, done));
+        Call<MultipleChoice[]>(done => Router.UseToWrongChoicesHint(isInGroup, 42, 1, done));
 }

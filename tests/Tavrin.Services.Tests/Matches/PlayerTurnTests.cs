@@ -5,7 +5,7 @@ using Tavrin.Services.Models.Games;
 
 namespace Tavrin.Services.Tests.Matches;
 
-public sealed class PlayerTurnTests : MatchTestBase
+public sealed class PlayerTurnTests : MatchTest
 {
     private const string Open = """{"startDate":"2025-01-15T12:00:00"}""";
     private const string Ended = """{"startDate":"2025-01-15T12:00:00","endDate":"2025-01-15T12:00:05"}""";
@@ -21,9 +21,9 @@ public sealed class PlayerTurnTests : MatchTestBase
 
         for (var index = 0; index < picks.Length; index++)
         {
-            Client.Server.Succeeds($$"""{"triviaQuestionId":{{70 + index}},"index":{{index}},"gameId":42}""");
-            var question = Client.Call<ServiceResponse<Question>>(done => Cache.GetStep(game, round, turn, done)).output!;
-            Assert.EndsWith($"gameId=42&index={index}", Client.Server.Requests[^1].Path);
+            Server.Succeeds($$"""{"triviaQuestionId":{{70 + index}},"index":{{index}},"gameId":42}""");
+            var question = Call<Question>(done => Cache.GetStep(game, round, turn, done)).output!;
+            Assert.EndsWith($"gameId=42&index={index}", Server.Requests[^1].Path);
             Assert.Equal((70 + index, 70 + index), (question.id, Cache.GetLatestUnansweredQuestion(game)?.id));
 
             Cache.StartAnswerLatestQuestion(game);
@@ -41,9 +41,9 @@ public sealed class PlayerTurnTests : MatchTestBase
         Cache.SubmitLatestAnswers(game, () => wasStoredAsFinished = StoredGames[0].turns[0].finished);
         Assert.True(wasStoredAsFinished);
 
-        Client.Server.Succeeds("""{"triviaQuestionId":99,"index":3}""");
+        Server.Succeeds("""{"triviaQuestionId":99,"index":3}""");
         Client.Engine.Run(Cache.GetStep(game, round, turn, _ => { }));
-        var questions = Client.Call<ServiceResponse<Question[]>>(done => Cache.LoadQuestions(game, round, done)).output!;
+        var questions = Call<Question[]>(done => Cache.LoadQuestions(game, round, done)).output!;
         Assert.Equal([70, 71, 72], questions.Select(question => question.id));
 
         DateTime Moment(int questionsPlayed) => start.AddSeconds(4 * questionsPlayed);
@@ -75,16 +75,16 @@ public sealed class PlayerTurnTests : MatchTestBase
     {
         var game = Fetch(Match());
         var round = game.rounds[0];
-        Client.Server.Succeeds("""[{"id":7},{"id":8}]""").Refuses(ApiResultCode.GameNotFound).Succeeds();
+        Server.Succeeds("""[{"id":7},{"id":8}]""").Refuses(ApiResultCode.GameNotFound).Succeeds();
 
-        Client.Call<ServiceResponse<ChangeCategoriesServiceOutput[]>>(done => Cache.ChangeCategories(game, round, done));
+        Call<ChangeCategoriesServiceOutput[]>(done => Cache.ChangeCategories(game, round, done));
         Assert.Equal(80, Account.coins);
         Assert.Equal([7, 8], StoredGames[0].rounds[0].categories.Select(category => category.id));
 
-        Client.Call<ServiceResponse>(done => Cache.SelectCategory(game, round, round.categories[1], done));
+        Call(done => Cache.SelectCategory(game, round, round.categories[1], done));
         Assert.Null(round.GetSelectedCategory());
 
-        Client.Call<ServiceResponse>(done => Cache.SelectCategory(game, round, round.categories[1], done));
+        Call(done => Cache.SelectCategory(game, round, round.categories[1], done));
         Assert.Equal(8, StoredGames[0].rounds[0].GetSelectedCategory()?.id);
     }
 

@@ -1,10 +1,9 @@
-using Tavrin.Domain;
 using Tavrin.Domain.Enums;
 using Tavrin.Domain.OneTimeRuns;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class FirstRunTests : LoadedClientTests<ITutorialService>
+public sealed class FirstRunTests : LoadedServiceTest<ITutorialService>
 {
     private IOneTimeRunService OneTimeRuns => Client.Get<IOneTimeRunService>();
 

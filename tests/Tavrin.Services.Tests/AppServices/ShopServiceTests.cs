@@ -1,9 +1,9 @@
 using Tavrin.Domain.Enums;
 using Tavrin.Domain.Shops;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class ShopServiceTests : LoadedClientTests<IShopService>
+public sealed class ShopServiceTests : LoadedServiceTest<IShopService>
 {
     private const string Catalogue = """
         {"coins":[{"id":2,"coins":500,"price":9000,"pictureId":3,"isOneTimeOffer":true,"arrangement":null}],

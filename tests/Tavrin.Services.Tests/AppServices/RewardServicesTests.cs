@@ -2,9 +2,9 @@ using Tavrin.Domain.Ads;
 using Tavrin.Domain.Enums;
 using Tavrin.Services.Models.Video;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class RewardServicesTests : LoadedClientTests<IDailyRewardsService>
+public sealed class RewardServicesTests : LoadedServiceTest<IDailyRewardsService>
 {
     [Theory]
     [InlineData(3, 30)]

@@ -2,27 +2,19 @@ using System.Collections;
 using Tavrin.DataAccess;
 using Tavrin.Domain;
 using Tavrin.Services.Infrastructure;
-using Tavrin.Services.Models.Startup;
-using Tavrin.Services.Models.Startup.GameData;
 using Tavrin.Testing;
 
 namespace Tavrin.Services.Tests;
 
-/// <summary>Tests of a service on a client that already holds game data, with only the transport scripted.</summary>
-public abstract class LoadedClientTests<TService> : IDisposable
+/// <summary>Tests of a service over the real web API and storage, with only the transport scripted.</summary>
+public abstract class ServiceTest<TService> : IDisposable
     where TService : notnull
 {
-    protected LoadedClientTests() => HoldGameData();
-
     protected ScriptedClient Client { get; } = new();
 
     protected ScriptedServer Server => Client.Server;
 
     protected TService Service => Client.Get<TService>();
-
-    protected GameDataServiceOutput GameData { get; } = new();
-
-    protected AccountDetailsServiceModel Account => GameData.accountDetails;
 
     public void Dispose()
     {
@@ -36,12 +28,4 @@ public abstract class LoadedClientTests<TService> : IDisposable
 
     protected List<T> Stored<T>()
         where T : Entity => Client.Get<IRepository>().GetAll<T>();
-
-    protected void Relaunch()
-    {
-        Client.Relaunch();
-        HoldGameData();
-    }
-
-    private void HoldGameData() => Client.Get<IStartupService>().gameData = GameData;
 }

@@ -3,9 +3,9 @@ using Tavrin.Domain.PendingRequests;
 using Tavrin.Engine;
 using Tavrin.Services.Models.Content;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class ContentServiceTests : LoadedClientTests<IContentService>
+public sealed class ContentServiceTests : LoadedServiceTest<IContentService>
 {
     [Theory]
     [InlineData(120, 101, 301, "choiceA max length is 100")]

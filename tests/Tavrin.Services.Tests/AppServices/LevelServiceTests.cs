@@ -1,8 +1,8 @@
 using Tavrin.Domain.Levels;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class LevelServiceTests : LoadedClientTests<ILevelService>
+public sealed class LevelServiceTests : LoadedServiceTest<ILevelService>
 {
     private const string Table = """
         [{"level":1,"capacity":100},{"level":2,"capacity":250},{"level":2,"capacity":999},{"level":6,"capacity":400}]

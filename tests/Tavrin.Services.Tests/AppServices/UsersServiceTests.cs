@@ -1,9 +1,9 @@
 using Tavrin.Domain.Enums;
 using Tavrin.Services.Models.Users;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class UsersServiceTests : LoadedClientTests<IUsersService>
+public sealed class UsersServiceTests : LoadedServiceTest<IUsersService>
 {
     [Fact]
     public void RowsKeepTheServersOrderAndRanks()

@@ -3,9 +3,9 @@ using Tavrin.Domain.PendingRequests;
 using Tavrin.Domain.Reviews;
 using Tavrin.Services.Models.Support;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class SupportServiceTests : LoadedClientTests<ISupportService>
+public sealed class SupportServiceTests : LoadedServiceTest<ISupportService>
 {
     [Fact]
     public void TheReviewStatusIsOneRecordThatFollowsAcceptedRatingsAndRefusalsToRate()

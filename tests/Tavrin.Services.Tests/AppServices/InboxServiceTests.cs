@@ -1,8 +1,8 @@
 using Tavrin.Services.Models.Inbox;
 
-namespace Tavrin.Services.Tests;
+namespace Tavrin.Services.Tests.AppServices;
 
-public sealed class InboxServiceTests : LoadedClientTests<IInboxService>
+public sealed class InboxServiceTests : LoadedServiceTest<IInboxService>
 {
     [Theory]
     [InlineData("[]", 0)]
