@@ -22,10 +22,10 @@ public sealed class GroupEventsService(IJsonService jsonService, IMessagingServi
         type = @event.eventType,
     };
 
-    public List<GroupEventServiceOutput> DeserializeGroupEvents(IEnumerable<GroupEventApiOutput?>? events)
+    public List<GroupEventServiceOutput> DeserializeGroupEvents(IEnumerable<GroupEventApiOutput>? events)
     {
         var converted = new List<GroupEventServiceOutput>();
-        foreach (var record in (events ?? []).OfType<GroupEventApiOutput>().OrderBy(record => record.id))
+        foreach (var record in (events ?? []).OrderBy(record => record.id))
         {
             try
             {
@@ -101,8 +101,6 @@ public sealed class GroupEventsService(IJsonService jsonService, IMessagingServi
         user = new RequestDonationGroupUser { id = data.userId, displayName = data.userDisplayName, role = data.userRole },
         donationCapacity = data.donationCapacity,
         donationType = data.donationType,
-        donors = data.donors?.OfType<InternalGroupDonor>()
-            .Select(donor => new GroupDonor { donate = donor.donate, user = donor.user?.ToUser() })
-            .ToArray(),
+        donors = data.donors?.Select(donor => new GroupDonor { donate = donor.donate, user = donor.user?.ToUser() }).ToArray(),
     };
 }

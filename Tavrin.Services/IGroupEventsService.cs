@@ -10,5 +10,5 @@ public interface IGroupEventsService
     GroupEventServiceOutput DeserializeGroupEvent(GroupEventApiOutput @event);
 
     /// <summary>Converts the records that can be read, in ascending order of id.</summary>
-    List<GroupEventServiceOutput> DeserializeGroupEvents(IEnumerable<GroupEventApiOutput?>? events);
+    List<GroupEventServiceOutput> DeserializeGroupEvents(IEnumerable<GroupEventApiOutput>? events);
 }

@@ -10,7 +10,11 @@ public sealed class JsonService : IJsonService
     private static readonly WritablePropertiesOnlyResolver Resolver = new();
 
     private readonly JsonSerializerSettings _serializeOptions = CreateSettings();
-    private readonly JsonSerializerSettings _deserializeOptions = new() { NullValueHandling = NullValueHandling.Ignore };
+    private readonly JsonSerializerSettings _deserializeOptions = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        CheckAdditionalContent = true,
+    };
 
     /// <summary>The dialect as settings, for a transport that does its own reading and writing.</summary>
     public static JsonSerializerSettings CreateSettings() => new()
@@ -19,9 +23,13 @@ public sealed class JsonService : IJsonService
         ContractResolver = Resolver,
     };
 
-    public T? Deserialize<T>(string value) => JsonConvert.DeserializeObject<T>(value, _deserializeOptions);
+    public T? Deserialize<T>(string value) => (T?)Deserialize(value, typeof(T));
 
-    public object? Deserialize(string value, Type type) => JsonConvert.DeserializeObject(value, type, _deserializeOptions);
+    public object? Deserialize(string value, Type type)
+    {
+        using var reader = new NullEntrySkippingReader(value);
+        return JsonSerializer.Create(_deserializeOptions).Deserialize(reader, type);
+    }
 
     public string Serialize(object? value) => JsonConvert.SerializeObject(value, _serializeOptions);
 
@@ -30,5 +38,23 @@ public sealed class JsonService : IJsonService
     {
         protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>
             [.. base.CreateProperties(type, memberSerialization).Where(property => property.Writable)];
+    }
+
+    /// <summary>Ignores a null among a list's entries as a null member is ignored, so that no mapping meets a hole.</summary>
+    private sealed class NullEntrySkippingReader(string text) : JsonTextReader(new StringReader(text))
+    {
+        public override bool Read()
+        {
+            var isEntry = TokenType is not (JsonToken.None or JsonToken.PropertyName);
+            while (base.Read())
+            {
+                if (!isEntry || TokenType != JsonToken.Null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 }

@@ -33,6 +33,14 @@ public sealed class JsonServiceTests
         Assert.Null(_json.Deserialize<GameRound>("null"));
     }
 
+    [Fact]
+    public void ANullAmongAListsEntriesLeavesNoHole()
+    {
+        var rounds = _json.Deserialize<GameRound[]>("""[null,{"categories":[{"title":null,"id":1},null,null,{"id":2}]},null]""")!;
+
+        Assert.Equal([1, 2], Assert.Single(rounds).categories.Select(category => category.id));
+    }
+
     [Theory]
     [InlineData("\"2025-01-02T03:04:05Z\"", DateTimeKind.Utc)]
     [InlineData("\"2025-01-02T03:04:05\"", DateTimeKind.Unspecified)]
@@ -47,6 +55,7 @@ public sealed class JsonServiceTests
     [Theory]
     [InlineData("<html>")]
     [InlineData("[]")]
+    [InlineData("{}{}")]
     [InlineData("""{"roundNumber":"three"}""")]
     public void TextThatDoesNotFitThrows(string text) => Assert.ThrowsAny<JsonException>(() => _json.Deserialize<GameRound>(text));
 }

@@ -59,7 +59,7 @@ internal sealed class InternalRequestDonationGroupEvent : InternalGroupEvent
 {
     public int donationCapacity { get; set; }
     public GroupDonationType donationType { get; set; }
-    public InternalGroupDonor?[]? donors { get; set; }
+    public InternalGroupDonor[]? donors { get; set; }
     public GroupRole userRole { get; set; }
 
     protected override void ReadUser(InternalGroupUser nested)
