@@ -29,7 +29,7 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
     [Fact]
     public void TheClockIsTheServersStampMinusTheWholeRoundTripAndThenRunsOn()
     {
-        Server.Succeeds("""{"serverTime":"2030-05-01T12:00:00"}""");
+        Server.Succeeds("""{"serverTime":"2030-05-01T12:00:00","minVersion":"1.0.0","targetVersion":"1.0.0"}""");
         var steps = Service.GetStartupData(_ => { });
         Client.Engine.Frame(seconds: 60);
 
@@ -54,11 +54,9 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
             Load("null"),
             Load("{}"),
             Load("""{"accountDetails":null}"""),
-            Call<StartupDataServiceOutput>(done =>
-            {
-                Server.Succeeds();
-                return Service.GetStartupData(done);
-            }),
+            Start("null"),
+            Start("""{"minVersion":"1.0.0","targetVersion":"1.0.0"}"""),
+            Start("""{"serverTime":"2030-05-01T12:00:00"}"""),
         ];
 
         Assert.All(responses, response => Assert.True(response is { isSucceeded: false, isHandled: false, isNetworkError: false }));
@@ -137,6 +135,12 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
 
         var json = Client.Get<IJsonService>().Serialize(mapped);
         Assert.True(JToken.DeepEquals(JToken.Parse(match), JToken.Parse(json)), json);
+    }
+
+    private ServiceResponse Start(string startupData)
+    {
+        Server.Succeeds(startupData);
+        return Call(Service.GetStartupData);
     }
 
     private ServiceResponse<GameDataServiceOutput> Load(string gameData)
