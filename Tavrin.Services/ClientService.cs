@@ -71,6 +71,7 @@ public sealed class ClientService(
     public IEnumerator RefreshTokens(Action<ServiceResponse<OAuthTokens>> callback) =>
         operations.Call<RefreshTokensApiOutput>(done => api.RefreshTokens(NewRefreshInput(), done))
             .Map(renewed => Keep(renewed.accessToken, renewed.refreshToken, renewed.expire))
+            .RequireModel()
             .Reply(response => callback(
                 response.isInternetNotReachable ? response : new ServiceResponse<OAuthTokens>(response, accessTokenService.tokens)));
 
@@ -88,10 +89,9 @@ public sealed class ClientService(
 
     private IEnumerator Login(
         Func<Action<HttpResponse<LoginApiOutput>>, IEnumerator> request, Action<ServiceResponse<OAuthTokens>> callback) =>
-        operations.Call(request)
-            .Map(login => Keep(login.accessToken, login.refreshToken, login.expire))
-            .RequireModel()
-            .Reply(callback);
+        operations.Call(request).Map(OnLogin).RequireModel().Reply(callback);
+
+    private OAuthTokens? OnLogin(LoginApiOutput login) => Keep(login.accessToken, login.refreshToken, login.expire);
 
     private RefreshTokensApiInput NewRefreshInput() => new()
     {
@@ -100,8 +100,14 @@ public sealed class ClientService(
         refreshToken = accessTokenService.tokens.refreshToken,
     };
 
-    private OAuthTokens Keep(string? accessToken, string? refreshToken, int expire)
+    private OAuthTokens? Keep(string? accessToken, string? refreshToken, int expire)
     {
+        // Storing an empty pair would log the player out.
+        if (string.IsNullOrEmpty(accessToken))
+        {
+            return null;
+        }
+
         accessTokenService.Set(accessToken, refreshToken, ServerTime.now, expire);
         return accessTokenService.tokens;
     }

@@ -52,12 +52,12 @@ public sealed class ServiceOperation(ServiceOperations operations, Func<Action<H
 
 /// <summary>A service operation with an output, being described. Patches run in the order given.</summary>
 public sealed class ServiceOperation<TPayload, TOutput>(
-    ServiceOperations operations, Func<Action<HttpResponse<TPayload>>, IEnumerator> request, Func<TPayload, TOutput> map)
+    ServiceOperations operations, Func<Action<HttpResponse<TPayload>>, IEnumerator> request, Func<TPayload, TOutput?> map)
 {
     private Action<HttpResponse<TPayload>, TOutput?>? _patches;
     private bool _requiresModel;
 
-    /// <summary>A success that carries no model is reported as a failure.</summary>
+    /// <summary>A success that carries no model, or one that maps to nothing, is reported as a failure.</summary>
     public ServiceOperation<TPayload, TOutput> RequireModel()
     {
         _requiresModel = true;
@@ -72,11 +72,10 @@ public sealed class ServiceOperation<TPayload, TOutput>(
     }
 
     /// <summary>Patches local state when the answer carries a model, even if it is a refusal.</summary>
-    public ServiceOperation<TPayload, TOutput> OnModel(Action<TOutput> patch) => PatchIf(answer => answer.payload is not null, patch);
+    public ServiceOperation<TPayload, TOutput> OnModel(Action<TOutput> patch) => PatchIf(_ => true, patch);
 
     /// <summary>Patches local state after a success that carries a model.</summary>
-    public ServiceOperation<TPayload, TOutput> OnSuccess(Action<TOutput> patch) =>
-        PatchIf(answer => answer is { isSucceeded: true, payload: not null }, patch);
+    public ServiceOperation<TPayload, TOutput> OnSuccess(Action<TOutput> patch) => PatchIf(answer => answer.isSucceeded, patch);
 
     /// <summary>The unstarted job.</summary>
     public IEnumerator Reply(Action<ServiceResponse<TOutput>> callback) => operations.Run(
@@ -88,16 +87,16 @@ public sealed class ServiceOperation<TPayload, TOutput>(
             var output = answer.payload is { } payload ? map(payload) : default;
             _patches?.Invoke(answer, output);
             var response = operations.Handler.Handle(answer, output);
-            response.isSucceeded &= !_requiresModel || answer.payload is not null;
+            response.isSucceeded &= !_requiresModel || output is not null;
             callback(response);
         });
 
     private ServiceOperation<TPayload, TOutput> PatchIf(Func<HttpResponse<TPayload>, bool> applies, Action<TOutput> patch) =>
         OnAnswer((answer, output) =>
         {
-            if (applies(answer))
+            if (output is not null && applies(answer))
             {
-                patch(output!);
+                patch(output);
             }
         });
 }

@@ -7,5 +7,5 @@ namespace Tavrin.Services.Infrastructure;
 public sealed class UnmappedOperation<TPayload>(ServiceOperations operations, Func<Action<HttpResponse<TPayload>>, IEnumerator> request)
 {
     /// <summary>The mapping runs whenever the answer carries a model, whatever the verdict.</summary>
-    public ServiceOperation<TPayload, TOutput> Map<TOutput>(Func<TPayload, TOutput> map) => new(operations, request, map);
+    public ServiceOperation<TPayload, TOutput> Map<TOutput>(Func<TPayload, TOutput?> map) => new(operations, request, map);
 }

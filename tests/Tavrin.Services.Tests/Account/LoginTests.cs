@@ -65,6 +65,19 @@ public sealed class LoginTests : ServiceTest<IClientService>
         Assert.Equal(OAuthTokensValidationResult.LogingNeeded, Account.ValidateTokens(0));
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("{}")]
+    public void ARefreshThatBringsNoTokensFailsAndKeepsTheLogin(string model)
+    {
+        TokenStore.Set("access", "refresh", ServerTime.now, 60);
+        Server.Succeeds(model);
+
+        var response = Call<OAuthTokens>(Service.RefreshTokens);
+
+        Assert.True(response is { isSucceeded: false, isHandled: false, output: { accessToken: "access", refreshToken: "refresh" } });
+    }
+
     [Fact]
     public void EarlierGuestsAreListedByThePlainDeviceId()
     {
