@@ -24,6 +24,15 @@ public sealed class DialogBoxManager(Panel canvas, IReadOnlyList<DialogBoxDescri
     public static T Get<T>(string? name = null)
         where T : DialogBox => Adopt((T)Required.FindTemplate(name).dialog());
 
+    /// <summary>Like <see cref="Get"/>, for a dialog that stays under the message and progress boxes, whichever opens first.</summary>
+    public static T GetLowered<T>(string name)
+        where T : DialogBox
+    {
+        var dialog = Get<T>(name);
+        dialog.ZIndex = Layer.LoweredDialogs;
+        return dialog;
+    }
+
     /// <summary>Treats a dialog that has no name in the table like one that <see cref="Get"/> made.</summary>
     public static T Adopt<T>(T dialog)
         where T : DialogBox

@@ -141,9 +141,7 @@ public sealed partial class HomePageUI : Page
             return;
         }
 
-        var dialog = DialogBoxManager.Get<DailyRewardDialogBox>(Strings.DailyRewardDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
-        dialog.Open().onClose += _ => onDone();
+        DialogBoxManager.GetLowered<DailyRewardDialogBox>(Strings.DailyRewardDialogBox).Open().onClose += _ => onDone();
     }
 
     public void OnBackButtonClick()

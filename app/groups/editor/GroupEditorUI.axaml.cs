@@ -123,8 +123,7 @@ public sealed partial class GroupEditorUI : Page
 
     public void OpenGroupBadgeDialogBox()
     {
-        var dialog = DialogBoxManager.Get<GroupBadgeDialogBox>(Strings.GroupBadgeDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
+        var dialog = DialogBoxManager.GetLowered<GroupBadgeDialogBox>(Strings.GroupBadgeDialogBox);
         dialog.Open(GroupBadgeDialogBox.NoBadge).onSelect += chosen =>
         {
             groupBadgeView.Set(chosen);

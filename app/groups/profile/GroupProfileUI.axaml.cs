@@ -105,8 +105,7 @@ public sealed partial class GroupProfileUI : Page
 
     private void OpenGroupMemberDialogBox(GroupDetailsMemberServiceOutput member)
     {
-        var dialog = DialogBoxManager.Get<GroupMemberDialogBox>(Strings.GroupMemberDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
+        var dialog = DialogBoxManager.GetLowered<GroupMemberDialogBox>(Strings.GroupMemberDialogBox);
         dialog.Open(
             "", member.id, member.displayName, member.avatarPartIds, member.level, member.score, member.avatarPartIds, member.role);
         dialog.onPromoteDone += ShowNewRole;
@@ -149,8 +148,7 @@ public sealed partial class GroupProfileUI : Page
 
     private void OpenRequestJoiningDialogBox()
     {
-        var dialog = DialogBoxManager.Get<RequestJoiningDialogBox>(Strings.RequestJoiningDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
+        var dialog = DialogBoxManager.GetLowered<RequestJoiningDialogBox>(Strings.RequestJoiningDialogBox);
         dialog.Open().onSendButtonClick += () => RequestJoinGroup(dialog.requestMessage);
     }
 

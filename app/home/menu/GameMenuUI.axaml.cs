@@ -121,12 +121,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         .OtherwisePrompt(RetryMode.NoRetry);
 
     /// <summary>The rating dialog, not open yet.</summary>
-    public ReviewDialogBox CreateReviewDialogBox()
-    {
-        var dialog = DialogBoxManager.Get<ReviewDialogBox>(Strings.ReviewDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
-        return dialog;
-    }
+    public ReviewDialogBox CreateReviewDialogBox() => DialogBoxManager.GetLowered<ReviewDialogBox>(Strings.ReviewDialogBox);
 
     void IMainPanelViewEvents.OnAvatarViewClick() => OpenPage<AvatarShopUI>();
 
@@ -189,12 +184,8 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         base.OnClose();
     }
 
-    private static void ShowNews(NewsServiceOutput[] news)
-    {
-        var dialog = DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
-        dialog.Open(news);
-    }
+    private static void ShowNews(NewsServiceOutput[] news) =>
+        DialogBoxManager.GetLowered<NewsDialogBox>(Strings.NewsDialogBox).Open(news);
 
     private Game? FindGame(long id) => Array.Find(Games, game => game.id == id);
 

@@ -98,8 +98,7 @@ public sealed partial class AvatarShopUI : Page
 
         if (model.type == ShopAvatarType.SoftCurrency)
         {
-            var dialog = DialogBoxManager.Get<AvatarDialogBox>(Strings.AvatarDialogBox);
-            dialog.ZIndex = Layer.LoweredDialogs;
+            var dialog = DialogBoxManager.GetLowered<AvatarDialogBox>(Strings.AvatarDialogBox);
             dialog.Open("خرید", "میخوای این آواتار رو بخری", model.avatarPartId, model.cost, () => ShowMessageForBuyAvatar(model));
         }
         else

@@ -30,12 +30,8 @@ public sealed partial class InvitersUI : Page
         _dailyRewardsService = dailyRewardsService;
     }
 
-    public static void ShowInviteCodeRewardDialog()
-    {
-        var dialog = DialogBoxManager.Get<RedeemInviterCodeDialogBox>(Strings.RedeemInviterCodeDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
-        dialog.Open();
-    }
+    public static void ShowInviteCodeRewardDialog() =>
+        DialogBoxManager.GetLowered<RedeemInviterCodeDialogBox>(Strings.RedeemInviterCodeDialogBox).Open();
 
     public override void OnOpen(bool initial)
     {

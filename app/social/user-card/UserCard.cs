@@ -37,8 +37,6 @@ public static class UserCard
     private static UserDialogBox Create()
     {
         Sounds.Click();
-        var card = DialogBoxManager.Get<UserDialogBox>(Strings.UserDialogBox);
-        card.ZIndex = Layer.LoweredDialogs;
-        return card;
+        return DialogBoxManager.GetLowered<UserDialogBox>(Strings.UserDialogBox);
     }
 }

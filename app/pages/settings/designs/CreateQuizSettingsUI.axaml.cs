@@ -156,8 +156,7 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
             return;
         }
 
-        var dialog = DialogBoxManager.Get<AddInformativeGameDialogBox>(Strings.AddInformativeGameDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
+        var dialog = DialogBoxManager.GetLowered<AddInformativeGameDialogBox>(Strings.AddInformativeGameDialogBox);
         dialog.onClick = AddInformativeGame;
         dialog.Open(new AddInformativeGameServiceInput
         {

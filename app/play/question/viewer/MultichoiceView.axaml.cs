@@ -50,18 +50,13 @@ public sealed partial class MultichoiceView : GameView
             .OnSuccess(ShowExplanation)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: ShowCompleteAnswer);
 
-    public void OpenQuestionReportDialogBox()
-    {
-        var dialog = DialogBoxManager.Get<QuestionReportDialogBox>(Strings.QuestionReportDialogBox);
-        dialog.ZIndex = Layer.LoweredDialogs;
-        dialog.Open(_questionId);
-    }
+    public void OpenQuestionReportDialogBox() =>
+        DialogBoxManager.GetLowered<QuestionReportDialogBox>(Strings.QuestionReportDialogBox).Open(_questionId);
 
     private static void ShowExplanation(GetCompleteAnswerServiceOutput output)
     {
         Log.Error($"{output.descriptiveAnswer} {output.source}");
-        var box = DialogBoxManager.Get<MessageBox>(Strings.DescriptiveAnswerDialogBox);
-        box.ZIndex = Layer.LoweredDialogs;
+        var box = DialogBoxManager.GetLowered<MessageBox>(Strings.DescriptiveAnswerDialogBox);
         box.Open("تشریح پاسخ", $"{output.descriptiveAnswer}\nمنبع: {output.source}", MessageBox.BTN_OK);
     }
 }
