@@ -7,6 +7,7 @@ public sealed partial class BalloonBox : DialogBox
     public BalloonBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         formButton.Clicked += () => Close();
     }
 
@@ -39,12 +40,6 @@ public sealed partial class BalloonBox : DialogBox
         this.value = value;
         Open();
         return this;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     protected override void OnEnable() => callout.InvalidateMeasure();

@@ -73,6 +73,9 @@ public abstract class DialogBox : Component
     /// <summary>The opening and closing clips; without one the dialog opens and closes at the end of the frame.</summary>
     protected Animator? animator { get; set; }
 
+    /// <summary>Whether the back key simply closes the dialog. One that does more overrides <see cref="Escape"/>.</summary>
+    protected bool ClosesOnEscape { get; init; }
+
     private Control? Form => Named<Control>("form");
 
     public virtual DialogBox Open()
@@ -104,8 +107,15 @@ public abstract class DialogBox : Component
         return this;
     }
 
-    /// <summary>The back key. The base only notes it; a dialog that can be left this way overrides it and closes.</summary>
-    public virtual void Escape() => escaping = true;
+    /// <summary>The back key. Unless the dialog <see cref="ClosesOnEscape"/>, it is only noted.</summary>
+    public virtual void Escape()
+    {
+        escaping = true;
+        if (ClosesOnEscape)
+        {
+            Close();
+        }
+    }
 
     public void OnOpenAnimationEvent() => AtEndOfFrame(State.Opening, () =>
     {

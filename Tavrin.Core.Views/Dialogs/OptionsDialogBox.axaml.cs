@@ -9,6 +9,7 @@ public sealed partial class OptionsDialogBox : DialogBox
     public OptionsDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         form.CloseClicked += Escape;
     }
 
@@ -30,12 +31,6 @@ public sealed partial class OptionsDialogBox : DialogBox
             scrollView.ScrollTo(chosen.Bounds.Center.Y - (scrollView.Bounds.Height / 2));
             chosen.Focus();
         }
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     protected override void OnDimClick() => Escape();

@@ -10,6 +10,7 @@ public sealed partial class PopupMenu : DialogBox
     public PopupMenu()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         onOpening += _ => selectedIndex = -1;
     }
 
@@ -31,12 +32,6 @@ public sealed partial class PopupMenu : DialogBox
     {
         container.Children.Add(new GameButton { Classes = { "bare" }, Text = text, Icon = icon });
         return this;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     protected override void OnCreate()

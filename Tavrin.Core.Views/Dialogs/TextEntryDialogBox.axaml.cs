@@ -12,6 +12,7 @@ public sealed partial class TextEntryDialogBox : DialogBox
     public TextEntryDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         doneButton.Clicked += Done;
         cancelButton.Clicked += Escape;
         entryField.Changed += _ => ShowLength();
@@ -37,12 +38,6 @@ public sealed partial class TextEntryDialogBox : DialogBox
         entry.UpdateLayout();
         entry.entryField.Focus();
         return entry;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     private void Done()

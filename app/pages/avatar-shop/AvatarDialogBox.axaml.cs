@@ -8,6 +8,7 @@ public sealed partial class AvatarDialogBox : DialogBox
     public AvatarDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         cancellButton.Clicked += () => Close();
         buyButton.Clicked += () =>
         {
@@ -25,11 +26,5 @@ public sealed partial class AvatarDialogBox : DialogBox
         _onBuyClick = onBuyClick;
         Open();
         return this;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 }

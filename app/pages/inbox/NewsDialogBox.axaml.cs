@@ -10,6 +10,7 @@ public sealed partial class NewsDialogBox : DialogBox
     public NewsDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         form.CloseClicked += () =>
         {
             Close();
@@ -33,11 +34,5 @@ public sealed partial class NewsDialogBox : DialogBox
         empty.IsVisible = items.Children.Count == 0;
         Open();
         return this;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class QuestionReportDialogBox : DialogBox
     public QuestionReportDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         cancelButton.OnClickWithSound(() => Close());
         sendButton.Clicked += Report;
         inputField.Changed += _ => sendButton.IsEnabled = !string.IsNullOrWhiteSpace(description);
@@ -33,12 +34,6 @@ public sealed partial class QuestionReportDialogBox : DialogBox
         // The field can take the focus only once it has been laid out.
         UpdateLayout();
         inputField.Focus();
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     private void Report()

@@ -11,6 +11,7 @@ public sealed partial class StickerDialogBox : DialogBox
     public StickerDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         stickerScroller.onSelect = Select;
         _packListView = ListView.Over<int, StickerPackItemView>(
             packListViewContainer, (view, packId) => view.Set(_messagingService.GetPackIcon(packId)), OnPackClick);
@@ -42,12 +43,6 @@ public sealed partial class StickerDialogBox : DialogBox
         stickerScroller.Reload(packs.Values.FirstOrDefault() ?? []);
         base.Open();
         return this;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     protected override void OnDimClick()

@@ -16,6 +16,7 @@ public sealed partial class TesmoVideoPlayer : DialogBox
     public TesmoVideoPlayer()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         cancell.Clicked += () => Close();
     }
 
@@ -61,12 +62,6 @@ public sealed partial class TesmoVideoPlayer : DialogBox
         Stop();
         AudioPlayer.instance?.UnPause();
         return base.Close();
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     protected override void OnFrame()

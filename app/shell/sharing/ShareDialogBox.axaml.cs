@@ -11,6 +11,7 @@ public sealed partial class ShareDialogBox : DialogBox
     public ShareDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         form.CloseClicked += Escape;
         copyTextButton.Clicked += () => Copy(clipboard => clipboard.SetTextAsync(message), "متن کپی شد");
         copyPictureButton.Clicked += () => Copy(clipboard => clipboard.SetBitmapAsync(picture.Source as Bitmap), "تصویر کپی شد");
@@ -22,12 +23,6 @@ public sealed partial class ShareDialogBox : DialogBox
         picture.Source = File.Exists(picturePath) && !SKBitmap.DecodeBounds(picturePath).IsEmpty ? new Bitmap(picturePath) : null;
         pictureFrame.IsVisible = copyPictureButton.IsVisible = picture.Source is not null;
         Open();
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     protected override void OnDimClick() => Escape();

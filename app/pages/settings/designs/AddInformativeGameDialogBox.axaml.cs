@@ -12,6 +12,7 @@ public sealed partial class AddInformativeGameDialogBox : DialogBox
     public AddInformativeGameDialogBox()
     {
         InitializeComponent();
+        ClosesOnEscape = true;
         cancelButton.OnClickWithSound(() => Close());
         sendButton.OnClickWithSound(Send);
         inputFieldDescriptive.Changed += OnFieldChanged;
@@ -33,12 +34,6 @@ public sealed partial class AddInformativeGameDialogBox : DialogBox
         _prepared = input;
         Open();
         return this;
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Close();
     }
 
     private void OnFieldChanged(string text) =>
