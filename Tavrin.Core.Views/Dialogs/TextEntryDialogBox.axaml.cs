@@ -33,10 +33,7 @@ public sealed partial class TextEntryDialogBox : DialogBox
             }
         };
         entry.Open();
-
-        // The field can take the focus only once it has been laid out.
-        entry.UpdateLayout();
-        entry.entryField.Focus();
+        entry.entryField.StartTyping();
         return entry;
     }
 

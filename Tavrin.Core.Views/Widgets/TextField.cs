@@ -3,6 +3,7 @@ using Avalonia.Automation;
 using Avalonia.Controls.Presenters;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
+using Avalonia.LogicalTree;
 
 namespace Tavrin.Core.Views;
 
@@ -44,6 +45,17 @@ public sealed class TextField : TextBox
     public string Value => Text ?? "";
 
     protected override Type StyleKeyOverride => typeof(TextField);
+
+    /// <summary>Takes the keyboard, with the caret after the text, unless a dialog lies over the field.</summary>
+    public void StartTyping()
+    {
+        // A field that has only just been shown is not in the window until the next layout pass.
+        this.FindLogicalAncestorOfType<Stage>()?.UpdateLayout();
+        if (Stage.CanReach(this) && Focus())
+        {
+            CaretIndex = Value.Length;
+        }
+    }
 
     protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
     {

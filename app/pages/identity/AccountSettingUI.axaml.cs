@@ -7,19 +7,28 @@ public sealed partial class AccountSettingUI : IdentityPage
     {
         InitializeComponent();
         submitGradeButton.OnClickWithSound(() => SendGrade((Grade)gradeDropdown.Value));
-        submitFullNameButton.OnClickWithSound(() =>
-        {
-            if (NameRule.Check(Runner, firstName.Value, lastName.Value))
-            {
-                SendFullName(firstName.Value, lastName.Value);
-            }
-        });
+        submitFullNameButton.OnClickWithSound(SubmitFullName);
+        SubmitOnEnter(firstName, lastName, SubmitFullName);
+    }
+
+    public override void OnOpen(bool initial)
+    {
+        base.OnOpen(initial);
+        firstName.StartTyping();
     }
 
     protected override void Refresh()
     {
         Fill(firstName, lastName, gradeDropdown);
         submitedFullName.IsVisible = HasFullName(Account);
+    }
+
+    private void SubmitFullName()
+    {
+        if (NameRule.Check(Runner, firstName.Value, lastName.Value))
+        {
+            SendFullName(firstName.Value, lastName.Value);
+        }
     }
 
     private void SendGrade(Grade grade) => Runner.Request(done => AccountService.SetGrade(grade, done))

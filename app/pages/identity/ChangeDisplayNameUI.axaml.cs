@@ -54,6 +54,7 @@ public sealed partial class ChangeDisplayNameUI : Page
             displayNameInputField.Text = "";
             applyButton.IsEnabled = CanRename;
             applyButtonPriceText.Value = IsFree ? 0 : Price;
+            displayNameInputField.StartTyping();
         }
     }
 

@@ -7,8 +7,7 @@ public sealed partial class FirstAccountSettingUI : IdentityPage
     {
         InitializeComponent();
         submitFullNameAndGradeButton.OnClickWithSound(Submit);
-        firstName.Submitted += () => lastName.Focus();
-        lastName.Submitted += () => gradeDropdown.Focus(Avalonia.Input.NavigationMethod.Tab);
+        SubmitOnEnter(firstName, lastName, Submit);
     }
 
     /// <summary>Called once the server has taken the name, and not when the page is merely left.</summary>
@@ -21,6 +20,7 @@ public sealed partial class FirstAccountSettingUI : IdentityPage
     {
         isOpened = true;
         base.OnOpen(initial);
+        firstName.StartTyping();
     }
 
     protected override void Refresh() => Fill(firstName, lastName, gradeDropdown);

@@ -36,6 +36,13 @@ public abstract class IdentityPage : Page
         }
     }
 
+    /// <summary>Enter submits the names, except that from the first it moves on to a last name that is still empty.</summary>
+    protected static void SubmitOnEnter(TextField firstName, TextField lastName, Action submit)
+    {
+        lastName.Submitted += submit;
+        firstName.Submitted += () => (lastName.Value.Length == 0 ? lastName.StartTyping : submit)();
+    }
+
     protected abstract void Refresh();
 
     /// <summary>Shows what is on record. The name fields keep their text unless both names are.</summary>

@@ -30,10 +30,7 @@ public sealed partial class QuestionReportDialogBox : DialogBox
     {
         this.id = id;
         Open();
-
-        // The field can take the focus only once it has been laid out.
-        UpdateLayout();
-        inputField.Focus();
+        inputField.StartTyping();
     }
 
     private void Report()

@@ -75,8 +75,7 @@ public sealed partial class DebugConsole : Component
         restoreButton.IsVisible = isFolded;
         if (!isFolded)
         {
-            UpdateLayout();
-            commandField.Focus();
+            commandField.StartTyping();
         }
     }
 

@@ -109,8 +109,7 @@ public sealed partial class AuthenticationDialogBox : DialogBox
         }
         else
         {
-            UpdateLayout();
-            idInputField.Focus();
+            idInputField.StartTyping();
         }
 
         return this;
@@ -146,10 +145,7 @@ public sealed partial class AuthenticationDialogBox : DialogBox
             .OnComplete(() =>
             {
                 (expandPanel.IsHitTestVisible, expanded, expanding) = (true, true, false);
-                if (Stage.CanReach(verificationCodeInputField))
-                {
-                    verificationCodeInputField.Focus();
-                }
+                verificationCodeInputField.StartTyping();
             });
     }
 

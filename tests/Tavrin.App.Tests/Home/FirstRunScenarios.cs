@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Rewards;
 using Tavrin.Presentation.Home;
@@ -49,12 +50,13 @@ public sealed class FirstRunScenarios
     [InlineData("سا", "", "نام شما باید حداقل شامل 3 حرف باشد")]
     [InlineData("   ", "", "نام خانوادگی خود را وارد کنید")]
     [InlineData("سام", "را", "نام خانوادگی شما باید حداقل شامل 3 حرف باشد")]
-    public void AShortNameIsNotSent(string first, string last, string complaint)
+    public void AShortNameEnteredByKeyboardAloneIsNotSent(string first, string last, string complaint)
     {
         using var player = Player.AtHome(account => account.LastName = "");
-        player.Type("firstName", first);
-        player.Type("lastName", last);
-        player.Click("submitFullNameAndGradeButton");
+        player.Type(first);
+        player.Press(PhysicalKey.Enter);
+        player.Type(last);
+        player.Press(PhysicalKey.Enter);
 
         player.Sees(complaint);
         Assert.Empty(player.Network.Sent("SetFullName"));
