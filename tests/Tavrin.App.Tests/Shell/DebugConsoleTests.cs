@@ -16,8 +16,8 @@ public sealed class DebugConsoleTests
     public void OnlyFourTimedHoldsRevealTheConsole(double firstHold, double rest, bool slipsOut, bool isRevealed)
     {
         var console = ShowDebugConsole.debugLogManager = new DebugConsole();
-        var gesture = new ShowDebugConsole();
-        using var gallery = new Gallery(gesture, console);
+        using var gallery = new Gallery(console);
+        var gesture = gallery.Sees<ShowDebugConsole>();
 
         foreach (var (index, corner) in Corners.Index())
         {
