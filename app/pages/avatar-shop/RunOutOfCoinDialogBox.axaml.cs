@@ -1,9 +1,8 @@
 namespace Tavrin.Presentation.Pages;
 
-/// <summary>Says that the coins do not suffice and offers the shop. Read <see cref="selectedButton"/> when it has closed.</summary>
-public sealed partial class RunOutOfCoinDialogBox : DialogBox
+/// <summary>Says that the coins do not suffice and offers the shop.</summary>
+public sealed partial class RunOutOfCoinDialogBox : ChoiceDialogBox
 {
-    public const int BTN_NONE = 0;
     public const int BTN_BUY = 1;
 
     /// <summary>Never chosen: there are no advertisements to offer, so the layout has no such button.</summary>
@@ -15,11 +14,9 @@ public sealed partial class RunOutOfCoinDialogBox : DialogBox
     public RunOutOfCoinDialogBox()
     {
         InitializeComponent();
-        buyButton.Clicked += () => Choose(BTN_BUY);
-        cancelButton.Clicked += () => Choose(BTN_CANCEL);
+        AddAnswer(buyButton, BTN_BUY);
+        AddCancel(cancelButton, BTN_CANCEL);
     }
-
-    public int selectedButton { get; private set; }
 
     /// <summary>Opens the dialog, and runs <paramref name="onBuy"/> once it has closed through its shop button.</summary>
     public static void Show(Action onBuy)
@@ -32,18 +29,5 @@ public sealed partial class RunOutOfCoinDialogBox : DialogBox
                 onBuy();
             }
         };
-    }
-
-    public override void Escape()
-    {
-        base.Escape();
-        Choose(BTN_CANCEL);
-    }
-
-    private void Choose(int button)
-    {
-        Sounds.Click();
-        selectedButton = button;
-        Close();
     }
 }

@@ -1,9 +1,8 @@
 namespace Tavrin.Presentation.Pages;
 
 /// <summary>Shows the week's rewards and has the player claim today's. The back key does not leave it.</summary>
-public sealed partial class DailyRewardDialogBox : DialogBox
+public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
 {
-    public const int BTN_NONE = 0;
     public const int BTN_CLAIM = 1;
     public const int BTN_ALL_BUTTONS = BTN_CLAIM;
 
@@ -14,14 +13,8 @@ public sealed partial class DailyRewardDialogBox : DialogBox
     public DailyRewardDialogBox()
     {
         InitializeComponent();
-        claimButton.OnClickWithSound(() =>
-        {
-            selectedButton = BTN_CLAIM;
-            Claim();
-        });
+        AddChoice(claimButton, BTN_CLAIM, Claim);
     }
-
-    public int selectedButton { get; private set; }
 
     public IEnumerable<DailyRewardView> dailyRewardViews => days.Children.Cast<DailyRewardView>();
 
@@ -46,10 +39,6 @@ public sealed partial class DailyRewardDialogBox : DialogBox
 
         title = "جایزه روزانه";
         return base.Open();
-    }
-
-    public override void Escape()
-    {
     }
 
     private void Claim() => _serviceRunner.Request(_dailyRewardsService.Claim)

@@ -3,9 +3,8 @@ using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Pages;
 
 /// <summary>Asks for a rating of one to five stars. A low one may come with a comment; a high one leads on to the store.</summary>
-public sealed partial class ReviewDialogBox : DialogBox
+public sealed partial class ReviewDialogBox : ChoiceDialogBox
 {
-    public const int BTN_NONE = 0;
     public const int BTN_SUBMIT = 1;
     public const int BTN_CANCEL = 2;
     public const int BTN_ALL_BUTTONS = BTN_SUBMIT | BTN_CANCEL;
@@ -25,13 +24,13 @@ public sealed partial class ReviewDialogBox : DialogBox
             star.onClick += () => ChooseStar(index);
         }
 
-        submitButton.OnClickWithSound(() =>
+        // Choosing a star shows the submit button, whatever the flags say.
+        submitButton.Clicked += () => OnButtonClick(BTN_SUBMIT, () =>
         {
-            selectedButton = BTN_SUBMIT;
             onSubmitButtonClick?.Invoke();
             Submit(onSubmitDone);
         });
-        cancelButton.Clicked += Cancel;
+        AddCancel(cancelButton, BTN_CANCEL);
     }
 
     public event Action? onSubmitButtonClick;
@@ -39,18 +38,6 @@ public sealed partial class ReviewDialogBox : DialogBox
     public event Action? onSubmitDone;
 
     public ReviewStar[] stars { get; }
-
-    public int selectedButton { get; private set; }
-
-    public int buttonFlags
-    {
-        get;
-        set
-        {
-            field = value;
-            cancelButton.IsVisible = (value & BTN_CANCEL) != 0;
-        }
-    }
 
     /// <summary>The index of the last lit star, or 0.</summary>
     public int selectedStar => Math.Max(0, Array.FindLastIndex(stars, star => star.selected));
@@ -85,18 +72,9 @@ public sealed partial class ReviewDialogBox : DialogBox
                     _appStore.ShowReviewDialogBox();
                 }
 
-                Close().onClose += _ => onDone?.Invoke();
+                CloseThen(onDone);
             })
             .OtherwiseRestartOrQuit(() => Submit(onDone));
-    }
-
-    public override void Escape()
-    {
-        if (cancelButton.IsVisible)
-        {
-            base.Escape();
-            Cancel();
-        }
     }
 
     private void ChooseStar(int chosen)
@@ -108,12 +86,5 @@ public sealed partial class ReviewDialogBox : DialogBox
 
         reviewInputField.IsVisible = chosen < FirstHappyStar;
         submitButton.IsVisible = true;
-    }
-
-    private void Cancel()
-    {
-        Sounds.Click();
-        selectedButton = BTN_CANCEL;
-        Close();
     }
 }

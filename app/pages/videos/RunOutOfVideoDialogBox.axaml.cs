@@ -1,9 +1,8 @@
 namespace Tavrin.Presentation.Pages;
 
 /// <summary>Counts down to the moment when the next rewarded video may be watched.</summary>
-public sealed partial class RunOutOfVideoDialogBox : DialogBox
+public sealed partial class RunOutOfVideoDialogBox : ChoiceDialogBox
 {
-    public const int BTN_NONE = 0;
     public const int BTN_OK = 1;
     public const int BTN_CANCEL = 4;
     public const int BTN_ALL_BUTTONS = BTN_OK | BTN_CANCEL;
@@ -13,19 +12,11 @@ public sealed partial class RunOutOfVideoDialogBox : DialogBox
     public RunOutOfVideoDialogBox()
     {
         InitializeComponent();
-        okButton.Clicked += () => OnButtonClick(BTN_OK);
-        form.CloseClicked += () => OnButtonClick(BTN_CANCEL);
+        AddAnswer(okButton, BTN_OK);
+        AddCancel(form, BTN_CANCEL);
     }
-
-    public int selectedButton { get; private set; }
 
     public void InjectServices(IVideoService videoService) => _videoService = videoService;
-
-    public override void Escape()
-    {
-        base.Escape();
-        OnButtonClick(BTN_CANCEL);
-    }
 
     protected override void OnFrame() => UpdateCooldownTimer();
 
@@ -40,12 +31,5 @@ public sealed partial class RunOutOfVideoDialogBox : DialogBox
                 + "{0} ثانیه".With(left.Seconds)
                 + " تا نمایش ویدیوی دیگر";
         }
-    }
-
-    private void OnButtonClick(int button)
-    {
-        Sounds.Click();
-        selectedButton = button;
-        Close();
     }
 }
