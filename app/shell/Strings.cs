@@ -116,6 +116,8 @@ public static class Strings
     public const string CompetitorUserTimesUp = "وقت حریف تموم شد";
     public const string NecessaryUpdate = "بروزرسانی اجباری";
     public const string OptionalUpdate = "بروزرسانی";
+    public const string UserDialogBoxTitle = "کاربر";
+    public const string RequestFriendlyGameDialogBoxTitle = "رقابت دوستانه";
     public const string InsufficientCoins = "سکه کافی نداری";
     public const string GameStartedGroupEvent = "رقابت گروهی آغاز شد";
     public const string GroupGameStarted = "رقابت گروهی آغاز شد";

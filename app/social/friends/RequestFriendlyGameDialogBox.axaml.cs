@@ -76,6 +76,7 @@ public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
 
     public RequestFriendlyGameDialogBox Open(long userId, string? displayName, string? avatarPartIds, int level, int score)
     {
+        title = Strings.RequestFriendlyGameDialogBoxTitle;
         this.userId = userId;
         (userDisplayName, userAvatarPartIds, userLevel, userScore) = (displayName, avatarPartIds, level, score);
         userInfoView.Set(userId, displayName, avatarPartIds, 0, level, score);

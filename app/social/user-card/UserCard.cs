@@ -3,8 +3,6 @@ namespace Tavrin.Presentation.Social;
 /// <summary>Opens the user card over a page, with the click sound.</summary>
 public static class UserCard
 {
-    private const string Title = "کاربر";
-
     public static UserDialogBox Open(
         long userId,
         string? displayName,
@@ -12,10 +10,10 @@ public static class UserCard
         int level,
         int score,
         int buttonFlags = UserDialogBox.BTN_ALL_BUTTONS) =>
-        Create().Open(Title, userId, displayName, avatarPartIds, level, score, buttonFlags);
+        Create().Open(Strings.UserDialogBoxTitle, userId, displayName, avatarPartIds, level, score, buttonFlags);
 
     /// <summary>For callers that know nothing of the user but the id.</summary>
-    public static UserDialogBox Open(long userId) => Create().Open(Title, userId);
+    public static UserDialogBox Open(long userId) => Create().Open(Strings.UserDialogBoxTitle, userId);
 
     /// <summary>What a click on a list's row does: the player's own row opens nothing.</summary>
     public static void OpenUnlessPlayer(
