@@ -11,8 +11,7 @@ public sealed partial class AdvancedGroupSearchUI : Component
         KeepOrdered(memberCountStartStepper, memberCountEndStepper);
         KeepOrdered(scoreStartStepper, scoreEndStepper);
         provinceDropdown.ValueChanged += static _ => Sounds.Click();
-        availableGroupsOnlyToggle.onValueChanged +=
-            static isOn => Sounds.Play(isOn ? Strings.AudioSliderActivate : Strings.AudioSliderDeactivate);
+        availableGroupsOnlyToggle.onValueChanged += Sounds.Switch;
         closeButton.OnClickWithSound(Close);
         defaultValuesButton.OnClickWithSound(SetDefaultValues);
     }

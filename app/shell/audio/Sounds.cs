@@ -7,6 +7,8 @@ public static class Sounds
 
     public static void Click() => Play(Strings.AudioClick);
 
+    public static void Switch(bool isOn) => Play(isOn ? Strings.AudioSliderActivate : Strings.AudioSliderDeactivate);
+
     /// <summary>Handles a button's clicks, each after the click sound. A silent button subscribes to <c>Clicked</c> itself.</summary>
     public static void OnClickWithSound(this GameButton button, Action action) => button.Clicked += () =>
     {

@@ -38,7 +38,7 @@ public sealed partial class MyFriendsUI : Component
 
     private void ChangeFriendlyGameState(FriendlyGameRequest state)
     {
-        Sounds.Play(state == FriendlyGameRequest.Close ? Strings.AudioSliderDeactivate : Strings.AudioSliderActivate);
+        Sounds.Switch(isOn: state != FriendlyGameRequest.Close);
         SetFriendlyGameState(state);
     }
 

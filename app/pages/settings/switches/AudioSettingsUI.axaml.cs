@@ -17,13 +17,13 @@ public sealed partial class AudioSettingsUI : SettingsSubPage
     public void MusicSliderButton_onValueChanged(bool value)
     {
         _settingsService.generalSettings.musicVolume = value ? 1 : 0;
-        SwitchSound.Play(value);
+        Sounds.Switch(value);
     }
 
     public void SfxSliderButton_onValueChanged(bool value)
     {
         _settingsService.generalSettings.soundEffectVolume = value ? 1 : 0;
-        SwitchSound.Play(value);
+        Sounds.Switch(value);
     }
 
     protected override void OnCreate()

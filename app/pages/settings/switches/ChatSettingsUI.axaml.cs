@@ -10,9 +10,9 @@ public sealed partial class ChatSettingsUI : SettingsSubPage
     public ChatSettingsUI()
     {
         InitializeComponent();
-        chatStateSliderButton.onValueChanged += SwitchSound.Play;
+        chatStateSliderButton.onValueChanged += Sounds.Switch;
         chatStateSliderButton.onValueChanged += ChatStateSliderButton_onValueChanged;
-        notificationStateSliderButton.onValueChanged += SwitchSound.Play;
+        notificationStateSliderButton.onValueChanged += Sounds.Switch;
         notificationStateSliderButton.onValueChanged += NotificationStateSliderButton_onValueChanged;
     }
 
