@@ -55,6 +55,16 @@ public sealed class Stepper : Component
         }
     }
 
+    /// <summary>None while the stepper stands at its default, as a filter that was not touched.</summary>
+    public int? ChangedValue => intValue == defaultValue ? null : intValue;
+
+    /// <summary>Makes two steppers the ends of a range: one that passes the other takes it along, silently.</summary>
+    public static void KeepOrdered(Stepper start, Stepper end)
+    {
+        start.onValueChange += () => end.SetValueSilently(Math.Max(start.intValue, end.intValue));
+        end.onValueChange += () => start.SetValueSilently(Math.Min(start.intValue, end.intValue));
+    }
+
     /// <summary>Clamps, stores and shows a value, and returns whether that changed it.</summary>
     public bool SetValue(int value)
     {

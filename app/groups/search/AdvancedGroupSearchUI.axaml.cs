@@ -8,27 +8,28 @@ public sealed partial class AdvancedGroupSearchUI : Component
         InitializeComponent();
         provinceDropdown.OfferProvinces("همه استان‌ها");
         SetDefaultValues();
-        KeepOrdered(memberCountStartStepper, memberCountEndStepper);
-        KeepOrdered(scoreStartStepper, scoreEndStepper);
+        Stepper.KeepOrdered(memberCountStartStepper, memberCountEndStepper);
+        Stepper.KeepOrdered(scoreStartStepper, scoreEndStepper);
+        Array.ForEach(Steppers, static stepper => stepper.onValueChange += Sounds.Click);
         provinceDropdown.ValueChanged += static _ => Sounds.Click();
         availableGroupsOnlyToggle.onValueChanged += Sounds.Switch;
         closeButton.OnClickWithSound(Close);
         defaultValuesButton.OnClickWithSound(SetDefaultValues);
     }
 
-    public int? memberCountStart => Bound(memberCountStartStepper);
+    public int? memberCountStart => memberCountStartStepper.ChangedValue;
 
-    public int? memberCountEnd => Bound(memberCountEndStepper);
+    public int? memberCountEnd => memberCountEndStepper.ChangedValue;
 
-    public int? scoreStart => Bound(scoreStartStepper);
+    public int? scoreStart => scoreStartStepper.ChangedValue;
 
-    public int? scoreEnd => Bound(scoreEndStepper);
+    public int? scoreEnd => scoreEndStepper.ChangedValue;
 
     public Province? province => provinceDropdown.ChosenProvince();
 
     public bool availableGroupsOnly => availableGroupsOnlyToggle.value;
 
-    public bool isChanged => Steppers.Any(stepper => Bound(stepper) is not null) || province is not null || availableGroupsOnly;
+    public bool isChanged => Steppers.Any(stepper => stepper.ChangedValue is not null) || province is not null || availableGroupsOnly;
 
     private Stepper[] Steppers => [memberCountStartStepper, memberCountEndStepper, scoreStartStepper, scoreEndStepper];
 
@@ -44,21 +45,4 @@ public sealed partial class AdvancedGroupSearchUI : Component
     }
 
     protected override void OnEnable() => this.Animate().SlideIn(sheet, 0, -24, 0.2);
-
-    private static int? Bound(Stepper stepper) => stepper.intValue == stepper.defaultValue ? null : stepper.intValue;
-
-    private static void KeepOrdered(Stepper start, Stepper end)
-    {
-        start.onValueChange += () => Follow(start, end);
-        end.onValueChange += () => Follow(end, start);
-
-        void Follow(Stepper moved, Stepper other)
-        {
-            Sounds.Click();
-            if (end.intValue < start.intValue)
-            {
-                other.SetValueSilently(moved.intValue);
-            }
-        }
-    }
 }

@@ -9,8 +9,8 @@ public sealed partial class AdvancedSearchUI : Component
     {
         InitializeComponent();
         SetDefaultValues();
-        KeepOrdered(levelStartStepper, levelEndStepper);
-        KeepOrdered(scoreStartStepper, scoreEndStepper);
+        Stepper.KeepOrdered(levelStartStepper, levelEndStepper);
+        Stepper.KeepOrdered(scoreStartStepper, scoreEndStepper);
         closeButton.OnClickWithSound(Close);
         defaultValuesButton.Clicked += SetDefaultValues;
     }
@@ -18,13 +18,13 @@ public sealed partial class AdvancedSearchUI : Component
     // The field takes only as many digits as fit.
     public long? userId => userIdInputField.Value is { Length: > 0 } digits ? long.Parse(digits, CultureInfo.InvariantCulture) : null;
 
-    public int? levelStart => FilterOf(levelStartStepper);
+    public int? levelStart => levelStartStepper.ChangedValue;
 
-    public int? levelEnd => FilterOf(levelEndStepper);
+    public int? levelEnd => levelEndStepper.ChangedValue;
 
-    public int? scoreStart => FilterOf(scoreStartStepper);
+    public int? scoreStart => scoreStartStepper.ChangedValue;
 
-    public int? scoreEnd => FilterOf(scoreEndStepper);
+    public int? scoreEnd => scoreEndStepper.ChangedValue;
 
     public void Open()
     {
@@ -44,13 +44,5 @@ public sealed partial class AdvancedSearchUI : Component
         {
             stepper.intValue = stepper.defaultValue;
         }
-    }
-
-    private static int? FilterOf(Stepper stepper) => stepper.intValue == stepper.defaultValue ? null : stepper.intValue;
-
-    private static void KeepOrdered(Stepper start, Stepper end)
-    {
-        start.onValueChange += () => end.intValue = Math.Max(start.intValue, end.intValue);
-        end.onValueChange += () => start.intValue = Math.Min(start.intValue, end.intValue);
     }
 }
