@@ -12,6 +12,15 @@ public static class DisplayText
     /// <summary>Fills the "{0}" and "{1}" of a message.</summary>
     public static string With(this string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 
+    /// <summary>A time left in words: its seconds, after its hours and minutes if it has any.</summary>
+    public static string ToCountdownText(this TimeSpan left)
+    {
+        var hours = (int)left.TotalHours;
+        return (hours > 0 ? " {0} ساعت و".With(hours) : "")
+            + (left.Minutes > 0 ? " {0} دقیقه و ".With(left.Minutes) : hours > 0 ? " " : "")
+            + "{0} ثانیه".With(left.Seconds);
+    }
+
     /// <summary>Keeps "+25" or "7:42" in its order inside a Persian sentence. With marks: the toolkit ignores isolates.</summary>
     public static string Isolated(this string text) => $"\u200E{text}\u200E\u200F";
 }

@@ -136,14 +136,6 @@ public sealed partial class GroupChatUI : Component
         }
     }
 
-    private static string CountdownText(TimeSpan left)
-    {
-        var hours = (int)left.TotalHours;
-        return (hours > 0 ? " {0} ساعت و".With(hours) : "")
-            + (left.Minutes > 0 ? " {0} دقیقه و ".With(left.Minutes) : hours > 0 ? " " : "")
-            + "{0} ثانیه".With(left.Seconds);
-    }
-
     // The watcher also reports coins and score, and those must not throw the reader to the chat's end.
     private void OnAccountChanged()
     {
@@ -183,7 +175,7 @@ public sealed partial class GroupChatUI : Component
         if (remaining is { Ticks: >= 0 } left && (long)left.TotalSeconds != _shownSeconds)
         {
             _shownSeconds = (long)left.TotalSeconds;
-            requestTimerText.Text = CountdownText(left);
+            requestTimerText.Text = left.ToCountdownText();
         }
     }
 }

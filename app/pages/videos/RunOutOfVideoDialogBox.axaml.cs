@@ -26,10 +26,7 @@ public sealed partial class RunOutOfVideoDialogBox : ChoiceDialogBox
         cooldownTimerContainer.IsVisible = left > TimeSpan.Zero;
         if (left > TimeSpan.Zero)
         {
-            cooldownTimerText.Text = (left.Hours > 0 ? " {0} ساعت و".With(left.Hours) : "")
-                + (left.Minutes > 0 ? " {0} دقیقه و ".With(left.Minutes) : "")
-                + "{0} ثانیه".With(left.Seconds)
-                + " تا نمایش ویدیوی دیگر";
+            cooldownTimerText.Text = left.ToCountdownText() + " تا نمایش ویدیوی دیگر";
         }
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class ReportSettingsUI : SettingsSubPage
         }
         else
         {
-            cooldownTimerText.Text = CooldownText(remaining);
+            cooldownTimerText.Text = remaining.ToCountdownText() + " تا ارسال گزارش بعدی";
         }
     }
 
@@ -99,12 +99,6 @@ public sealed partial class ReportSettingsUI : SettingsSubPage
             base.CloseQuery();
         }
     }
-
-    private static string CooldownText(TimeSpan remaining) => string.Concat(
-        remaining.Hours > 0 ? " {0} ساعت و".With(remaining.Hours) : "",
-        remaining.Minutes > 0 ? " {0} دقیقه و ".With(remaining.Minutes) : "",
-        "{0} ثانیه".With(remaining.Seconds),
-        " تا ارسال گزارش بعدی");
 
     private void ShowViewer(CategoryMap map)
     {
