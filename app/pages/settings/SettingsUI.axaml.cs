@@ -88,17 +88,12 @@ public sealed partial class SettingsUI : Page, INavigationArea
 
     protected override void OnCreate() => Open(null);
 
-    protected override void CloseQuery()
+    protected override void CloseQuery() => CloseTopOfStack();
+
+    protected override void OnClose()
     {
-        if (isHead)
-        {
-            Log.Info("Closing");
-            base.CloseQuery();
-        }
-        else
-        {
-            stack.Peek().Close();
-        }
+        Log.Info("Closing");
+        base.OnClose();
     }
 
     private void Bind<TPage>(MenuRow row)
