@@ -11,6 +11,10 @@ internal sealed class BotHabit : Row
     // Enough for the third month before the current one.
     private const int DaysOfHistory = 125;
 
+    // The imagined games add nothing to a bot's overall score, which has to stay above any period's. So beginners have no habit,
+    // and a young account's matches are spread as thinly as if it had been there all along.
+    private const int FewestMatches = 40;
+
     private const double TieChance = 0.1;
     private const double RunsPerMatch = 2;
 
@@ -25,12 +29,14 @@ internal sealed class BotHabit : Row
 
     public int Seed { get; init; }
 
-    /// <summary>The habit that would have given the bot the history it has.</summary>
+    public static bool IsRegular(Player player) => player.IsBot && MatchesOf(player) >= FewestMatches;
+
+    /// <summary>The habit that would have given a regular the history it has.</summary>
     public static BotHabit Of(Player bot, World world) => new()
     {
         Id = bot.Id,
         Since = new[] { bot.RegisteredAt, world.Now.AddDays(-DaysOfHistory) }.Max().Date,
-        MatchesPerDay = (bot.Wins + bot.Draws + bot.Losses) / (world.Now - bot.RegisteredAt).TotalDays,
+        MatchesPerDay = MatchesOf(bot) / Math.Max(DaysOfHistory, (world.Now - bot.RegisteredAt).TotalDays),
         Skill = bot.Skill,
         Seed = world.Random.Next(),
     };
@@ -53,6 +59,8 @@ internal sealed class BotHabit : Row
             }
         }
     }
+
+    private static int MatchesOf(Player player) => player.Wins + player.Draws + player.Losses;
 
     private LeagueResult RankedMatch(Dice dice, DateTime at)
     {

@@ -18,7 +18,7 @@ internal sealed class LeaguesArea : Area
 
     public override void Seed(World world)
     {
-        foreach (var bot in world.Players.Where(player => player.IsBot))
+        foreach (var bot in world.Players.Where(BotHabit.IsRegular))
         {
             world.Table<BotHabit>().Add(BotHabit.Of(bot, world));
         }

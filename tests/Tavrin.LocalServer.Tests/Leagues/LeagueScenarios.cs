@@ -45,6 +45,14 @@ public sealed class LeagueScenarios : ServerScenario
     }
 
     [Fact]
+    public void NoBotScoresMoreInAPeriodThanItHasInAll() => Server.Arrange(world => Assert.All(
+        from length in Lengths
+        from back in Enumerable.Range(0, 4)
+        from standing in Standings.Of(world, League.Matches, Period.Containing(world.Now, length).Back(back))
+        select standing,
+        standing => Assert.InRange(standing.Score, int.MinValue, world.Players[standing.PlayerId].Score)));
+
+    [Fact]
     public void ATableFillsUpThroughItsPeriodAndNeverChangesAfterIt()
     {
         var atNoon = Rows(PageIndex.Page1);
