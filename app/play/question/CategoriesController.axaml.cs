@@ -7,7 +7,6 @@ public sealed partial class CategoriesController : Component
     private const int GroupQuestions = 5;
     private const double ClosingTime = 1.5;
 
-    private IGameHelperService _gameHelperService = null!;
     private IMultiChoiceHelper _multiChoiceHelper = null!;
     private Multichoice _multichoice = null!;
 
@@ -19,9 +18,9 @@ public sealed partial class CategoriesController : Component
     /// <summary>Raised when the verdict has been shown long enough.</summary>
     public event Action? Ended;
 
-    public void InjectServices(IGameHelperService gameHelperService, IMultiChoiceHelper multiChoiceHelper, ServiceRunner serviceRunner)
+    public void InjectServices(IMultiChoiceHelper multiChoiceHelper, ServiceRunner serviceRunner)
     {
-        (_gameHelperService, _multiChoiceHelper) = (gameHelperService, multiChoiceHelper);
+        _multiChoiceHelper = multiChoiceHelper;
         _multichoice = new Multichoice(board, serviceRunner);
     }
 
@@ -34,7 +33,7 @@ public sealed partial class CategoriesController : Component
         resultGameViewer.ShowQuestionNumber(question.index + 1, owner.IsInGroup ? GroupQuestions : MatchQuestions);
         resultGameViewer.ShowPreviousAnswers(owner.TurnResults);
 
-        var judge = new TurnJudge(_multiChoiceHelper, _gameHelperService, owner.IsInGroup, owner.GameId, owner.StepIndex);
+        var judge = new TurnJudge(_multiChoiceHelper, owner.IsInGroup, owner.GameId, owner.StepIndex);
         _multichoice.StartGame(question, judge, onFinish: (rightAnswered, answer) =>
         {
             (record.rightAnswered, record.answer) = (rightAnswered, answer);

@@ -3,7 +3,7 @@ using Tavrin.MiniGames;
 
 namespace Tavrin.Presentation.Play;
 
-/// <summary>The server's side of one question of a record run. Its hints cost nothing locally: the server pushes the balance.</summary>
+/// <summary>The server's side of one question of a record run.</summary>
 public sealed class RecordJudge(IRecordGameService service, long gameId, int stepIndex) : IQuestionJudge
 {
     public IEnumerator Answer(MultipleChoice pick, Action<ServiceResponse<MultiChoiceAnswerOutput>> callback) =>

@@ -3,16 +3,24 @@ using Tavrin.Domain.Games.Questions;
 namespace Tavrin.MiniGames;
 
 /// <summary>A live question: its text, the timer, four options and the hints. A <see cref="Controller"/> plays it.</summary>
-public sealed partial class QuestionBoard : Component
+public partial class QuestionBoard : Component
 {
     private const double DealSeconds = 0.3;
 
     public QuestionBoard()
+        : this(new HintBar(new UseTwoWrongChoicesHint(), new AllowAnsweringMultipleTimeHint(), new ExtraTime()))
+    {
+    }
+
+    protected QuestionBoard(HintBar hints)
     {
         InitializeComponent();
+        hintSlot.Child = this.hints = hints;
         hints.extraTime.Granted += timer.Extra;
         hints.useTwoWrongChoicesHint.Granted += choices.RuleOut;
     }
+
+    public HintBar hints { get; }
 
     /// <summary>Lays out a new question, with its choices in a random order.</summary>
     public void Deal(Question model)

@@ -34,10 +34,12 @@ public abstract class PaidHint : Component
 
     protected IAccountService AccountService { get; private set; } = null!;
 
+    protected IGameHelperService GameHelperService { get; private set; } = null!;
+
     private bool IsAffordable => AccountService.RequireData().coins >= HintValue;
 
-    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner) =>
-        (AccountService, _serviceRunner) = (accountService, serviceRunner);
+    public void InjectServices(IAccountService accountService, IGameHelperService gameHelperService, ServiceRunner serviceRunner) =>
+        (AccountService, GameHelperService, _serviceRunner) = (accountService, gameHelperService, serviceRunner);
 
     /// <summary>Offers the hint for a question, or with none withdraws it.</summary>
     public void SetDefaultValues(IQuestionJudge? judge)
@@ -75,16 +77,34 @@ public abstract class PaidHint : Component
         }
     }
 
-    /// <summary>Sends the request, through <see cref="Purchase"/>.</summary>
+    /// <summary>Sends the request, through <c>Purchase</c>.</summary>
     protected abstract void Buy(IQuestionJudge judge);
 
-    protected void Purchase<TResponse>(Func<ServiceRunner, PageRequest<TResponse>> send)
+    /// <summary>Takes the price from the coins that the client holds, once the server has granted the hint.</summary>
+    protected abstract void Charge();
+
+    protected void Purchase(Func<Action<ServiceResponse>, IEnumerator> operation) =>
+        Await(_serviceRunner.Request(done => operation(Charging(done))));
+
+    protected void Purchase<TOutput>(Func<Action<ServiceResponse<TOutput>>, IEnumerator> operation, Action<TOutput> onGranted) =>
+        Await(_serviceRunner.Request<TOutput>(done => operation(Charging(done))).OnSuccess(onGranted));
+
+    private void Await<TResponse>(PageRequest<TResponse> request)
         where TResponse : ServiceResponse
     {
         var judge = _judge;
-        send(_serviceRunner)
-            .While(() => _judge == judge)
-            .OnSuccess(() => Bought?.Invoke())
-            .Otherwise(_ => SetDefaultValues(judge));
+        request.While(() => _judge == judge).OnSuccess(() => Bought?.Invoke()).Otherwise(_ => SetDefaultValues(judge));
     }
+
+    // Apart from the request's branches, because the server has taken the coins even if the question is gone by now.
+    private Action<TResponse> Charging<TResponse>(Action<TResponse> callback)
+        where TResponse : ServiceResponse => response =>
+        {
+            if (response is { isSucceeded: true, isHandled: false })
+            {
+                Charge();
+            }
+
+            callback(response);
+        };
 }

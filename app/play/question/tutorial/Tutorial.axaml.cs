@@ -5,7 +5,6 @@ namespace Tavrin.MiniGames;
 /// <summary>Four pages, turned by a click anywhere, that act out the question screen and its three hints on a sample question.</summary>
 public sealed partial class Tutorial : Component
 {
-    private const int PageCount = 4;
     private const int SampleSeconds = 20;
 
     private static readonly Question Sample = new()
@@ -17,11 +16,13 @@ public sealed partial class Tutorial : Component
         choiceD = "تبریز",
     };
 
+    private readonly Action[] _pages;
     private int _pageNumber;
 
     public Tutorial()
     {
         InitializeComponent();
+        _pages = [ExplainQuestion, ExplainTwoWrongChoices, ExplainAnsweringAgain, ExplainExtraTime];
         nextButton.Clicked += Select;
         BackgroundImage.Tapped += (_, _) => Log.Guard(Select);
     }
@@ -39,11 +40,11 @@ public sealed partial class Tutorial : Component
     public void Select()
     {
         Sounds.Click();
-        if (++_pageNumber < PageCount)
+        if (++_pageNumber < _pages.Length)
         {
             ShowPage();
         }
-        else if (_pageNumber == PageCount)
+        else if (_pageNumber == _pages.Length)
         {
             Ended?.Invoke();
         }
@@ -54,31 +55,36 @@ public sealed partial class Tutorial : Component
         board.question.Context = Sample.question;
         board.choices.Set(Sample, shuffles: false);
         board.timer.ShowStill(12, SampleSeconds);
-        pageText.Text = "{0} از {1}".With(_pageNumber + 1, PageCount);
-        nextButton.Text = _pageNumber < PageCount - 1 ? "بعدی" : "فهمیدم";
+        pageText.Text = "{0} از {1}".With(_pageNumber + 1, _pages.Length);
+        nextButton.Text = _pageNumber < _pages.Length - 1 ? "بعدی" : "فهمیدم";
         this.Animate().PopIn(lesson, from: 0.94);
-        switch (_pageNumber)
-        {
-            case 0:
-                Explain(
-                    null, "light-bulb", "جواب درست رو بزن", "هر سوال چهار گزینه داره. تا نوار زمان خالی نشده گزینه درست رو انتخاب کن.");
-                board.choices[MultipleChoice.B].ShowVerdict(isRight: true);
-                break;
-            case 1:
-                Explain(board.hints.useTwoWrongChoicesHint, "شک داری؟ با این راهنما دو تا از گزینه‌های غلط کنار میرن.");
-                board.choices.RuleOut([MultipleChoice.A, MultipleChoice.D]);
-                break;
-            case 2:
-                Explain(
-                    board.hints.allowAnsweringMultipleTimeHint,
-                    "قبل از جواب دادن بزنش تا اگه اشتباه کردی یه بار دیگه انتخاب کنی. با حذف دو گزینه جمع نمیشه.");
-                board.choices.RuleOut([MultipleChoice.C]);
-                break;
-            default:
-                Explain(board.hints.extraTime, "وقت کم آوردی؟ با این راهنما نوار زمان دوباره پر میشه.");
-                board.timer.ShowStill(SampleSeconds, SampleSeconds);
-                break;
-        }
+        _pages[_pageNumber]();
+    }
+
+    private void ExplainQuestion()
+    {
+        Explain(null, "light-bulb", "جواب درست رو بزن", "هر سوال چهار گزینه داره. تا نوار زمان خالی نشده گزینه درست رو انتخاب کن.");
+        board.choices[MultipleChoice.B].ShowVerdict(isRight: true);
+    }
+
+    private void ExplainTwoWrongChoices()
+    {
+        Explain(board.hints.useTwoWrongChoicesHint, "شک داری؟ با این راهنما دو تا از گزینه‌های غلط کنار میرن.");
+        board.choices.RuleOut([MultipleChoice.A, MultipleChoice.D]);
+    }
+
+    private void ExplainAnsweringAgain()
+    {
+        Explain(
+            board.hints.allowAnsweringMultipleTimeHint,
+            "قبل از جواب دادن بزنش تا اگه اشتباه کردی یه بار دیگه انتخاب کنی. با حذف دو گزینه جمع نمیشه.");
+        board.choices.RuleOut([MultipleChoice.C]);
+    }
+
+    private void ExplainExtraTime()
+    {
+        Explain(board.hints.extraTime, "وقت کم آوردی؟ با این راهنما نوار زمان دوباره پر میشه.");
+        board.timer.ShowStill(SampleSeconds, SampleSeconds);
     }
 
     private void Explain(PaidHint hint, string text) => Explain(hint, hint.Picture, hint.Caption, text);

@@ -32,19 +32,21 @@ public sealed class StatusButton : Component
 
     public void SetMode(Mode value)
     {
-        (button.Text, button.Icon, button.Picture, var look) = ViewOf(value);
+        (button.Text, var look, button.Icon, button.Picture) = ViewOf(value);
         button.Classes.Replace(["big", look]);
         button.IsFlat = value != Mode.Play;
         mode = value;
     }
 
-    private static (string Text, string? Icon, string? Picture, string Look) ViewOf(Mode mode) => mode switch
+    private static ButtonView ViewOf(Mode mode) => mode switch
     {
-        Mode.Play => (Strings.Play, null, null, "primary"),
-        Mode.CompetitorTurn => (Strings.CompetitorTurn, "hourglass-medium-fill", null, "glass"),
-        Mode.Won => (Strings.Won, null, "trophy", "right"),
-        Mode.Lost => (Strings.Lost, null, null, "wrong"),
-        Mode.Tied => (Strings.Tied, null, "handshake", "accent"),
+        Mode.Play => new(Strings.Play, "primary"),
+        Mode.CompetitorTurn => new(Strings.CompetitorTurn, "glass", Icon: "hourglass-medium-fill"),
+        Mode.Won => new(Strings.Won, "right", Picture: "trophy"),
+        Mode.Lost => new(Strings.Lost, "wrong"),
+        Mode.Tied => new(Strings.Tied, "accent", Picture: "handshake"),
         _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, null),
     };
+
+    private sealed record ButtonView(string Text, string Look, string? Icon = null, string? Picture = null);
 }
