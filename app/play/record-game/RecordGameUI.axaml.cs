@@ -43,6 +43,7 @@ public sealed partial class RecordGameUI : Page
                 ready.SetData(data, run.gameId);
                 ready.Open(this);
             })
+            .On(ApiResultCode.InsufficientCoins, Strings.InsufficientCoins)
             .OtherwiseRestartOrQuit(() => NewRecordGame(data));
 
     public void ShowRanking(GetCategoriesServiceOutput data)
