@@ -11,6 +11,7 @@ public sealed partial class RecordGameDialogbox : DialogBox
     public RecordGameDialogbox()
     {
         InitializeComponent();
+        Background = Palette.Brush("Well");
         continueButton.Clicked += () => onContinue?.Invoke(model);
         cancellButton.Clicked += () => onCancell?.Invoke(model);
     }

@@ -19,6 +19,7 @@ public sealed partial class QuestionLight : Component
             field = value;
             image.Classes.Set("right", value == QuestionLightState.Correct);
             image.Classes.Set("wrong", value == QuestionLightState.Wrong);
+            image.Classes.Set("next", value == QuestionLightState.Highlight);
             mark.Kind = value switch
             {
                 QuestionLightState.Correct => "check-bold",

@@ -22,7 +22,12 @@ public class GameStatusAvatarView : UserInfoView
     public Dock PointsSide
     {
         get => DockPanel.GetDock(pointsTextContainer);
-        set => DockPanel.SetDock(pointsTextContainer, value);
+        set
+        {
+            // The two numbers keep the same distance from the dash between them, however many digits each has.
+            DockPanel.SetDock(pointsTextContainer, value);
+            pointsText.HorizontalAlignment = value == Dock.Left ? HorizontalAlignment.Left : HorizontalAlignment.Right;
+        }
     }
 
     public string? points

@@ -5,7 +5,7 @@ namespace Tavrin.Presentation.Play;
 /// <summary>One round: its category between the two players' cells, or only its number while it has not begun.</summary>
 public sealed partial class RoundItemView : Component, IItemView
 {
-    private const double invactiveAlpha = 0.5;
+    private const double invactiveAlpha = 0.75;
 
     private CategoryDescriptor _categories = null!;
 
