@@ -16,6 +16,7 @@ public sealed partial class GetReadyUI : Page
     {
         InitializeComponent();
         clickButton.Clicked += OnPointerClick;
+        backButton.Clicked += Close;
         clickArea.Tapped += (_, _) => Log.Guard(OnPointerClick);
         likeBUtton.Clicked += OnOpinionClick;
         disLikeBUtton.Clicked += OnOpinionClick;
@@ -38,6 +39,7 @@ public sealed partial class GetReadyUI : Page
         categoryCard.Set(category);
         questionIndicator.IsVisible = false;
         clickButton.Text = isFirst ? "شروع رقابت" : "سوال بعدی";
+        (clickButton.IsVisible, backButton.IsVisible) = (true, false);
         opinion.IsVisible = !isFirst;
         _opinionLeaving?.Stop();
         ChangeInteractableLikeAndDislike(true);
@@ -51,6 +53,9 @@ public sealed partial class GetReadyUI : Page
             Open(parent);
         }
     }
+
+    /// <summary>The question did not come, so the button that now leads nowhere gives way to one that does as the back key.</summary>
+    public void OfferWayBack() => (clickButton.IsVisible, backButton.IsVisible) = (false, true);
 
     public void ForceClose()
     {

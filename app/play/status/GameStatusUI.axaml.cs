@@ -16,6 +16,7 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
         + "اگه نوبتت رو تا 12 ساعت بازی نکنی زمانت تمام میشه";
 
     private const double RoomForChatButton = 140;
+    private const double SecondsBeforeReturn = 0.25;
 
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
@@ -86,11 +87,9 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
     public override void OnOpen(bool initial)
     {
         Show();
-
-        // A move that arrived while the chat or another page lay on top has not been drawn.
-        if (!initial && isHead && roundListUI.IsOutdated)
+        if (!initial && isHead)
         {
-            Refresh();
+            CatchUp();
         }
     }
 
@@ -169,6 +168,9 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
             if (selectGameCategoryUI is { IsAnimating: false, IsRenewing: false })
             {
                 selectGameCategoryUI.Close();
+
+                // A quick server leads on to the get-ready page before this one would have flashed up.
+                this.Animate().Pause(SecondsBeforeReturn).FadeIn(frame);
                 onDone(category);
             }
         };
@@ -209,6 +211,16 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
     {
         Hide();
         base.OnClose();
+    }
+
+    /// <summary>Draws a move that came while another page lay on top. A reload may have given the match a new object too.</summary>
+    private void CatchUp()
+    {
+        var latest = _gameHelperService.games?.FirstOrDefault(cached => cached.id == game.id) ?? game;
+        if (roundListUI.IsBehind(latest))
+        {
+            game = latest;
+        }
     }
 
     private void ShowPlayer(GameStatusAvatarView view, GameUser user)

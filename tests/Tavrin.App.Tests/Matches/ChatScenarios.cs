@@ -1,5 +1,6 @@
 using Avalonia.Input;
 using Newtonsoft.Json;
+using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Play;
 using Tavrin.Services;
@@ -45,8 +46,10 @@ public sealed class ChatScenarios
         Assert.Equal((0, 0), (status.chatNewMessagesCounter.intValue, status.game.newChatMessageCount));
     }
 
-    [AvaloniaFact]
-    public void AMoveMadeDuringTheChatIsDrawnWhenItCloses()
+    [AvaloniaTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMoveMadeDuringTheChatIsDrawnWhenItCloses(bool afterReload)
     {
         using var player = Player.AtHome();
         var other = player.NewHuman();
@@ -54,9 +57,14 @@ public sealed class ChatScenarios
         player.PlayTurn();
         player.Click("گفتگو");
         player.Screenshot<GameChatUI>("empty");
+        if (afterReload)
+        {
+            HomePageUI.Current.GetGameDataOnHubConnection();
+            player.Wait(1);
+        }
 
         other.OpenMatch(status.game.id).PlayMyTurns();
-        player.Until(() => status.game.IsUserTurn(player.Id));
+        player.Until(() => player.Get<IGameHelperService>().games!.Single().IsUserTurn(player.Id));
         player.Back();
 
         player.Sees(Strings.Play);

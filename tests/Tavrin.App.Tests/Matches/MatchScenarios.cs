@@ -1,4 +1,8 @@
+using Tavrin.App.Tests.Questions;
 using Tavrin.Core;
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Questions;
+using Tavrin.MiniGames;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Play;
@@ -143,6 +147,77 @@ public sealed class MatchScenarios
         player.Sees("نوبت توئه");
         player.PlayTurn();
         Assert.Equal(3, player.Server.Match(game.id).First.Points);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLightsOfAnAbandonedTurnShowTheRightChoices(bool isHandled)
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        player.BeginTurn();
+        var asked = new List<int>();
+        for (var index = 0; index < 2; index++)
+        {
+            asked.Add(player.NextQuestion().question!.id);
+            player.AnswerQuestion();
+        }
+
+        player.Network.RefuseNext("GetStep", isHandled ? ApiResultCode.GeneralError : ApiResultCode.Error);
+        player.Click("سوال بعدی");
+        player.Click(isHandled ? "okButton" : "خیر");
+        player.Screenshot<GetReadyUI>("stalled");
+        player.Click("برگشت به رقابت");
+
+        foreach (var (index, id) in asked.Index())
+        {
+            player.Click(player.Sees<GameStatusUI>().roundListUI.roundListView.GetAnswerResultIndicatorsForCurrentPlayer()![index]);
+            player.Sees<QuestionUI>();
+            Assert.Equal(QuestionBank.Question(id).Answer, player.Shown<Option>().Single(option => option.Look != OptionLook.Default).key);
+            player.Click("backButton", HomePageUI.Current.header);
+        }
+    }
+
+    [AvaloniaFact]
+    public void AQuestionCutOffByARestartIsNotShownBeforeItsAnswerIsKnown()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        player.BeginTurn();
+        player.NextQuestion();
+        player.Relaunch();
+        player.Click(player.Sees<CurrentUserTurnGameView>());
+
+        player.Click(player.Sees<AnswerResultIndicator>());
+
+        player.Dismiss("جواب این سوال بعد از تموم شدن نوبتت معلوم میشه");
+        Assert.True(player.Sees<GameStatusUI>().isHead);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ATurnOutlivesAReloadOfTheGameData(int afterQuestion)
+    {
+        using var player = Player.AtHome();
+        var matchId = player.StartMatch().id;
+        player.BeginTurn();
+        for (var index = 0; index < 3; index++)
+        {
+            var page = player.NextQuestion();
+            player.Pick(rightly: true);
+            if (index == afterQuestion)
+            {
+                HomePageUI.Current.GetGameDataOnHubConnection();
+            }
+
+            player.Until(() => !page.isOpen);
+        }
+
+        player.Sees(Strings.CompetitorTurn);
+        Assert.Equal(3, player.Server.Match(matchId).First.Points);
+        player.Sees(Strings.Play);
     }
 
     [AvaloniaFact]

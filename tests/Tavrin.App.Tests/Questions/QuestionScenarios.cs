@@ -1,6 +1,8 @@
 using Tavrin.App.Tests.Matches;
+using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Questions;
 using Tavrin.MiniGames;
+using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Play;
 using Tavrin.Services;
 using Economy = Tavrin.LocalServer.Players.Economy;
@@ -26,6 +28,7 @@ public sealed class QuestionScenarios
         player.Back();
         player.Screenshot<QuestionUI>();
         player.Sees("3/1");
+        Assert.False(HomePageUI.Current.header.isVisible);
 
         Assert.Equal(OptionLook.Correct, player.Pick(rightly: true).Look);
         Assert.True(player.Heard(Strings.AudioTrue));
@@ -173,6 +176,31 @@ public sealed class QuestionScenarios
         player.Network.IsDown = false;
         player.NextQuestion();
         Assert.Equal(OptionLook.Correct, player.Pick(rightly: true).Look);
+    }
+
+    [AvaloniaFact]
+    public void ErrorsThatTheWholeAppReportsLeaveTheQuestionAWayOn()
+    {
+        using var player = Player.AtHome();
+        var (page, _) = FirstQuestion(player);
+        var answer = page.answer!;
+        foreach (var path in (string[])["UseExtraTime", AnswerPath, RevealPath])
+        {
+            player.Network.RefuseNext(path, ApiResultCode.GeneralError, "خطای سرور");
+        }
+
+        player.Buy(BoardSteps.ExtraTime);
+        player.Dismiss("خطای سرور");
+        Assert.Equal([true, true, false], player.OfferedHints());
+        Assert.Equal(Economy.StartingCoins, player.Account.coins);
+
+        Assert.Equal(OptionLook.Default, player.Pick(rightly: true).Look);
+        player.Dismiss("خطای سرور");
+
+        player.Sees(BoardSteps.TimeIsOver, seconds: Step.Seconds);
+        player.Dismiss("خطای سرور");
+        player.Sees<GetReadyUI>();
+        Assert.Equal((false, null), (answer.rightAnswered, answer.answer));
     }
 
     [AvaloniaFact]

@@ -61,6 +61,18 @@ public sealed class RecordGameScenarios
     }
 
     [AvaloniaFact]
+    public void APlayerWhoCannotPayForARunIsToldSoAndStaysOnTheList()
+    {
+        using var player = Player.AtHome(account => account.Coins = Economy.RecordGame - 1);
+        player.Click("رکوردی");
+
+        player.Click("startGameButton");
+        player.Dismiss(Strings.InsufficientCoins);
+
+        Assert.True(player.Sees<RecordGameUI>() is { isHead: true, isPlaying: false });
+    }
+
+    [AvaloniaFact]
     public void AFailedContinueIsOfferedAgainAndOneThatIsTooLateLeavesTheRun()
     {
         using var player = Player.AtHome();
@@ -98,6 +110,21 @@ public sealed class RecordGameScenarios
 
         Assert.False(player.Sees<RecordGameUI>().isPlaying);
         Assert.False(player.HasQuit);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("GetStep")]
+    [InlineData("GetLastGameState")]
+    public void AnErrorThatTheWholeAppReportsLeavesTheRunForTheList(string operation)
+    {
+        using var player = Player.AtHome();
+        StartRun(player);
+        player.Network.RefuseNext($"RecordGames/{operation}", ApiResultCode.GeneralError, "خطای سرور");
+
+        player.Pick(rightly: operation == "GetStep");
+        player.Dismiss("خطای سرور");
+
+        Assert.False(player.Sees<RecordGameUI>().isPlaying);
     }
 
     [AvaloniaFact]

@@ -6,8 +6,9 @@ namespace Tavrin.Presentation.Play;
 /// <summary>The rounds and the status button of a match, and the flow of the player's turn.</summary>
 public sealed partial class RoundListUI : Component
 {
+    internal const int LastQuestionIndex = 2;
+
     private const int RoundCount = 6;
-    private const int LastQuestionIndex = 2;
     private const int RoundThatHoldsBackGameData = 3;
 
     private ServiceRunner _serviceRunner = null!;
@@ -29,15 +30,14 @@ public sealed partial class RoundListUI : Component
     /// <summary>True from the press of the status button until the turn has ended or was left.</summary>
     public bool isPlaying { get; private set; }
 
-    /// <summary>Whether the match has moved on since it was drawn. A turn under way draws it at its end.</summary>
-    internal bool IsOutdated => !isPlaying && _drawnProgress != Progress;
-
     internal GameTurn? LatestTurn => game.GetTurnByRound(LatestRound, _accountService.userId);
 
     // Never kept in a variable across a request: a reload of the match replaces its rounds.
     private GameRound LatestRound => game.GetLatestRound()!;
 
-    private (GameState, GameTurnType?, int) Progress => (game.state, game.gameTurn, game.rounds.Count);
+    private AnswerReview Review => field ??= new AnswerReview(gameStatusUI, _serviceRunner, _gameHelperService);
+
+    private bool IsTurnUnderWay => isPlaying || LatestTurn is { finished: false, answers.Count: > LastQuestionIndex };
 
     public void InjectServices(
         ServiceRunner serviceRunner,
@@ -67,8 +67,8 @@ public sealed partial class RoundListUI : Component
 
     public void UpdateListViewWithRound(GameRound round)
     {
-        var cells = RoundCells.Of(game, round, _accountService.userId, (leftUser, index) =>
-            ShowQuestionInViewMode(round, index, leftUser ? _accountService.userId : game.GetCompetitor(_accountService.userId)!.id));
+        var cells = RoundCells.Of(game, round, _accountService.userId, (leftUser, index) => Review.ShowQuestionInViewMode(
+            round, index, leftUser ? _accountService.userId : game.GetCompetitor(_accountService.userId)!.id));
         var isCurrent = cells.Mode is StatusButton.Mode.Play or StatusButton.Mode.CompetitorTurn;
         roundListView.UpdateItemAt(round.roundNumber, cells.Left, cells.Right, round.GetSelectedCategory(), isCurrent);
         if (cells.Mode is { } mode)
@@ -86,19 +86,29 @@ public sealed partial class RoundListUI : Component
     /// <summary>Whether each answer of a turn was right, in order.</summary>
     internal static bool[] ResultsOf(GameTurn? turn) => [.. turn?.GetSortedAnswers().Select(answer => answer.rightAnswered) ?? []];
 
+    /// <summary>Whether the match has moved on since it was drawn. A turn under way draws it at its end.</summary>
+    internal bool IsBehind(Game latest) => !IsTurnUnderWay && _drawnProgress != ProgressOf(latest);
+
     /// <summary>The category or get-ready page has closed, whether the turn was played out or abandoned.</summary>
     internal void LeaveTurn()
     {
         isPlaying = false;
+        if (game.state == GameState.Playing)
+        {
+            UpdateListViewWithRound(LatestRound);
+        }
+
         if (AudioPlayer.instance is { } audio && audio.IsPlay(Strings.AudioGameBackgroundMusic))
         {
             audio.PlayAudioBackgroundMusic();
         }
     }
 
+    private static (GameState, GameTurnType?, int) ProgressOf(Game game) => (game.state, game.gameTurn, game.rounds.Count);
+
     private void UpdateUI()
     {
-        _drawnProgress = Progress;
+        _drawnProgress = ProgressOf(game);
         gameStatusUI.UpdateAvatars();
         game.rounds.ForEach(UpdateListViewWithRound);
     }
@@ -192,6 +202,7 @@ public sealed partial class RoundListUI : Component
 
         // The match's time may run out while the question is on its way or the prompt is open.
         _serviceRunner.Request<Question>(done => _gameHelperService.GetStep(game, LatestRound, LatestTurn!, done))
+            .OnFailure(gameStatusUI.getReadyUI.OfferWayBack)
             .OnSuccess(question => IfStillPlaying(() => Ask(question)))
             .Otherwise(response => IfStillPlaying(() =>
                 _serviceRunner.Prompt(response, RetryMode.RetryOrQuit).onRetry = () => IfStillPlaying(ShowQuestionInAnswerMode)));
@@ -267,47 +278,4 @@ public sealed partial class RoundListUI : Component
                 onDone();
             })
             .OtherwisePrompt(RetryMode.RetryOrQuit, retry: () => UpdateGame(onDone));
-
-    private void ShowQuestionInViewMode(GameRound round, int questionIndex, long userId)
-    {
-        if (questionIndex is < 0 or > LastQuestionIndex)
-        {
-            throw new IndexOutOfRangeException("questionIndex valid range is 0-2");
-        }
-
-        if (round.GetQuestions().Length > 0)
-        {
-            View(round, questionIndex, userId);
-            return;
-        }
-
-        _serviceRunner.Request<Question[]>(done => _gameHelperService.LoadQuestions(game, round, done))
-            .OnSuccess(() =>
-            {
-                Log.Info("Loaded questions for view mode");
-                View(round, questionIndex, userId);
-            })
-            .OtherwiseRestartOrQuit(() => ShowQuestionInViewMode(round, questionIndex, userId));
-    }
-
-    private void View(GameRound round, int questionIndex, long userId)
-    {
-        if (round.GetQuestions().ElementAtOrDefault(questionIndex) is not { } question
-            || game.GetTurnByRound(round, userId)?.GetSortedAnswers().ElementAtOrDefault(questionIndex) is not { } given)
-        {
-            _serviceRunner.Prompt(Strings.UnknownError, RetryMode.NoRetry);
-            return;
-        }
-
-        var answer = new Answer { rightAnswered = given.rightAnswered, answer = given.answer };
-        gameStatusUI.Hide();
-        gameStatusUI.ShowQuestionUI(question, answer, round.GetSelectedCategory(), QuestionViewMode.View, null, (_, forciblyClosed) =>
-        {
-            // A time-up that closes a question leaves the reload of the match to that question's opener.
-            if (forciblyClosed)
-            {
-                gameStatusUI.ReloadGame();
-            }
-        });
-    }
 }
