@@ -3,8 +3,6 @@ namespace Tavrin.Core.Views.BottomNavigations;
 /// <summary>Plays the clip "Show" or "Hide", in which the bar slides over the screen's edge.</summary>
 public sealed class AnimateBottomNavigationMotion : BottomNavigationMotion
 {
-    private const string ShowClip = "Show";
-    private const string HideClip = "Hide";
     private const double Seconds = 0.25;
 
     private Animator Animator => field ??= new Animator(target)

@@ -12,6 +12,8 @@ public sealed class BottomNavigation : ButtonGroup<BottomNavigationButton>
     // The bar's colour goes on below the screen's edge, so that an overshoot opens no gap under it.
     private const double Skirt = 40;
 
+    private readonly BarVisibility<BottomNavigation> _visibility;
+
     public BottomNavigation()
     {
         Height = BarHeight;
@@ -20,22 +22,18 @@ public sealed class BottomNavigation : ButtonGroup<BottomNavigationButton>
         Row.FlowDirection = FlowDirection.LeftToRight;
         var background = new Border { Background = Palette.Brush("Bar"), Margin = new Thickness(0, 0, 0, -Skirt) };
         Content = new Panel { Children = { background, Row } };
+        _visibility = new BarVisibility<BottomNavigation>(this, OnEndTransition);
         motion = new TweenBottomNavigationMotion();
-        this.SetTransparent(true);
     }
 
-    /// <summary>Whether the bar is shown or on its way there.</summary>
-    public bool isVisible { get; private set; }
+    /// <inheritdoc cref="BarVisibility{TBar}.IsShown"/>
+    public bool isVisible => _visibility.IsShown;
 
-    /// <summary>Without one, the bar appears and vanishes at once.</summary>
+    /// <inheritdoc cref="BarVisibility{TBar}.Motion"/>
     public BottomNavigationMotion? motion
     {
-        get;
-        set
-        {
-            field = value;
-            value?.Attach(this, OnEndTransition);
-        }
+        get => (BottomNavigationMotion?)_visibility.Motion;
+        set => _visibility.Motion = value;
     }
 
     /// <summary>How far the bar's top edge stands above the foot of the screen.</summary>
@@ -49,34 +47,7 @@ public sealed class BottomNavigation : ButtonGroup<BottomNavigationButton>
         }
     } = BarHeight;
 
-    public void SetVisibility(bool value)
-    {
-        if (value == isVisible)
-        {
-            return;
-        }
+    public void SetVisibility(bool value) => _visibility.Set(value);
 
-        isVisible = value;
-        if (value)
-        {
-            this.SetTransparent(false);
-        }
-
-        IsHitTestVisible = false;
-        if (motion is null)
-        {
-            OnEndTransition();
-        }
-        else
-        {
-            motion.PlayVisibilityMotion();
-        }
-    }
-
-    public void OnEndTransition()
-    {
-        this.SetTransparent(!isVisible);
-        Opacity = isVisible ? 1 : 0;
-        IsHitTestVisible = isVisible;
-    }
+    public void OnEndTransition() => _visibility.Settle();
 }

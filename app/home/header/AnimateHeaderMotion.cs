@@ -6,9 +6,6 @@ namespace Tavrin.Presentation.Home;
 /// </summary>
 public sealed class AnimateHeaderMotion : HeaderMotion
 {
-    private const string ShowClip = "Show";
-    private const string HideClip = "Hide";
-
     private Animator Animator => field ??= new Animator(target)
         .Add(ShowClip, clip => Slide(clip, 1, 0.18))
         .Add(HideClip, clip => Slide(clip, 0, 0.12));

@@ -6,6 +6,7 @@ namespace Tavrin.Presentation.Home;
 /// </summary>
 public sealed partial class Header : Component
 {
+    private readonly BarVisibility<Header> _visibility;
     private IAccountService _accountService = null!;
     private ILevelService _levelService = null!;
     private AccountWatcher _watcher = null!;
@@ -14,9 +15,9 @@ public sealed partial class Header : Component
     {
         InitializeComponent();
         ZIndex = Layer.Bars;
+        _visibility = new BarVisibility<Header>(this, OnEndTransition);
         motion = new AnimateHeaderMotion();
         Reveal = 0;
-        this.SetTransparent(true);
         coinsButton.onAddClick += () => onOpenShop?.Invoke(ShopGroupType.Coin);
         coinsButton.onClick += () => coinsBalloonBox.Open(null);
         backButton.Clicked += () => homePageUI?.OnBackButtonClick();
@@ -30,8 +31,8 @@ public sealed partial class Header : Component
 
     public HomePageUI? homePageUI => HomePageUI.instance;
 
-    /// <summary>Whether the header is shown or on its way there.</summary>
-    public bool isVisible { get; private set; }
+    /// <inheritdoc cref="BarVisibility{TBar}.IsShown"/>
+    public bool isVisible => _visibility.IsShown;
 
     public string? level
     {
@@ -39,15 +40,11 @@ public sealed partial class Header : Component
         set => levelText.Text = value;
     }
 
-    /// <summary>Without one, the header appears and vanishes at once.</summary>
+    /// <inheritdoc cref="BarVisibility{TBar}.Motion"/>
     public HeaderMotion? motion
     {
-        get;
-        set
-        {
-            field = value;
-            value?.Attach(this, OnEndTransition);
-        }
+        get => (HeaderMotion?)_visibility.Motion;
+        set => _visibility.Motion = value;
     }
 
     public BalloonBox coinsBalloonBox =>
@@ -73,35 +70,12 @@ public sealed partial class Header : Component
         _watcher = new AccountWatcher(accountService, Refresh);
     }
 
-    public void SetVisibility(bool value)
-    {
-        if (value == isVisible)
-        {
-            return;
-        }
-
-        isVisible = value;
-        if (value)
-        {
-            this.SetTransparent(false);
-        }
-
-        IsHitTestVisible = false;
-        if (motion is null)
-        {
-            OnEndTransition();
-        }
-        else
-        {
-            motion.PlayVisibilityMotion();
-        }
-    }
+    public void SetVisibility(bool value) => _visibility.Set(value);
 
     public void OnEndTransition()
     {
-        this.SetTransparent(!isVisible);
+        _visibility.Settle();
         Reveal = isVisible ? 1 : 0;
-        IsHitTestVisible = isVisible;
     }
 
     public void SetButtonsVisibility(HeaderButtonVisibility value)

@@ -3,9 +3,7 @@ using Avalonia.Media;
 namespace Tavrin.Presentation.Home;
 
 /// <summary>Shows or hides the header, as its <see cref="Header.isVisible"/> says.</summary>
-public abstract class HeaderMotion : ViewMotion<Header>
+public abstract class HeaderMotion : BarMotion<Header>
 {
     protected override Color? debugColor => Colors.Red;
-
-    public abstract void PlayVisibilityMotion();
 }

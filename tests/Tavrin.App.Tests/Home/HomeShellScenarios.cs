@@ -72,6 +72,22 @@ public sealed class HomeShellScenarios
     }
 
     [AvaloniaFact]
+    public void TheTweenedHeaderDropsInAndTakesClicksOnlyOnceItHasLanded()
+    {
+        using var player = Player.AtHome();
+        var header = Home.header;
+        header.motion = new TweenHeaderMotion();
+
+        player.Click("displayNameButton");
+        player.Wait(0.2);
+        Assert.True(header is { IsHitTestVisible: false, Opacity: > 0 and < 1 } && player.CentreOf(header).Y < 0);
+        Assert.Equal(("backButton coinsButton", false), Bars(player));
+
+        player.Click("backButton", within: header);
+        Assert.Equal(("", true), Bars(player));
+    }
+
+    [AvaloniaFact]
     public void TheHeadersPlusLeadsToTheShopAndTheHomeTabThenShowsTheMenuAgain()
     {
         using var player = Player.AtHome();
