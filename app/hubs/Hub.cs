@@ -138,16 +138,15 @@ public abstract class Hub(
         await _stopping.ConfigureAwait(HoweverItEnds);
         while (!calledOff.IsCancellationRequested)
         {
-            try
+            // Whatever keeps the connection from standing, the remedy is the same and the player is not told. That includes one
+            // that closed as it started: its close event may have been raised already, while nothing could start it again.
+            await Transition(() => starting.StartAsync(calledOff)).ConfigureAwait(HoweverItEnds);
+            if (starting.State == HubConnectionState.Connected)
             {
-                await Transition(() => starting.StartAsync(calledOff));
                 return;
             }
-            catch (Exception)
-            {
-                // Whatever kept the connection from starting, the remedy is the same and the player is not told.
-                await Task.Delay(PauseBetweenAttempts, DeviceClock.Provider, calledOff).ConfigureAwait(HoweverItEnds);
-            }
+
+            await Task.Delay(PauseBetweenAttempts, DeviceClock.Provider, calledOff).ConfigureAwait(HoweverItEnds);
         }
     }
 
