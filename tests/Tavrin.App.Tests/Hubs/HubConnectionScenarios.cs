@@ -1,4 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
 using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+using Tavrin.WebApi.Infrastructure;
 
 namespace Tavrin.App.Tests.Hubs;
 
@@ -50,6 +54,32 @@ public sealed class HubConnectionScenarios
         _ = hub.Disconnect();
         Assert.Equal([true], Answers(player, hub.Connect()));
         Assert.True(hub.IsConnected);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("game", true)]
+    [InlineData("group", false)]
+    public void AHubPresentsTheAccessTokenAndTheGameHubAlsoTheDevice(string name, bool namesDevice)
+    {
+        using var player = Player.AtHome();
+        using var listener = new TcpListener(IPAddress.Loopback, port: 0);
+        listener.Start();
+        var settings = new ServerSettings { hostAddress = $"http://{listener.LocalEndpoint}", apiVersion = "1" };
+        var (dispatcher, tokens) = (player.Get<MainThreadDispatcher>(), player.Get<IUserTokenService>());
+        using Hub hub = name == "game"
+            ? new GameHub(settings, dispatcher, tokens, player.Device)
+            : new GroupHub(settings, dispatcher, tokens);
+
+        hub.Initialize();
+        _ = hub.Connect();
+        player.Until(listener.Pending);
+
+        using var caller = listener.AcceptTcpClient();
+        using var reader = new StreamReader(caller.GetStream());
+        var head = Enumerable.Repeat(reader, 50).Select(lines => lines.ReadLine()).TakeWhile(line => line is { Length: > 0 }).ToList();
+        Assert.StartsWith($"POST /signalr/{name}/negotiate", head[0]);
+        Assert.Contains($"Authorization: Bearer {tokens.tokens.accessToken}", head);
+        Assert.Equal(namesDevice, head.Contains($"UniqueId: {player.Device.UniqueId}"));
     }
 
     private static bool[] Answers(Player player, params Task<bool>[] connects)
