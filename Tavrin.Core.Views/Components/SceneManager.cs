@@ -26,9 +26,10 @@ public sealed class SceneManager(Stage stage, IReadOnlyList<Func<Component>> sce
     /// <summary>Disables and destroys the active scene, its dialogs included, and puts another in its place at once.</summary>
     public void Replace(Func<Component> createScene)
     {
+        // Built first: if that fails, the old scene is still there to show the error.
+        var scene = createScene();
         Unload();
-        ActiveScene = createScene();
-        stage.Children.Add(ActiveScene);
+        stage.Children.Add(ActiveScene = scene);
     }
 
     public void Unload()
