@@ -1,6 +1,5 @@
 using Avalonia.Automation;
 using Tavrin.Core.Utils;
-using Tavrin.Services.Models.Inbox;
 
 namespace Tavrin.Presentation.Pages;
 
@@ -17,7 +16,7 @@ public sealed partial class InboxScrollMessageView : Component
         button.Clicked += () => _onClick?.Invoke();
     }
 
-    public void SetModel(InboxServiceOutput model, Action<InboxServiceOutput> onClick)
+    public void SetModel(InboxScrollMessageModel model, Action onClick)
     {
         var style = styleManager[model.isPublic]!;
         messageTypeImage.Asset = style.messageTypeImageSprite;
@@ -27,6 +26,6 @@ public sealed partial class InboxScrollMessageView : Component
         descriptionText.Text = model.description;
         createDateText.Text = DateTimeUtils.ToPersianElapsedTimeString(model.createdDate, ServerTime.now);
         AutomationProperties.SetName(button, model.title);
-        _onClick = () => onClick(model);
+        _onClick = onClick;
     }
 }

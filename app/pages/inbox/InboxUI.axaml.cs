@@ -8,16 +8,19 @@ public sealed partial class InboxUI : Page
     public InboxUI()
     {
         InitializeComponent();
-        scroller.AddTemplate<InboxServiceOutput, InboxScrollMessageView>((view, message, _) => view.SetModel(message, Scroller_OnViewClick));
+        scroller = new InboxScrollController(messageList);
+        scroller.onViewClick += Scroller_OnViewClick;
     }
+
+    public InboxScrollController scroller { get; }
 
     public void Open(IPage parent, IEnumerable<InboxServiceOutput> messages)
     {
         Open(parent);
-        scroller.Reload(messages);
+        scroller.ReloadData(messages);
     }
 
-    private void Scroller_OnViewClick(InboxServiceOutput message)
+    private void Scroller_OnViewClick(InboxScrollMessageModel message)
     {
         if (!string.IsNullOrWhiteSpace(message.pageUrl))
         {

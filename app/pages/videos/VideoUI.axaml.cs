@@ -12,10 +12,12 @@ public sealed partial class VideoUI : Page
     public VideoUI()
     {
         InitializeComponent();
-        videoList.AddTemplate<GetVideosServiceOutput, VideoItemView>((view, video, _) => view.Set(video, OnClickOnVideoItemView));
+        videoScrollController = new VideoScrollController(videoList, OnClickOnVideoItemView);
     }
 
-    public IReadOnlyList<GetVideosServiceOutput> output { get; private set; } = [];
+    public VideoScrollController videoScrollController { get; }
+
+    public IReadOnlyList<GetVideosServiceOutput> output => videoScrollController.data;
 
     public void InjectServices(ServiceRunner serviceRunner, IVideoService videoService, IStartupService startupService)
     {
@@ -28,7 +30,7 @@ public sealed partial class VideoUI : Page
 
     public void GetVideos() =>
         _serviceRunner.Request<GetVideosServiceOutput[]>(_videoService.GetVideos)
-            .OnSuccess(videos => videoList.Reload(output = videos), fallback: [])
+            .OnSuccess(videoScrollController.SetData, fallback: [])
             .OtherwisePromptRetryingIfOffline(RetryMode.RetryOrQuit, GetVideos);
 
     public void OnClickOnVideoItemView(GetVideosServiceOutput video)
@@ -55,7 +57,7 @@ public sealed partial class VideoUI : Page
     private void Reward(GetVideosServiceOutput video)
     {
         video.claimed = true;
-        videoList.Reload(output);
+        videoScrollController.SetData(output);
         _startupService.RequireGameData().accountDetails.coins += video.coinReward;
         DialogBoxManager.Get<MessageBox>()
             .Open("پاداش", message: null, MessageBox.BTN_OK_CANCEL, customIcon: "coin")
