@@ -31,7 +31,7 @@ public sealed partial class VideoUI : Page
     public void GetVideos() =>
         _serviceRunner.Request<GetVideosServiceOutput[]>(_videoService.GetVideos)
             .OnSuccess(videoScrollController.SetData, fallback: [])
-            .OtherwisePromptRetryingIfOffline(RetryMode.RetryOrQuit, GetVideos);
+            .OtherwiseRetryIfOffline(RetryMode.RetryOrQuit, GetVideos);
 
     public void OnClickOnVideoItemView(GetVideosServiceOutput video)
     {
@@ -52,7 +52,7 @@ public sealed partial class VideoUI : Page
     public void RewardedVideoWereSeen(GetVideosServiceOutput video) =>
         _serviceRunner.Request<RewardedVideWereSeenServiceOutput>(done => _videoService.RewardedVideoWereSeen(video.id, done))
             .OnSuccess(() => Reward(video))
-            .OtherwisePromptRetryingIfOffline(RetryMode.RetryOrCancel, () => RewardedVideoWereSeen(video));
+            .OtherwiseRetryIfOffline(RetryMode.RetryOrCancel, () => RewardedVideoWereSeen(video));
 
     private void Reward(GetVideosServiceOutput video)
     {

@@ -54,7 +54,7 @@ public sealed class PageRequest<TResponse>
     /// <summary>Runs for every answer that is not a success, a handled one included, before its branch.</summary>
     public PageRequest<TResponse> OnFailure(Action action) => OnAnswer(response =>
     {
-        if (!response.isSucceeded || !IsUsable(response))
+        if (!IsSuccess(response))
         {
             action();
         }
@@ -102,18 +102,17 @@ public sealed class PageRequest<TResponse>
     public void OtherwisePrompt(RetryMode mode, Action? retry = null, Action? dismiss = null) =>
         Otherwise(response => Prompt(response, mode, retry, dismiss));
 
-    /// <summary>Prompts, where retry repeats the call only if nothing was sent, and else does nothing.</summary>
-    public void OtherwisePromptRetryingIfOffline(RetryMode mode, Action retry) =>
-        Otherwise(response => Prompt(response, mode, response.isInternetNotReachable ? retry : null, null));
-
     /// <summary>Prompts with retry or quit, where retry repeats the call only if nothing was sent, and else restarts the app.</summary>
-    public void OtherwiseRestartOrQuit(Action retryIfOffline) => OtherwiseRestart(RetryMode.RetryOrQuit, retryIfOffline);
+    public void OtherwiseRestartOrQuit(Action retryIfOffline) =>
+        OtherwiseRetryIfOffline(RetryMode.RetryOrQuit, retryIfOffline, ifSent: _runner.Application.Restart);
 
     /// <summary>Like <see cref="OtherwiseRestartOrQuit"/>, except that declining only closes the prompt.</summary>
-    public void OtherwiseRestartOrCancel(Action retryIfOffline) => OtherwiseRestart(RetryMode.RetryOrCancel, retryIfOffline);
+    public void OtherwiseRestartOrCancel(Action retryIfOffline) =>
+        OtherwiseRetryIfOffline(RetryMode.RetryOrCancel, retryIfOffline, ifSent: _runner.Application.Restart);
 
-    private void OtherwiseRestart(RetryMode mode, Action retryIfOffline) => Otherwise(response =>
-        Prompt(response, mode, response.isInternetNotReachable ? retryIfOffline : _runner.Application.Restart, null));
+    /// <summary>Prompts, where retry repeats the call only if nothing was sent, and else runs <paramref name="ifSent"/>.</summary>
+    public void OtherwiseRetryIfOffline(RetryMode mode, Action retry, Action? ifSent = null) =>
+        Otherwise(response => Prompt(response, mode, response.isInternetNotReachable ? retry : ifSent, dismiss: null));
 
     private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss)
     {
@@ -131,6 +130,8 @@ public sealed class PageRequest<TResponse>
         }
     };
 
+    private bool IsSuccess(TResponse response) => response.isSucceeded && IsUsable(response);
+
     private bool Finish()
     {
         if (_response is not { } response || _scene != DialogBoxManager.current || !_isWanted())
@@ -143,7 +144,7 @@ public sealed class PageRequest<TResponse>
         {
             _onHandled?.Invoke();
         }
-        else if (response.isSucceeded && IsUsable(response))
+        else if (IsSuccess(response))
         {
             Success?.Invoke(response);
         }
@@ -153,25 +154,5 @@ public sealed class PageRequest<TResponse>
         }
 
         return true;
-    }
-}
-
-/// <summary>The branches of a request whose answer has an output.</summary>
-public static class PageRequestExtensions
-{
-    /// <summary>Uses the output of a success. A success without one counts as an unknown failure.</summary>
-    public static PageRequest<ServiceResponse<TOutput>> OnSuccess<TOutput>(this PageRequest<ServiceResponse<TOutput>> request, Action<TOutput> action)
-    {
-        request.IsUsable = static response => response.output is not null;
-        request.Success += response => action(response.output!);
-        return request;
-    }
-
-    /// <summary>Uses the output of a success, or <paramref name="fallback"/> if it has none.</summary>
-    public static PageRequest<ServiceResponse<TOutput>> OnSuccess<TOutput>(
-        this PageRequest<ServiceResponse<TOutput>> request, Action<TOutput> action, TOutput fallback)
-    {
-        request.Success += response => action(response.output ?? fallback);
-        return request;
     }
 }
