@@ -1,5 +1,6 @@
 using Avalonia.LogicalTree;
 using Avalonia.Metadata;
+using Tavrin.Core.Utils;
 using Tavrin.Core.Views;
 
 namespace Tavrin.Core.Dialogs;
@@ -76,7 +77,5 @@ public sealed class Callout : Panel
         null => new Thickness(ScreenMargin),
     });
 
-    private Rect? AnchorArea() => this.FindLogicalAncestorOfType<Stage>() is { } stage && Anchor?.TransformToVisual(stage) is { } toStage
-        ? new Rect(Anchor.Bounds.Size).TransformToAABB(toStage)
-        : null;
+    private Rect? AnchorArea() => this.FindLogicalAncestorOfType<Stage>() is { } stage ? Anchor?.AreaIn(stage) : null;
 }

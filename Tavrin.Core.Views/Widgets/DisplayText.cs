@@ -21,6 +21,10 @@ public static class DisplayText
             + "{0} ثانیه".With(left.Seconds);
     }
 
+    /// <summary>Digits typed on a Persian or Arabic keyboard become their Latin values; all else stays.</summary>
+    public static string WithLatinDigits(this string text) =>
+        string.Concat(text.Select(unit => char.IsDigit(unit) ? (char)('0' + char.GetNumericValue(unit)) : unit));
+
     /// <summary>Keeps "+25" or "7:42" in its order inside a Persian sentence. With marks: the toolkit ignores isolates.</summary>
     public static string Isolated(this string text) => $"\u200E{text}\u200E\u200F";
 }

@@ -109,7 +109,7 @@ public sealed class TextField : TextBox
             return text;
         }
 
-        var digits = string.Concat(text.Where(char.IsDigit).Select(digit => (char)('0' + char.GetNumericValue(digit))));
+        var digits = string.Concat(text.Where(char.IsDigit)).WithLatinDigits();
         var limit = Kind == TextKind.Int32 ? int.MaxValue : long.MaxValue;
         while (Kind != TextKind.Digits && digits.Length > 0 && !(long.TryParse(digits, CultureInfo.InvariantCulture, out var value) && value <= limit))
         {

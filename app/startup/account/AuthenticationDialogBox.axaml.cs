@@ -70,8 +70,7 @@ public sealed partial class AuthenticationDialogBox : DialogBox
     }
 
     /// <summary>The code, in which digits typed on a Persian keyboard count as their Latin values.</summary>
-    public string verificationCode => string.Concat(verificationCodeInputField.Value.Trim()
-        .Select(character => char.IsDigit(character) ? (char)('0' + char.GetNumericValue(character)) : character));
+    public string verificationCode => verificationCodeInputField.Value.Trim().WithLatinDigits();
 
     private bool AreRulesAccepted
     {

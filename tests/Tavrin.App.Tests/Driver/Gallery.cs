@@ -1,3 +1,5 @@
+using Tavrin.Presentation.Startup;
+
 namespace Tavrin.App.Tests.Driver;
 
 /// <summary>A scene of a test's own making, with the real container and a scripted server, for trying out parts of the framework.</summary>
@@ -18,9 +20,7 @@ public sealed class Gallery : RunningGame
     /// <summary>Replaces the scene. The back key escapes its dialogs.</summary>
     public void Show(params Control[] parts)
     {
-        Get<SceneManager>().Replace(() => GameScenes.With(parts));
-        Get<Stage>().BackKeyReleased -= EscapeDialog;
-        Get<Stage>().BackKeyReleased += EscapeDialog;
+        Get<SceneManager>().Replace(() => GameScenes.With([.. parts, new DialogBackKey()]));
         Frame();
     }
 
@@ -29,6 +29,4 @@ public sealed class Gallery : RunningGame
         base.Dispose();
         Engine.Dispose();
     }
-
-    private static void EscapeDialog() => DialogBoxManager.current?.EscapeCurrentDialogBox();
 }
