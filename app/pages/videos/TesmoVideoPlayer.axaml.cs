@@ -47,6 +47,7 @@ public sealed partial class TesmoVideoPlayer : DialogBox
         Stop();
         loading.activated = loading.IsVisible = true;
         failure.IsVisible = false;
+        progressBar.SetTransparent(false);
         if (WebAddress.TryParse(url, out var address))
         {
             _playback = _videoDevice.Open(address);
@@ -92,6 +93,12 @@ public sealed partial class TesmoVideoPlayer : DialogBox
 
     protected override void OnDisable() => Stop();
 
+    protected override void OnDestroy()
+    {
+        picture.Source = null;
+        _frame.Dispose();
+    }
+
     private void Draw(byte[] pixels)
     {
         using (var target = _frame.Lock())
@@ -111,6 +118,7 @@ public sealed partial class TesmoVideoPlayer : DialogBox
         picture.Source = null;
         loading.activated = loading.IsVisible = false;
         failure.IsVisible = true;
+        progressBar.SetTransparent(true);
     }
 
     private void Stop()
