@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Avalonia.Controls.Documents;
+using Avalonia.Input;
 using Avalonia.Input.Platform;
 using Tavrin.Core.Views;
 
@@ -150,6 +151,16 @@ public partial class MessageBox : DialogBox
         {
             base.Escape();
             OnButtonClick(button);
+        }
+    }
+
+    // Only OK: an Enter that was meant for a form must never answer yes to a question.
+    protected override void OnKeyDown(KeyEventArgs e)
+    {
+        if (e.Key == Key.Enter && e.Source == this && opened && okButton.IsVisible)
+        {
+            e.Handled = true;
+            OnButtonClick(okButton);
         }
     }
 

@@ -59,6 +59,9 @@ public sealed class FirstRunScenarios
         player.Press(PhysicalKey.Enter);
 
         player.Sees(complaint);
+        player.Wait(0.5);
+        player.Press(PhysicalKey.Enter);
+        player.SeesNo(complaint);
         Assert.Empty(player.Network.Sent("SetFullName"));
     }
 
