@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Presentation.Shell;
 
 /// <summary>Plays a scene's named sounds on two channels, music and effects, at the volumes of the settings.</summary>
@@ -30,7 +28,7 @@ public sealed class AudioPlayer(AudioDatabase audioDatabase, SettingsService set
         }
         else
         {
-            musicAudioSource.Volume = settingsService.generalSettings.musicVolume;
+            musicAudioSource.Volume = Audible(settingsService.generalSettings.musicVolume);
             musicAudioSource.Play(sound.clip, sound.loop);
         }
     }
@@ -61,6 +59,13 @@ public sealed class AudioPlayer(AudioDatabase audioDatabase, SettingsService set
         settingsService.soundEffectVolumeChanged += SetEffectVolume;
     }
 
+    // Muted rather than paused, so that coming back never resumes music that a video or a web page had paused.
+    protected override void OnPause(bool isPaused)
+    {
+        musicAudioSource.Volume = Audible(settingsService.generalSettings.musicVolume);
+        sfxAudioSource.Volume = Audible(settingsService.generalSettings.soundEffectVolume);
+    }
+
     protected override void OnDestroy()
     {
         settingsService.musicVolumeChanged -= SetMusicVolume;
@@ -75,10 +80,12 @@ public sealed class AudioPlayer(AudioDatabase audioDatabase, SettingsService set
         }
     }
 
+    private static int Audible(int volume) => FrameLoop.Current.IsPaused ? 0 : volume;
+
     private AudioDescriptor Find(string name) =>
         audioDatabase.Get(name) ?? throw new ArgumentException($"There is no sound named \"{name}\".", nameof(name));
 
-    private void SetMusicVolume(int oldVolume, int newVolume) => musicAudioSource.Volume = newVolume;
+    private void SetMusicVolume(int oldVolume, int newVolume) => musicAudioSource.Volume = Audible(newVolume);
 
-    private void SetEffectVolume(int oldVolume, int newVolume) => sfxAudioSource.Volume = newVolume;
+    private void SetEffectVolume(int oldVolume, int newVolume) => sfxAudioSource.Volume = Audible(newVolume);
 }

@@ -178,6 +178,20 @@ public sealed class HomeShellScenarios
     }
 
     [AvaloniaFact]
+    public void TheGameIsSilentWhileMinimised()
+    {
+        using var player = Player.AtHome();
+        var audio = AudioPlayer.instance!;
+
+        player.Engine.Loop.SetPaused(true);
+        audio.PlayAudioBackgroundMusic();
+        Assert.True(audio is { musicAudioSource.Volume: 0, sfxAudioSource.Volume: 0 });
+
+        player.Engine.Loop.SetPaused(false);
+        Assert.True(audio is { musicAudioSource: { Volume: 1, IsPlaying: true }, sfxAudioSource.Volume: 1 });
+    }
+
+    [AvaloniaFact]
     public void APushTokenIsSentOnlyWhenTheServerHasAnother()
     {
         using var player = Player.Registered();
