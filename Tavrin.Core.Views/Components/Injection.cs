@@ -29,7 +29,8 @@ public static class Injection
 
         if (!Methods.TryGetValue(type, out var methods))
         {
-            var own = type.GetMethods(Declared).Where(method => method.Name == "InjectServices" || method.IsDefined(typeof(InjectAttribute)));
+            var own = type.GetMethods(Declared)
+                .Where(method => method.Name == "InjectServices" || method.IsDefined(typeof(InjectAttribute)));
             Methods[type] = methods = [.. MethodsOf(type.BaseType), .. own];
         }
 

@@ -119,7 +119,8 @@ public sealed class Stage : Panel
         }
 
         var stops = this.GetVisualDescendants().OfType<Control>()
-            .Where(control => control is Button or TextBox && control is { Focusable: true, IsEffectivelyEnabled: true } && CanReach(control))
+            .Where(control => control is Button or TextBox && control is { Focusable: true, IsEffectivelyEnabled: true })
+            .Where(CanReach)
             .ToList();
         if (e.KeyModifiers.HasFlag(KeyModifiers.Shift))
         {

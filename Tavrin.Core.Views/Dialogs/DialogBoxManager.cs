@@ -20,7 +20,7 @@ public sealed class DialogBoxManager(Panel canvas, IReadOnlyList<DialogBoxDescri
 
     private static DialogBoxManager Required => current ?? throw new InvalidOperationException("The scene has no dialog manager.");
 
-    /// <summary>A new dialog, injected and created but not open, which is destroyed when it closes. No name gives the message box.</summary>
+    /// <summary>A new dialog, created but not open, which is destroyed when it closes. No name gives the message box.</summary>
     public static T Get<T>(string? name = null)
         where T : DialogBox => Adopt((T)Required.FindTemplate(name).dialog());
 

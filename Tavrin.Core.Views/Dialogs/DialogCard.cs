@@ -7,8 +7,10 @@ namespace Tavrin.Core.Dialogs;
 public sealed class DialogCard : ContentControl
 {
     public static readonly StyledProperty<string?> CrestProperty = AvaloniaProperty.Register<DialogCard, string?>(nameof(Crest));
-    public static readonly StyledProperty<bool> HasCloseButtonProperty = AvaloniaProperty.Register<DialogCard, bool>(nameof(HasCloseButton));
-    public static readonly StyledProperty<bool> IsCrestEnabledProperty = AvaloniaProperty.Register<DialogCard, bool>(nameof(IsCrestEnabled));
+    public static readonly StyledProperty<bool> HasCloseButtonProperty =
+        AvaloniaProperty.Register<DialogCard, bool>(nameof(HasCloseButton));
+    public static readonly StyledProperty<bool> IsCrestEnabledProperty =
+        AvaloniaProperty.Register<DialogCard, bool>(nameof(IsCrestEnabled));
 
     public DialogCard() => Classes.Add("card");
 

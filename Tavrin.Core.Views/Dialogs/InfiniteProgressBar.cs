@@ -11,7 +11,8 @@ public sealed class InfiniteProgressBar : Progress
 
     public InfiniteProgressBar()
     {
-        var row = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 16, Height = 80, HorizontalAlignment = HorizontalAlignment.Center };
+        var row = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 16, Height = 80 };
+        row.HorizontalAlignment = HorizontalAlignment.Center;
         row.Children.AddRange(_dots);
         Content = row;
     }

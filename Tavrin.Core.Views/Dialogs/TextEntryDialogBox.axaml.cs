@@ -4,7 +4,7 @@ using Tavrin.Core.Views;
 
 namespace Tavrin.Core.Dialogs;
 
-/// <summary>The desktop's on-screen keyboard: a message is typed and then done or cancelled. Enter is done, Shift+Enter a new line.</summary>
+/// <summary>A message is typed here and then done or cancelled. Enter is done, Shift+Enter a new line.</summary>
 public sealed partial class TextEntryDialogBox : DialogBox
 {
     private string? _doneText;
@@ -19,7 +19,7 @@ public sealed partial class TextEntryDialogBox : DialogBox
         entryField.AddHandler(KeyDownEvent, OnEntryKeyDown, RoutingStrategies.Tunnel);
     }
 
-    /// <summary>Opens an empty entry. Once it has closed, <paramref name="onDone"/> gets the text, even an empty one, unless cancelled.</summary>
+    /// <summary>Opens an empty entry. Unless it is cancelled, <paramref name="onDone"/> gets its text, even an empty one.</summary>
     public static TextEntryDialogBox Open(int characterLimit, Action<string> onDone)
     {
         var entry = DialogBoxManager.Adopt(new TextEntryDialogBox());

@@ -5,7 +5,7 @@ namespace Tavrin.Core.Views;
 /// <summary>Moves, scales and turns a control around its centre without disturbing the layout.</summary>
 public static class Transforms
 {
-    /// <summary>Positive <paramref name="x"/> is along the reading direction, so leftwards; positive <paramref name="y"/> is down.</summary>
+    /// <summary>Positive <paramref name="x"/> is leftwards, as the stage reads; positive <paramref name="y"/> is down.</summary>
     public static void SetOffset(this Visual visual, double x, double y)
     {
         var translation = Part<TranslateTransform>(visual);

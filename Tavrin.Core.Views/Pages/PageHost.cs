@@ -10,7 +10,8 @@ public sealed class PageHost : Panel
 
     /// <summary>The nearest host around a control.</summary>
     public static PageHost Of(Control control) =>
-        control.FindLogicalAncestorOfType<PageHost>() ?? throw new InvalidOperationException($"{control.GetType().Name} is in no page host.");
+        control.FindLogicalAncestorOfType<PageHost>()
+        ?? throw new InvalidOperationException($"{control.GetType().Name} is in no page host.");
 
     /// <summary>The page of exactly this type. A new one is closed and has its services.</summary>
     public T Get<T>()

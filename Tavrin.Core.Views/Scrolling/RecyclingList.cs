@@ -50,7 +50,8 @@ public sealed class RecyclingList : Scroller
     /// <param name="bind">Fills a view, which may have shown another row before, with a model and its index.</param>
     /// <param name="create">Makes a view and wires what does not depend on the row.</param>
     /// <param name="when">Narrows the template to some of the type's models.</param>
-    public RecyclingList AddTemplate<TModel, TView>(Action<TView, TModel, int> bind, Func<TView>? create = null, Func<TModel, bool>? when = null)
+    public RecyclingList AddTemplate<TModel, TView>(
+        Action<TView, TModel, int> bind, Func<TView>? create = null, Func<TModel, bool>? when = null)
         where TView : Control, new()
     {
         _templates.Add(new RowTemplate(
@@ -79,7 +80,8 @@ public sealed class RecyclingList : Scroller
         before.ForEach(Release);
 
         _rows = [.. models.Select((model, index) => new Row(model, index) { Height = heights.GetValueOrDefault(model) })];
-        var sameRow = top is null ? null : Array.Find(_rows, row => ReferenceEquals(row.Model, top.Model)) ?? _rows.ElementAtOrDefault(top.Index);
+        var sameRow = top is null ? null
+            : Array.Find(_rows, row => ReferenceEquals(row.Model, top.Model)) ?? _rows.ElementAtOrDefault(top.Index);
         _anchor = sameRow is null ? null : (sameRow.Index, topOnScreen.GetValueOrDefault());
         _wantedPosition = position ?? _wantedPosition;
         _hasReportedEnd = false;
@@ -127,7 +129,8 @@ public sealed class RecyclingList : Scroller
         Empty?.Measure(new Size(width, Viewport));
 
         // A row that was measured in an earlier pass, so that rows appearing above it push nothing down.
-        var anchor = _anchor ?? (Offset > 0 && _inSight.Where(IsInSight).MinBy(row => row.Index) is { } top ? (top.Index, top.Top - Offset) : null);
+        var anchor = _anchor
+            ?? (Offset > 0 && _inSight.Where(IsInSight).MinBy(row => row.Index) is { } top ? (top.Index, top.Top - Offset) : null);
         do
         {
             PlaceRows();
@@ -148,9 +151,10 @@ public sealed class RecyclingList : Scroller
     protected override void ArrangeContent(Size finalSize)
     {
         Empty?.Arrange(new Rect(finalSize));
+        var width = Math.Max(0, finalSize.Width - Inset.Left - Inset.Right);
         foreach (var row in _inSight)
         {
-            row.View!.Arrange(new Rect(Inset.Left, row.Top - Offset, Math.Max(0, finalSize.Width - Inset.Left - Inset.Right), HeightOf(row)));
+            row.View!.Arrange(new Rect(Inset.Left, row.Top - Offset, width, HeightOf(row)));
         }
     }
 

@@ -6,7 +6,7 @@ using Avalonia.VisualTree;
 
 namespace Tavrin.Core.Views;
 
-/// <summary>Scrolling by wheel, drag, fling and keys on the frame clock. Subclasses lay their content out at <see cref="Offset"/>.</summary>
+/// <summary>Scrolling by wheel, drag, fling and keys. Subclasses lay their content out at <see cref="Offset"/>.</summary>
 public abstract class Scroller : Component
 {
     private const double WheelStep = 170;

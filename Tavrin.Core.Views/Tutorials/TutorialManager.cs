@@ -23,7 +23,8 @@ public sealed class TutorialManager : Component
     /// <summary>The one started last, also after it has completed.</summary>
     public Tutorial? currentTutorial { get; private set; }
 
-    public Tutorial? Get(string id) => tutorials.FirstOrDefault(tutorial => string.Equals(tutorial.id, id, StringComparison.OrdinalIgnoreCase));
+    public Tutorial? Get(string id) =>
+        tutorials.FirstOrDefault(tutorial => string.Equals(tutorial.id, id, StringComparison.OrdinalIgnoreCase));
 
     public T? Get<T>(string id)
         where T : Tutorial => Get(id) as T;

@@ -49,7 +49,8 @@ public sealed class TutorialTextbox : Component, ITutorialMark
     Point ITutorialMark.Settle(Point anchor, Rect target, bool isBelow)
     {
         var distance = Pointer.Reach + (Bounds.Height / 2);
-        return new Point(Bounds.Center.X, isBelow ? Math.Max(anchor.Y, target.Bottom) + distance : Math.Min(anchor.Y, target.Top) - distance);
+        var y = isBelow ? Math.Max(anchor.Y, target.Bottom) + distance : Math.Min(anchor.Y, target.Top) - distance;
+        return new Point(Bounds.Center.X, y);
     }
 
     protected override void OnEnable() => _animator.Play("Open");

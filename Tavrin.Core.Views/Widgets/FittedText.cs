@@ -6,8 +6,10 @@ namespace Tavrin.Core.Views;
 /// <summary>Text that takes the largest size at which it fits its space. It wraps unless told not to.</summary>
 public sealed class FittedText : TextBlock
 {
-    public static readonly StyledProperty<double> MaxFontSizeProperty = AvaloniaProperty.Register<FittedText, double>(nameof(MaxFontSize), 44);
-    public static readonly StyledProperty<double> MinFontSizeProperty = AvaloniaProperty.Register<FittedText, double>(nameof(MinFontSize), 20);
+    public static readonly StyledProperty<double> MaxFontSizeProperty =
+        AvaloniaProperty.Register<FittedText, double>(nameof(MaxFontSize), 44);
+    public static readonly StyledProperty<double> MinFontSizeProperty =
+        AvaloniaProperty.Register<FittedText, double>(nameof(MinFontSize), 20);
 
     static FittedText()
     {

@@ -59,7 +59,8 @@ public sealed class RemotePicture : Component
         request.Timeout = TimeSpan.FromSeconds(30);
         yield return request.Send();
 
-        if (request.Result == WebRequestResult.Success && request.ResponseBytes.Length > 0 && !SKBitmap.DecodeBounds(request.ResponseBytes).IsEmpty)
+        if (request.Result == WebRequestResult.Success && request.ResponseBytes.Length > 0
+            && !SKBitmap.DecodeBounds(request.ResponseBytes).IsEmpty)
         {
             Show(new Bitmap(new MemoryStream(request.ResponseBytes)));
             Shown?.Invoke();

@@ -111,7 +111,8 @@ public sealed class TextField : TextBox
 
         var digits = string.Concat(text.Where(char.IsDigit)).WithLatinDigits();
         var limit = Kind == TextKind.Int32 ? int.MaxValue : long.MaxValue;
-        while (Kind != TextKind.Digits && digits.Length > 0 && !(long.TryParse(digits, CultureInfo.InvariantCulture, out var value) && value <= limit))
+        while (Kind != TextKind.Digits && digits.Length > 0
+            && !(long.TryParse(digits, CultureInfo.InvariantCulture, out var value) && value <= limit))
         {
             digits = digits[..Math.Min(digits.Length - 1, 19)];
         }

@@ -31,7 +31,8 @@ public sealed class PackagedAssets : IPackagedFiles
     {
         lock (_gate)
         {
-            return [.. _loader.GetAssets(new Uri(Folder, $"pictures/{folder}/"), null).Select(asset => Folder.MakeRelativeUri(asset).ToString())];
+            var assets = _loader.GetAssets(new Uri(Folder, $"pictures/{folder}/"), null);
+            return [.. assets.Select(asset => Folder.MakeRelativeUri(asset).ToString())];
         }
     }
 }

@@ -83,7 +83,8 @@ public sealed partial class WebViewHelper(IWebView webView, IPackagedFiles packa
         Initialize();
         if (TopLevel.GetTopLevel(target) is { } window && target.AreaIn(window) is { } area)
         {
-            webView.SetMargins((int)area.Left, (int)area.Top, (int)(window.Bounds.Width - area.Right), (int)(window.Bounds.Height - area.Bottom));
+            webView.SetMargins(
+                (int)area.Left, (int)area.Top, (int)(window.Bounds.Width - area.Right), (int)(window.Bounds.Height - area.Bottom));
         }
     }
 
@@ -164,7 +165,8 @@ public sealed partial class WebViewHelper(IWebView webView, IPackagedFiles packa
     private void OnError(string message)
     {
         Logger.e($"onReceivedError[{message}]");
-        if (message.Split('\t') is [var first, .. var description, var address] && int.TryParse(first, CultureInfo.InvariantCulture, out var code))
+        if (message.Split('\t') is [var first, .. var description, var address]
+            && int.TryParse(first, CultureInfo.InvariantCulture, out var code))
         {
             onReceivedError?.Invoke((WebPageReceivedError)code, string.Join('\t', description), address);
         }

@@ -10,7 +10,8 @@ public sealed class ErrorMessageResolver
         { isNetworkError: true } => Strings.ServerIsUnreachable,
         { httpStatusCode: 503 } => Strings.ServerIsBusy,
         { isHttpError: false, resultCode: ApiResultCode.ServerStopped } => response.errorMessage,
-        { isHttpError: true, resultCode: ApiResultCode.Error } when !string.IsNullOrWhiteSpace(response.errorMessage) => response.errorMessage,
+        { isHttpError: true, resultCode: ApiResultCode.Error } when !string.IsNullOrWhiteSpace(response.errorMessage) =>
+            response.errorMessage,
         _ => Strings.UnknownError,
     };
 }

@@ -43,7 +43,8 @@ public abstract partial class Screen(TestEngine engine)
     }
 
     /// <summary>Plays on until a condition holds, for at most some seconds of game time.</summary>
-    public void Until(Func<bool> condition, double seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition, double seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = seconds; left > 0; left -= Math.Max(FrameSeconds, seconds / 600))
         {
@@ -218,12 +219,15 @@ public abstract partial class Screen(TestEngine engine)
     private static partial Regex DirectionMarks();
 
     private IEnumerable<Control> Matching(string nameOrText, Visual? within) => Shown<Control>(within)
-        .Where(control => control.Name == nameOrText || AutomationProperties.GetName(control) == nameOrText || TextOf(control) == nameOrText);
+        .Where(control => control.Name == nameOrText || AutomationProperties.GetName(control) == nameOrText
+            || TextOf(control) == nameOrText);
 
     private void Click(Func<IEnumerable<Control>> candidates, string what)
     {
         Point? point = null;
-        Until(() => (point = candidates().ToList().Select(ClickablePoint).FirstOrDefault(found => found.HasValue)).HasValue, what: $"{what} to be clickable");
+        Until(
+            () => (point = candidates().ToList().Select(ClickablePoint).FirstOrDefault(found => found.HasValue)).HasValue,
+            what: $"{what} to be clickable");
         Window.MouseDown(point!.Value, MouseButton.Left);
         Window.MouseUp(point.Value, MouseButton.Left);
         Frame();
@@ -240,7 +244,9 @@ public abstract partial class Screen(TestEngine engine)
         Render();
         var point = CentreOf(control);
         var hit = Window.InputHitTest(point) as Visual;
-        var target = control is TextBlock ? control.FindAncestorOfType<Button>() ?? (Control?)control.FindAncestorOfType<TextBox>() ?? control : control;
+        var target = control is TextBlock
+            ? control.FindAncestorOfType<Button>() ?? (Control?)control.FindAncestorOfType<TextBox>() ?? control
+            : control;
         return hit == target || (hit is not null && target.IsVisualAncestorOf(hit)) ? point : null;
     }
 

@@ -92,7 +92,8 @@ public sealed class DialogTests : IDisposable
     [AvaloniaFact]
     public void ABalloonHangsFromItsAnchorAndAnyClickOrTheBackKeyClosesIt()
     {
-        const string rules = "به ازای هر جواب درست: 10 سکه\nبرد در مسابقه: 50 سکه و 12 XP\nهر نوبت 8 ساعت وقت داره؛ اگر دیر کنی بازی رو می‌بازی.";
+        const string rules =
+            "به ازای هر جواب درست: 10 سکه\nبرد در مسابقه: 50 سکه و 12 XP\nهر نوبت 8 ساعت وقت داره؛ اگر دیر کنی بازی رو می‌بازی.";
         var balloon = DialogBoxManager.HandleBackStackOnOpening(DialogBoxManager.Place(new BalloonBox { Anchor = _corner }));
         Action[] waysOut = [() => _gallery.Click("formButton"), () => ClickAt(new Point(225, 700)), _gallery.Back];
 

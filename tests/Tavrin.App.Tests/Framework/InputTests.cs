@@ -15,7 +15,8 @@ public sealed class InputTests
         province.ValueChanged += changes.Add;
         var onCard = new Border { Classes = { "card" }, Child = new DropDown { Options = ["برترین‌ها"] } };
         var report = new SubmitInputField { Placeholder = "پیامت رو بنویس" };
-        using var gallery = new Gallery(new StackPanel { Margin = new Thickness(32), Spacing = 16, Children = { province, onCard, report } });
+        using var gallery = new Gallery(
+            new StackPanel { Margin = new Thickness(32), Spacing = 16, Children = { province, onCard, report } });
         gallery.Screenshot("Inputs");
 
         gallery.Click("استان");

@@ -28,7 +28,10 @@ public sealed class ListViewTests
         list.Clear();
 
         Assert.Equal(
-            ["bind 1 over ", "bind 2 over ", "bind 3 over ", "added 3", "bind 5 over 2", "unbind 3 from 3", "unbind 5 from 5", "unbind 1 from 1"],
+            [
+                "bind 1 over ", "bind 2 over ", "bind 3 over ", "added 3", "bind 5 over 2",
+                "unbind 3 from 3", "unbind 5 from 5", "unbind 1 from 1",
+            ],
             calls);
     }
 

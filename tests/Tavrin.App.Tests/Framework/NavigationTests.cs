@@ -44,7 +44,8 @@ public sealed class NavigationTests
     [AvaloniaFact]
     public void AnInactiveNavigationSwitchesAtOnce()
     {
-        var navigation = new PageNavigation { IsVisible = false, pages = { new TextBlock { Text = "first" }, new TextBlock { Text = "second" } } };
+        var navigation =
+            new PageNavigation { IsVisible = false, pages = { new TextBlock { Text = "first" }, new TextBlock { Text = "second" } } };
         using var gallery = new Gallery(navigation);
 
         navigation.NavigateToPage(0);

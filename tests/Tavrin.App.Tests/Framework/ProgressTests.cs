@@ -23,7 +23,8 @@ public sealed class ProgressTests
     public void SegmentsShareOneBar()
     {
         var amounts = new List<double>();
-        var splitter = new ProgressSplitter(new(0.2, 1), new(0.6, 4), new(1, 1)) { onProgress = amount => amounts.Add(Math.Round(amount, 6)) };
+        var splitter = new ProgressSplitter(new(0.2, 1), new(0.6, 4), new(1, 1));
+        splitter.onProgress = amount => amounts.Add(Math.Round(amount, 6));
 
         Array.ForEach([0, 0, 1, 1], splitter.NextStep);
         splitter.segments[1].Reset();

@@ -14,7 +14,8 @@ public sealed class SmallViewTests
         using var gallery = new Gallery(new PageFrame
         {
             Title = "تنظیمات",
-            Content = new StackPanel { Spacing = 32, Children = { tile, Samples(), new Border { Classes = { "card" }, Child = Samples() } } },
+            Content =
+                new StackPanel { Spacing = 32, Children = { tile, Samples(), new Border { Classes = { "card" }, Child = Samples() } } },
         });
 
         read.intValue = 0;
@@ -165,7 +166,8 @@ public sealed class SmallViewTests
         Array.ForEach(["Take", "Take s:abc", "Take i:7", "Take f:0.5"], dispatcher.DispatchAnimationEvent);
 
         Assert.Equal([null, "abc", 7, 0.5f], receiver.Taken);
-        Assert.Equal("Invalid Parameter type: 'x'", Assert.Throws<FormatException>(() => dispatcher.DispatchAnimationEvent("Take x:1")).Message);
+        Assert.Equal("Invalid Parameter type: 'x'",
+            Assert.Throws<FormatException>(() => dispatcher.DispatchAnimationEvent("Take x:1")).Message);
     }
 
     private sealed class Receiver

@@ -5,6 +5,9 @@ namespace Tavrin.App.Tests.Framework;
 
 public sealed class WidgetTests
 {
+    private static readonly string MixedText =
+        $"با Tavrin هر روز {"+25".Isolated()} سکه بگیر؛ تا {"7:42".Isolated()} وقت داری (نوبت 3 از 6).";
+
     [AvaloniaFact]
     public void TheThemeDressesButtonsFieldsAndMessages()
     {
@@ -14,11 +17,15 @@ public sealed class WidgetTests
             Title = "نمونه‌ها",
             Content = Column(
                 new GameButton { Classes = { "primary", "big" }, Icon = "house-fill", Text = "بازی جدید" },
-                Row(new GameButton { Classes = { "accent" }, Picture = "trophy", Text = "رکوردی" }, new GameButton { Text = "بازی نامحدود" }),
-                Row(new GameButton { Classes = { "right" }, Icon = "check-bold", Text = "سعدی", IsEnabled = false }, new GameButton { Classes = { "card" }, Text = "حافظ" }),
-                Row(new GameButton { Classes = { "tile" }, Picture = "trophy", Text = "لیگ" }, new GameButton { Classes = { "tile" }, Picture = "coin", Text = "سکه", IsEnabled = false },
-                    new GameButton { Classes = { "round" }, Icon = "arrow-right-bold" }, new Border { Classes = { "pill" }, Child = new Amount { Value = 1250 } }),
-                new Border { Classes = { "card" }, Child = new TextBlock { Classes = { "wrap" }, Text = $"با Tavrin هر روز {"+25".Isolated()} سکه بگیر؛ تا {"7:42".Isolated()} وقت داری (نوبت 3 از 6)." } },
+                Row(new GameButton { Classes = { "accent" }, Picture = "trophy", Text = "رکوردی" },
+                    new GameButton { Text = "بازی نامحدود" }),
+                Row(new GameButton { Classes = { "right" }, Icon = "check-bold", Text = "سعدی", IsEnabled = false },
+                    new GameButton { Classes = { "card" }, Text = "حافظ" }),
+                Row(new GameButton { Classes = { "tile" }, Picture = "trophy", Text = "لیگ" },
+                    new GameButton { Classes = { "tile" }, Picture = "coin", Text = "سکه", IsEnabled = false },
+                    new GameButton { Classes = { "round" }, Icon = "arrow-right-bold" },
+                    new Border { Classes = { "pill" }, Child = new Amount { Value = 1250 } }),
+                new Border { Classes = { "card" }, Child = new TextBlock { Classes = { "wrap" }, Text = MixedText } },
                 name,
                 new TextField { Kind = TextKind.Digits, Text = "09121234567" },
                 new TextField { Classes = { "multiline" }, PlaceholderText = "متن پیام" }),
@@ -139,6 +146,7 @@ public sealed class WidgetTests
 
     private sealed class Line(int number)
     {
-        public string Text => $"ردیف {number} " + (number % 3 == 0 ? "متنی بلند با Latin که در یک خط جا نمی‌شود و به خط‌های بعدی می‌رود تا بلندی ردیف‌ها یکی نباشد." : "");
+        public string Text => $"ردیف {number} "
+            + (number % 3 == 0 ? "متنی بلند با Latin که در یک خط جا نمی‌شود و به خط‌های بعدی می‌رود تا بلندی ردیف‌ها یکی نباشد." : "");
     }
 }

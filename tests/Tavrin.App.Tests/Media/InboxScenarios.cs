@@ -12,7 +12,8 @@ public sealed class InboxScenarios
     [AvaloniaFact]
     public void ALinkedMessageOpensItsPageAndReadingClearsTheCount()
     {
-        using var player = Player.AtHome((world, account) => Mailroom.Send(world, account, "جایزه لیگ", "آفرین! دیروز نفر سوم لیگ روزانه شدی."));
+        using var player = Player.AtHome((world, account) =>
+            Mailroom.Send(world, account, "جایزه لیگ", "آفرین! دیروز نفر سوم لیگ روزانه شدی."));
         Assert.NotEqual(0, player.Account.newInboxMessageCount);
         player.Click("newsButton");
         player.Screenshot<InboxUI>();
@@ -41,7 +42,8 @@ public sealed class InboxScenarios
     public void OnlyWebAddressesAreLoadedAndEveryFailureShowsTheAlert()
     {
         using var player = Player.AtHome();
-        foreach (var hostile in new[] { "file:///etc/passwd", "../preferences.json", "../../a.html", "/tmp/a.html", "javascript:alert(1)", "missing.html" })
+        foreach (var hostile in
+            new[] { "file:///etc/passwd", "../preferences.json", "../../a.html", "/tmp/a.html", "javascript:alert(1)", "missing.html" })
         {
             Open(hostile);
             SeesAlertAndLeaves();
@@ -49,7 +51,8 @@ public sealed class InboxScenarios
 
         Assert.Empty(player.WebView.Loaded);
 
-        foreach (var fail in new Action[] { () => player.WebView.FailLoading("nonsense"), () => player.WebView.FinishLoading(404), () => player.Wait(31) })
+        foreach (var fail in
+            new Action[] { () => player.WebView.FailLoading("nonsense"), () => player.WebView.FinishLoading(404), () => player.Wait(31) })
         {
             Open(" http://127.0.0.1:9/a b?x=1#top ");
             player.Sees<ProgressBox>();
@@ -89,7 +92,8 @@ public sealed class InboxScenarios
         engine.Frame();
 
         Assert.EndsWith("/pages/my%20help.html", Assert.Single(webView.Loaded));
-        Assert.Equal(["my help.html", "my help.js"], Directory.GetFiles(Path.Combine(folder.Path, "pages")).Select(Path.GetFileName).Order());
+        Assert.Equal(["my help.html", "my help.js"],
+            Directory.GetFiles(Path.Combine(folder.Path, "pages")).Select(Path.GetFileName).Order());
     }
 
     [AvaloniaFact]
@@ -100,7 +104,8 @@ public sealed class InboxScenarios
 
         DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox).Open(
         [
-            new NewsServiceOutput { title = "وقت مسابقه‌ست", description = "یک رقابت تازه شروع کن.", imageUrl = "/media/news-1.jpg", modifiedDate = now },
+            new NewsServiceOutput { title = "وقت مسابقه‌ست", description = "یک رقابت تازه شروع کن.",
+                imageUrl = "/media/news-1.jpg", modifiedDate = now },
             new NewsServiceOutput { title = "با هم قوی‌تریم", description = "عضو یک گروه شو.", modifiedDate = now.AddDays(-3) },
         ]);
         player.Sees<RemotePicture>(picture => picture.HasPicture);

@@ -51,7 +51,8 @@ public sealed class VideoScenarios
         player.VideoDecoder = decoder;
         player.Relaunch();
         var url = address.Replace("{server}", player.Server.Address);
-        player.Network.AnswerNext("Ads/GetVideos", 200, $$"""{"code":0,"model":[{"id":1,"title":"ویدیو","videoUrl":"{{url}}","imageUrl":"{{url}}"}]}""");
+        player.Network.AnswerNext(
+            "Ads/GetVideos", 200, $$"""{"code":0,"model":[{"id":1,"title":"ویدیو","videoUrl":"{{url}}","imageUrl":"{{url}}"}]}""");
         player.Click("videoButton");
         player.Until(() => player.Shown<GameButton>().Any(button => button.Name == "retryButton"));
 
@@ -65,7 +66,8 @@ public sealed class VideoScenarios
 
     private static VideoItemView Row(Player player, int row) => (VideoItemView)player.Sees<RecyclingList>().Views.ElementAt(row);
 
-    private static double Progress(Player player) => player.Shown<Core.Dialogs.ProgressBar>(player.Sees<TesmoVideoPlayer>()).Single().amount;
+    private static double Progress(Player player) =>
+        player.Shown<Core.Dialogs.ProgressBar>(player.Sees<TesmoVideoPlayer>()).Single().amount;
 
     // The decoder is a real process, so the game's clock is moved only as fast as it delivers.
     private static void Watch(Player player, int row, Func<bool> until)
