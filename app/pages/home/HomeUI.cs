@@ -26,15 +26,11 @@ public sealed class HomeUI : Page, INavigationArea
 
     public void PageNavigation_OnPageShowing()
     {
-        // Counted, because a page may refuse to close.
-        for (var left = stack.depth; left > 0 && hasChild; left--)
+        // A page that refuses to close is asked only once.
+        for (IPage? asked = null; hasChild && stack.Peek() != asked;)
         {
-            var top = stack.Peek();
-            top.Close();
-            if (stack.Peek() == top)
-            {
-                break;
-            }
+            asked = stack.Peek();
+            asked.Close();
         }
     }
 
