@@ -8,4 +8,49 @@ require_dotnet
 install_missing "${game_packages[@]}" "${display_packages[@]}"
 dotnet format whitespace --folder --verify-no-changes
 dotnet build --verbosity quiet
-dotnet test --no-build
+
+logs=artifacts/test-logs
+rm -rf "$logs"
+mkdir -p "$logs"
+runs=()
+
+runner() {
+  echo "tests/$1/bin/Debug/net10.0/$1.dll"
+}
+
+# start LOG PROJECT [FILTER...]
+start() {
+  dotnet "$(runner "$2")" -noColor "${@:3}" >"$logs/$1.log" 2>&1 &
+  runs+=("$! $1")
+}
+
+for project in tests/*.Tests; do
+  project=$(basename "$project")
+  [ "$project" = Tavrin.App.Tests ] || start "$project" "$project"
+done
+
+# A process plays one game at a time, so the scenarios are dealt out among several.
+mapfile -t classes < <(dotnet "$(runner Tavrin.App.Tests)" -noColor -list classes | grep '^Tavrin\.')
+shares=$((($(getconf _NPROCESSORS_ONLN) + 1) / 2))
+for ((share = 0; share < shares && share < ${#classes[@]}; share++)); do
+  filter=()
+  for ((i = share; i < ${#classes[@]}; i += shares)); do
+    filter+=(-class "${classes[i]}")
+  done
+  start "Tavrin.App.Tests-$share" Tavrin.App.Tests "${filter[@]}"
+done
+
+status=0
+for run in "${runs[@]}"; do
+  log=$logs/${run#* }.log
+  if wait "${run% *}"; then
+    grep 'Total:' "$log"
+  else
+    cat "$log"
+    status=1
+  fi
+done
+
+awk -F '[:,] *' '/Total: .*Failed: / { total += $2; failed += $4 + $6; skipped += $8 }
+  END { print total - failed - skipped " passed, " failed " failed, " skipped " skipped"; exit total == 0 }' "$logs"/*.log
+exit $status

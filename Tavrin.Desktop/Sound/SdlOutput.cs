@@ -62,7 +62,8 @@ internal sealed unsafe class SdlOutput : ISoundOutput
         }
 
         [UnmanagedCallersOnly]
-        static void IgnoreMessage() { }
+        static void IgnoreMessage()
+        { }
     }
 
     private static int Checked(int result) => result >= 0 ? result : throw new IOException(SDL_GetError());

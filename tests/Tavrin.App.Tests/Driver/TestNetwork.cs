@@ -31,7 +31,8 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     {
         (await send().ConfigureAwait(false)).Dispose();
         throw new HttpRequestException("Connection reset");
-    }));
+    }
+    ));
 
     public void AnswerNext(string path, int status, string body = "") =>
         _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) })));
