@@ -62,13 +62,8 @@ internal sealed class GroupGamesArea : Area
         });
 
     private static object Answer(Request request, GroupGameAnswerApiInput input) =>
-        GroupTurns.OnStep<object>(request.World, request.Player, input.gameId, input.index, step =>
-        {
-            var verdict = new GroupAnswerApiOutput { correctAnswer = step.Answer(request.Player, input.userAnswer, request.World.Now) };
-            return step is { IsOpen: false, Choice: null }
-                ? new Refusal(ApiResultCode.AnswerTimeIsUp, "زمان این سوال تمام شده") { Model = verdict }
-                : verdict;
-        });
+        GroupTurns.OnStep(request.World, request.Player, input.gameId, input.index, step =>
+            step.Verdict(new GroupAnswerApiOutput { correctAnswer = step.Answer(request.Player, input.userAnswer, request.World.Now) }));
 
     private static Step StepOf(Request request, GroupGameAnswerApiInput input) =>
         GroupTurns.OnStep(request.World, request.Player, input.gameId, input.index, step => step);

@@ -1,5 +1,5 @@
-using Tavrin.Core.Views.PageNavigations;
 using Avalonia.LogicalTree;
+using Tavrin.Core.Views.PageNavigations;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services.Models.Groups;
 
@@ -164,18 +164,11 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     {
         var load = ++_latestLoad;
         _serviceRunner.Request<GroupDataServiceOutput>(_groupService.GetData)
-            .OnSuccess(IfLatest(OpenBasedOnGroupStatus))
-            .On(ApiResultCode.NotFound, IfLatest(OpenBasedOnGroupStatus))
-            .OnHandled(IfLatest(ShowFailure))
-            .OtherwisePrompt(RetryMode.RetryOrCancel, IfLatest(GetGroupData), IfLatest(ShowFailure));
-
-        Action IfLatest(Action action) => () =>
-        {
-            if (load == _latestLoad)
-            {
-                action();
-            }
-        };
+            .While(() => load == _latestLoad)
+            .OnSuccess(OpenBasedOnGroupStatus)
+            .On(ApiResultCode.NotFound, OpenBasedOnGroupStatus)
+            .OnHandled(ShowFailure)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: GetGroupData, dismiss: ShowFailure);
     }
 
     private void ShowFailure() => failureNotice.IsVisible = isHead;

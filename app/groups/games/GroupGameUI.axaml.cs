@@ -5,8 +5,6 @@ namespace Tavrin.Presentation.Groups;
 /// <summary>Where the group stands in group games: choosing its players, looking for an opponent, or playing.</summary>
 public sealed partial class GroupGameUI : Page
 {
-    internal const string NotPermitted = "دسترسی این کار رو نداری";
-
     private ServiceRunner _serviceRunner = null!;
     private IGroupGameService _groupGameService = null!;
     private Component? _panel;
@@ -63,6 +61,7 @@ public sealed partial class GroupGameUI : Page
         UpdateUI(groupGameStatus, groupStateServiceOutput);
 
     public void GetGroupGameState() => _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
+        .While(() => isOpen)
         .OnSuccess(ShowState)
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: GetGroupGameState, dismiss: Close);
 
@@ -85,10 +84,9 @@ public sealed partial class GroupGameUI : Page
                 groupGameStatus = GroupGameStatus.Search;
                 ShowPanel<GroupGameSearchUI>().Initialize(users, OnSearchDone);
             })
-            .On(ApiResultCode.UserNotFoundInGroup, () =>
-                _serviceRunner.Prompt("یکی از کاربرها مجاز به رقابت گروهی نیست", RetryMode.NoRetry).onClose = GetGroupGameState)
+            .On(ApiResultCode.UserNotFoundInGroup, "یکی از کاربرها مجاز به رقابت گروهی نیست", GetGroupGameState)
             .On(ApiResultCode.AlreadyExists, "کاربر دیگهای جستجوی رقابت گروهی رو شروع کرده")
-            .On(ApiResultCode.PermissionNotAllowed, NotPermitted)
+            .On(ApiResultCode.PermissionNotAllowed, GroupTexts.PermissionNotAllowed)
             .OtherwiseRestartOrQuit(StartSearch);
     }
 

@@ -123,27 +123,24 @@ public sealed partial class GroupUI : Page
 
     private void GetGroupDetails(Action<GroupDetailsServiceOutput> onStillMember)
     {
+        // A profile that was opened from the search may have found out already.
         if (_groupService.currentGroup is not { } group)
         {
+            ReportLostMembership();
             return;
         }
 
         _serviceRunner.Request<GroupDetailsServiceOutput>(done => _groupService.GetDetails(group.id, done))
+            .While(() => isOpen)
             .OnSuccess(OnDetails)
             .On(ApiResultCode.NotFound, GroupTexts.GroupNotFound, groupContainerUI.ResetPagesToDefaultState)
             .OtherwisePrompt(RetryMode.RetryOrCancel, () => GetGroupDetails(onStillMember));
 
         void OnDetails(GroupDetailsServiceOutput details)
         {
-            // A push may have reset the tab while the answer was on its way.
-            if (!isOpen)
-            {
-                return;
-            }
-
             if (_groupService.currentGroup is null)
             {
-                _serviceRunner.Prompt(Strings.YouAreNotInGroup, RetryMode.NoRetry).onClose = RaiseLeftGroup;
+                ReportLostMembership();
             }
             else
             {
@@ -152,18 +149,16 @@ public sealed partial class GroupUI : Page
         }
     }
 
+    private void ReportLostMembership() => _serviceRunner.Prompt(Strings.YouAreNotInGroup, RetryMode.NoRetry).onClose = RaiseLeftGroup;
+
     private void GetGroupState() =>
         _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
+            .While(() => isOpen)
             .OnSuccess(OpenGroupGame)
             .OtherwisePrompt(RetryMode.RetryOrCancel, GetGroupState);
 
     private void OpenGroupGame(GroupStateServiceOutput state)
     {
-        if (!isOpen)
-        {
-            return;
-        }
-
         groupContainerUI.IsSkippingGroupData = true;
         groupGameUI.Open(this);
         if (GroupGameUI.StatusOf(state.state) is { } status)

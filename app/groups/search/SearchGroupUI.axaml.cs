@@ -100,20 +100,12 @@ public sealed partial class SearchGroupUI : Component
 
     private void GetGroupDetails(GroupServiceOutput group) =>
         _serviceRunner.Request<GroupDetailsServiceOutput>(done => _groupService.GetDetails(group.id, done))
-            .OnSuccess(OpenProfile)
+            .While(() => _parentPage.isOpen)
+            .OnSuccess(details => groupProfileUI.Open(_parentPage, details))
             .On(ApiResultCode.NotFound, () =>
             {
                 _serviceRunner.Prompt(GroupTexts.GroupNotFound, RetryMode.NoRetry);
                 scrollController.RemoveItem(group.id);
             })
             .OtherwisePrompt(RetryMode.RetryOrCancel, () => GetGroupDetails(group));
-
-    private void OpenProfile(GroupDetailsServiceOutput details)
-    {
-        // A push may have reset the tab while the details were on their way.
-        if (_parentPage.isOpen)
-        {
-            groupProfileUI.Open(_parentPage, details);
-        }
-    }
 }

@@ -17,6 +17,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
     private int _gameDurationHours;
     private int _gameEntryCoins;
     private DateTime? _startDate;
+    private bool _isOutOfDate;
 
     public GroupGameStatusUI()
     {
@@ -51,6 +52,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
     public void Initialize(GroupGameServiceOutput gameData, GroupGameStatusViewMode viewMode, int gameDurationHours, int gameEntryCoins)
     {
         (_gameData, this.viewMode, _gameEntryCoins) = (gameData, viewMode, gameEntryCoins);
+        _isOutOfDate = false;
         _board = new GroupGameBoard(gameData, viewMode, _accountService.userId);
         totalStatus.Set(gameData.currentGroup, gameData.opponentGroup);
         rewardContainer.IsVisible = viewMode == GroupGameStatusViewMode.History;
@@ -70,6 +72,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
     }
 
     public void GetCurrentGame() => _serviceRunner.Request<GroupGameServiceOutput>(_groupGameService.GetCurrentGame)
+        .While(() => isOpen)
         .OnSuccess(game => Initialize(game, GroupGameStatusViewMode.CurrentGame, _gameDurationHours, _gameEntryCoins))
         .On(ApiResultCode.NotFound, RaiseError)
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: GetCurrentGame);
@@ -119,6 +122,14 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
     private void OnPlayButtonClick(GroupGameStatusItemModel row)
     {
         Sounds.Click();
+
+        // The rows predate the player's last turn: going by them would charge for it again or repeat its questions.
+        if (_isOutOfDate)
+        {
+            GetCurrentGame();
+            return;
+        }
+
         switch (row.playState)
         {
             case GroupGameStatusPlayState.Start:
@@ -141,7 +152,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         })
         .On(ApiResultCode.NotFound, RaiseError)
         .On(ApiResultCode.PermissionNotAllowed, RaiseError)
-        .On(ApiResultCode.Full, response => _serviceRunner.Prompt(NoTurnsLeft, RetryMode.NoRetry).onClose = () => RaiseError(response))
+        .On(ApiResultCode.Full, NoTurnsLeft, () => onError?.Invoke(ApiResultCode.Full))
         .OtherwiseRestartOrQuit(() => StartGame(category));
 
     private void PlayTurn(Category category, int index, bool isFirst)
@@ -156,7 +167,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
 
     private void OnTurnEnd()
     {
-        _turn = null;
+        (_turn, _isOutOfDate) = (null, true);
         GroupGameRules.Offer();
         GetCurrentGame();
     }
@@ -171,6 +182,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         }
 
         _serviceRunner.Request<TurnDetailsServiceOutput>(done => _groupGameService.GetTurnDetails(roundId, userId, category, done))
+            .While(() => isOpen)
             .OnSuccess(turn => ShowQuestionInViewMode(turn, category))
             .OtherwisePrompt(RetryMode.NoRetry);
     }
@@ -180,10 +192,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         var questions = turn.questions ?? throw new InvalidOperationException("question parameter should not be null");
         var answers = Array.ConvertAll(
             turn.answers ?? [], static given => new Answer { rightAnswered = given.rightAnswered, answer = given.answer });
-        if (isOpen)
-        {
-            questionUI.OpenAllInViewMode(this, onSaveAnswer: null, onHide: null, questions, answers, category);
-        }
+        questionUI.OpenAllInViewMode(this, onSaveAnswer: null, onHide: null, questions, answers, category);
     }
 
     private void RaiseError(ServiceResponse response) => onError?.Invoke(response.resultCode);

@@ -26,7 +26,7 @@ internal sealed class GroupGameTurn(
             Sounds.Play(Strings.AudioGameBackgroundMusic);
         }
 
-        _getReadyUI.Show(board, isFirst, category, WhileOn<bool>(_ => GetStep(index)));
+        _getReadyUI.Show(board, isFirst, category, WhileOn(() => GetStep(index)));
     }
 
     /// <summary>Closes the turn's pages, whatever they are doing, and brings the usual music back.</summary>
@@ -45,14 +45,10 @@ internal sealed class GroupGameTurn(
 
     private void GetStep(int index)
     {
-        if (_isOver)
-        {
-            return;
-        }
-
         StepIndex = index;
         serviceRunner.Request<GroupGetStepServiceOutput>(done => groupGameService.GetStep(board.GameId, index, done))
-            .OnSuccess(WhileOn<GroupGetStepServiceOutput>(ShowQuestionInAnswerMode))
+            .While(() => !_isOver)
+            .OnSuccess(ShowQuestionInAnswerMode)
             .OnHandled(End)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => GetStep(index), dismiss: End);
     }
@@ -72,8 +68,7 @@ internal sealed class GroupGameTurn(
             time = step.time,
         };
         groupGameService.SaveAnswerStartDate();
-        _questionUI.Open(
-            board, onSaveAnswer: null, WhileOn<bool>(_ => GoOn()), question, new Answer(), category, QuestionViewMode.Answer);
+        _questionUI.Open(board, onSaveAnswer: null, WhileOn(GoOn), question, new Answer(), category, QuestionViewMode.Answer);
     }
 
     private void GoOn()
@@ -90,19 +85,16 @@ internal sealed class GroupGameTurn(
 
     private void End()
     {
-        if (!_isOver)
-        {
-            Abandon();
-            onEnd();
-        }
+        Abandon();
+        onEnd();
     }
 
-    // Closing pages and late answers still call back after the turn has been abandoned.
-    private Action<T> WhileOn<T>(Action<T> action) => value =>
+    // The pages still call back as they are closed on an abandoned turn.
+    private Action<bool> WhileOn(Action action) => _ =>
     {
         if (!_isOver)
         {
-            action(value);
+            action();
         }
     };
 }

@@ -51,7 +51,7 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
 
     private void CancelSearch() => _serviceRunner.Request(_groupGameService.StopSearching)
         .OnSuccess(OnStopped)
-        .On(ApiResultCode.PermissionNotAllowed, GroupGameUI.NotPermitted)
+        .On(ApiResultCode.PermissionNotAllowed, GroupTexts.PermissionNotAllowed)
         .On(ApiResultCode.NotFound, () =>
             _serviceRunner.Prompt("کاربر دیگهای جستجوی رقابت گروهی رو لغو کرده", RetryMode.NoRetry, MessageType.Warning)
                 .onClose = OnStopped)
