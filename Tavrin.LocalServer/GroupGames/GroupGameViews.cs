@@ -58,19 +58,6 @@ internal static class GroupGameViews
         return [.. turn.Steps.Select(Detail)];
     }
 
-    public static GroupGetStepApiOutput Question(Step step, long gameId, int index, DateTime now) => new()
-    {
-        gameId = gameId,
-        index = index,
-        triviaQuestionId = step.QuestionId,
-        question = step.Question.Text,
-        choiceA = step.Question.Choices[0],
-        choiceB = step.Question.Choices[1],
-        choiceC = step.Question.Choices[2],
-        choiceD = step.Question.Choices[3],
-        time = step.SecondsLeft(now),
-    };
-
     private static TurnDetailsApiOutput Detail(Step step, int index) => new()
     {
         id = step.QuestionId,

@@ -48,10 +48,10 @@ internal sealed class GroupGamesArea : Area
     private static void SetReadyState(Request request, SetReadyStateApiInput input) =>
         request.World.GroupToActIn(request.Player).Member(request.Player.Id)!.IsReady = input.isReady;
 
-    private static GroupGetStepApiOutput GetStep(Request request)
+    private static object GetStep(Request request)
     {
         var (gameId, index) = (request.Long("gameId"), request.Int("index"));
-        return GroupGameViews.Question(GroupTurns.Ask(request.World, request.Player, gameId, index), gameId, index, request.World.Now);
+        return GroupTurns.Ask(request.World, request.Player, gameId, index).ToModel(gameId, index, request.World.Now);
     }
 
     private static GroupCorrectAnswerApiOutput GiveUp(Request request) =>

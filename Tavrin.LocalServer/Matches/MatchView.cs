@@ -9,19 +9,6 @@ internal sealed class MatchView(World world, Match match, Side viewer)
 
     public static MatchView For(Request request, Match match) => new(request.World, match, match.SideOf(request.Player.Id)!);
 
-    public static GetStepApiOutput ToStep(long matchId, int index, Step step, DateTime now) => new()
-    {
-        gameId = matchId,
-        index = index,
-        triviaQuestionId = step.QuestionId,
-        question = step.Question.Text,
-        choiceA = step.Question.Choices[0],
-        choiceB = step.Question.Choices[1],
-        choiceC = step.Question.Choices[2],
-        choiceD = step.Question.Choices[3],
-        time = step.SecondsLeft(now),
-    };
-
     public GameApiOutput ToGame() => new()
     {
         id = match.Id,

@@ -81,7 +81,7 @@ internal sealed class MatchesArea : Area
         routes.Get("TurnBasedGames/GetStep", request =>
         {
             var (matchId, index) = (request.Long("gameId"), request.Int("index"));
-            return MatchView.ToStep(matchId, index, Seat.Of(request, matchId).GetStep(index), request.World.Now);
+            return Seat.Of(request, matchId).GetStep(index).ToModel(matchId, index, request.World.Now);
         });
         routes.Post<AnswerApiInput>("TurnBasedGames/Answer", Answer);
         routes.Get("TurnBasedGames/GetCorrectAnswer", request =>

@@ -1,3 +1,5 @@
+using Tavrin.WebApi.Models.Games;
+
 namespace Tavrin.LocalServer.Questions;
 
 /// <summary>One question as one player meets it, in any kind of game: its clock, its hints and its answer.</summary>
@@ -40,6 +42,20 @@ public sealed class Step
 
     /// <summary>What is left on the clock; at least 1, because the client's timer cannot start from nothing.</summary>
     public int SecondsLeft(DateTime now) => Math.Max(1, (int)Math.Ceiling((TimeIsUpAt - now).TotalSeconds));
+
+    /// <summary>The question as it is put, under the keys that every kind of game reads.</summary>
+    public GetStepApiOutput ToModel(long gameId, int index, DateTime now) => new()
+    {
+        gameId = gameId,
+        index = index,
+        triviaQuestionId = QuestionId,
+        question = Question.Text,
+        choiceA = Question.Choices[0],
+        choiceB = Question.Choices[1],
+        choiceC = Question.Choices[2],
+        choiceD = Question.Choices[3],
+        time = SecondsLeft(now),
+    };
 
     /// <summary>
     /// Takes a pick and returns the right choice, or null when the second chance forgives it. A late pick closes the step with

@@ -41,22 +41,10 @@ internal sealed class RecordGamesArea : Area
 
     private static RecordRun Run(Request request, long id) => RecordRun.Of(request.World, request.Player, id);
 
-    private static GetStepApiOutput GetStep(Request request)
+    private static object GetStep(Request request)
     {
         var (run, index) = (Run(request, request.Long("gameId")), request.Int("index"));
-        var step = run.Ask(request.World, index);
-        return new GetStepApiOutput
-        {
-            gameId = run.Id,
-            index = index,
-            triviaQuestionId = step.QuestionId,
-            question = step.Question.Text,
-            choiceA = step.Question.Choices[0],
-            choiceB = step.Question.Choices[1],
-            choiceC = step.Question.Choices[2],
-            choiceD = step.Question.Choices[3],
-            time = step.SecondsLeft(request.World.Now),
-        };
+        return run.Ask(request.World, index).ToModel(run.Id, index, request.World.Now);
     }
 
     private static object Answer(Request request, AnswerApiInput input)
