@@ -43,9 +43,11 @@ internal static class GroupGameBots
 
     private static GameSide OwnSide(GroupGame game, long botId) => game.First.PlayerIds.Contains(botId) ? game.First : game.Second;
 
-    /// <summary>The category where the side has the most to gain.</summary>
+    /// <summary>The category where the side has the most to gain, and of those the one that it has tried least.</summary>
     private static int Choose(World world, GroupGame game, GameSide side) =>
-        world.Random.Pick(game.CategoryIds, game.CategoryIds.Count).MinBy(categoryId => game.BestStars(side, categoryId));
+        world.Random.Pick(game.CategoryIds, game.CategoryIds.Count).MinBy(categoryId => (
+            game.BestStars(side, categoryId),
+            game.Rounds.Count(round => round.CategoryId == categoryId && round.TurnOf(side) is not null)));
 
     private static void AnswerAll(World world, GroupRound round, Player bot)
     {

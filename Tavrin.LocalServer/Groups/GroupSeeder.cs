@@ -37,7 +37,8 @@ internal static class GroupSeeder
             Fill(larger, larger.Members.Count + 1, free);
         }
 
-        groups.ForEach(group => GiveHistory(world, group));
+        groups.ForEach(group => GiveRecord(world, group));
+        groups.ForEach(group => GiveChat(world, group));
         if (world.Players.FirstOrDefault(player => !player.IsBot) is { } person)
         {
             Seat(groups[1], person, GroupRole.CoLeader);
@@ -80,7 +81,7 @@ internal static class GroupSeeder
         group.Members.Add(new GroupMember { PlayerId = player.Id, Role = role });
     }
 
-    private static void GiveHistory(World world, Group group)
+    private static void GiveRecord(World world, Group group)
     {
         var random = world.Random;
         var members = world.MembersOf(group);
@@ -94,19 +95,25 @@ internal static class GroupSeeder
             member.GroupGameStars = (int)(random.Next(games) * 5 * member.Skill);
             group.Member(member.Id)!.IsReady = random.Chance(0.85);
         }
+    }
 
-        var spokenAt = world.Now.AddHours(-random.Next(4, 30));
-        foreach (var speaker in random.Pick(members, 4))
+    /// <summary>The last few hours' talk, which ends in a request for coins that a newcomer can answer.</summary>
+    private static void GiveChat(World world, Group group)
+    {
+        var members = world.MembersOf(group);
+        var writtenAt = world.Now.AddHours(-3);
+        foreach (var (speaker, remark) in world.Random.Pick(members, FewestMembers).Zip(GroupTalk.Chatter(world.Random, FewestMembers)))
         {
-            spokenAt = spokenAt.AddMinutes(random.Next(2, 50));
-            world.Table<GroupEvent>().Add(new GroupEvent
-            {
-                GroupId = group.Id,
-                CreatedAt = spokenAt,
-                Type = GroupEventType.Message,
-                Subject = Mention.Of(speaker, group),
-                Message = GroupTalk.Remark(random),
-            });
+            Write(new GroupEvent { Type = GroupEventType.Message, Subject = Mention.Of(speaker, group), Message = remark });
+        }
+
+        Write(new GroupEvent { Type = GroupEventType.RequestDonation, Subject = Mention.Of(world.Random.Pick(members), group) });
+
+        void Write(GroupEvent line)
+        {
+            line.GroupId = group.Id;
+            line.CreatedAt = writtenAt = writtenAt.AddMinutes(world.Random.Next(20, 30));
+            world.Table<GroupEvent>().Add(line);
         }
     }
 }

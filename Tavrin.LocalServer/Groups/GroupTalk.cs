@@ -28,6 +28,9 @@ internal static class GroupTalk
 
     public static string Remark(Random random) => TextOrSticker(random, Remarks);
 
+    /// <summary>Several remarks, no two alike.</summary>
+    public static IEnumerable<string> Chatter(Random random, int count) => random.Pick(Remarks, count).Select(ChatText.Encode);
+
     /// <summary>The note of a join request, which is plain text.</summary>
     public static string Application(Random random) => random.Pick(Applications);
 
