@@ -15,7 +15,7 @@ public sealed partial class HomePageUI : Page
     {
         InitializeComponent();
         pageNavigation.Follow(bottomNavigation);
-        bottomNavigation.onSelect += BottomNavigation_OnSelect;
+        bottomNavigation.onSelect += Sounds.ClickOnSelect;
     }
 
     /// <summary>Raised when the name page, the daily reward and the offer of the tutorial video are all past.</summary>
@@ -197,14 +197,6 @@ public sealed partial class HomePageUI : Page
         Messages.Warning(Strings.ExitGame, MessageBox.BTN_YES_NO).On(MessageBox.BTN_YES, base.CloseQuery);
 
     protected override void OnClose() => _applicationService.Quit();
-
-    private static void BottomNavigation_OnSelect(bool initial, bool transitionSkipped)
-    {
-        if (!initial && !transitionSkipped)
-        {
-            Sounds.Click();
-        }
-    }
 
     private void OfferTutorialVideo()
     {

@@ -9,13 +9,7 @@ internal static class SubPages
     public static void Drive(this TabContainer tabs, PageNavigation navigation)
     {
         navigation.Follow(tabs);
-        tabs.onSelect += static (initial, transitionSkipped) =>
-        {
-            if (!initial && !transitionSkipped)
-            {
-                Sounds.Click();
-            }
-        };
+        tabs.onSelect += Sounds.ClickOnSelect;
         tabs.Initialize();
     }
 }

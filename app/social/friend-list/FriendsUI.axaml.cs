@@ -11,13 +11,7 @@ public sealed partial class FriendsUI : Page
         InitializeComponent();
         pageNavigation.onPageShowing += _ => ResetShownSearch();
         pageNavigation.Follow(tabContainer);
-        tabContainer.onSelect += (initial, transitionSkipped) =>
-        {
-            if (!initial && !transitionSkipped)
-            {
-                Sounds.Click();
-            }
-        };
+        tabContainer.onSelect += Sounds.ClickOnSelect;
     }
 
     public bool isSearchUsersUIActive => pageNavigation.activePageIndex == SearchUsersUIIndex;
