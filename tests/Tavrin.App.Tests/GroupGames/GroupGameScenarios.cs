@@ -1,9 +1,12 @@
 using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Hubs;
 using Tavrin.App.Tests.Matches;
+using Tavrin.App.Tests.Questions;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.GroupGames;
 using Tavrin.LocalServer.Groups;
 using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Play;
 using Tavrin.Services.Infrastructure;
 
@@ -196,10 +199,93 @@ public sealed class GroupGameScenarios
         Assert.Single(player.Sound.Started);
     }
 
+    [AvaloniaFact]
+    public void ABoardThatMissedTheStartOfATurnDoesNotChargeForItAgain()
+    {
+        using var player = GroupSteps.InGroup();
+        BeginTurn(player);
+        player.Network.DropNext("GetStep");
+        player.Network.DropNext("GetCurrentGame");
+        player.Click("clickButton", player.Sees<GetReadyUI>(page => page.getReadyStatus == GetReadyStatus.Waiting));
+        player.Click("خیر");
+        player.Until(() => player.Network.Sent("GetCurrentGame").Count == 2);
+        player.Click("خیر");
+
+        player.Click(Strings.Play);
+
+        player.Sees("ادامه بده");
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaFact]
+    public void HintsInATurnWorkAndCostWhatTheServerTakes()
+    {
+        using var player = GroupSteps.InGroup();
+        var coins = player.Account.coins;
+        BeginTurn(player);
+
+        player.NextQuestion();
+        player.Buy(BoardSteps.TwoWrongChoices);
+        player.Buy(BoardSteps.ExtraTime);
+        player.Wait(25);
+        player.Screenshot<QuestionUI>("group-hints");
+        player.AnswerQuestion();
+        player.NextQuestion();
+        player.Buy(BoardSteps.AnswerAgain);
+        player.Pick(rightly: false);
+        player.Pick(rightly: true);
+        player.AnswerGroupQuestions(3, correct: 0);
+
+        player.InTheGroup((world, group) =>
+            Assert.Equal(2, world.Table<GroupGame>()[group.RunningGameId!.Value].FinishedTurns(player.Id).Single().Stars));
+        Assert.Equal((coins - 110, coins - 110), (player.Account.coins, player.OnServer.Coins));
+    }
+
+    [AvaloniaFact]
+    public void TheHeaderAndTheBottomBarFollowThePagesOfTheTab()
+    {
+        using var player = GroupSteps.InGroup(GroupRole.CoLeader);
+        Offers("گروه");
+        After("groupProfileButton", "backButton");
+        After("ویرایش", "backButton");
+        player.Back();
+        player.Back();
+        Offers("گروه");
+
+        player.BeginGroupGame();
+        After("groupGameButton", "backButton", "helpButton");
+        After("ورود به رقابت", "backButton", "helpButton");
+        After(Strings.Play);
+        player.NextQuestion();
+        Offers();
+        player.AnswerQuestion();
+        player.AnswerGroupQuestions(4, correct: 4);
+        Offers("backButton", "helpButton");
+        player.Click("starsButton", player.Sees<GroupGameUserInfoView>(turn => turn.displayNameView!.text == Player.DisplayName));
+        Offers("backButton");
+
+        void After(string click, params string[] buttons)
+        {
+            player.Click(click);
+            Offers(buttons);
+        }
+
+        void Offers(params string[] buttons)
+        {
+            player.Wait(1);
+            var home = HomePageUI.Current;
+            var shown = player.Shown<GameButton>(home.header).Select(button => button.Name)
+                .Concat(player.Shown<TextBlock>(home.bottomNavigation).Select(caption => caption.Text).Where(text => text == "گروه"));
+            Assert.Equal(buttons, shown.Order(StringComparer.Ordinal));
+        }
+    }
+
     [AvaloniaTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKickDuringATurnEndsItAndLeavesTheGroup(bool isAtAQuestion)
+    [InlineData("kick", false)]
+    [InlineData("kick", true)]
+    [InlineData("deletion", true)]
+    [InlineData("refusal", true)]
+    public void LosingTheGroupDuringATurnEndsItAndLeavesItsPages(string cause, bool isAtAQuestion)
     {
         using var player = GroupSteps.InGroup();
         BeginTurn(player);
@@ -208,7 +294,19 @@ public sealed class GroupGameScenarios
             player.NextQuestion();
         }
 
-        player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
+        switch (cause)
+        {
+            case "kick":
+                player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
+                break;
+            case "deletion":
+                player.PushToGroup("GroupDeleted", "گروهت منحل شد");
+                break;
+            default:
+                player.Network.RefuseNext("GroupGames/Answer", ApiResultCode.YouAreNotInGroup);
+                player.Pick(rightly: true);
+                break;
+        }
 
         var browse = player.Sees<BrowseGroupUI>();
         var requests = player.Network.Sent("GroupGames").Count;

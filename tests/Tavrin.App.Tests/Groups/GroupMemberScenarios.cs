@@ -110,6 +110,48 @@ public sealed class GroupMemberScenarios
         Assert.False(player.Get<IGroupHub>().IsConnected);
     }
 
+    [AvaloniaFact]
+    public void AKickThatOnlyTheProfileNoticedLeavesNoDeadGroupPage()
+    {
+        using var player = GroupSteps.InGroup();
+        player.InTheGroup((_, group) => group.Members.RemoveAll(member => member.PlayerId == player.Id));
+        player.Click("جستجو");
+        player.Type("groupNameInputField", GroupSteps.OwnGroupTitle);
+        player.Click("بگرد");
+        player.Click(player.Sees<GroupItemView>());
+        player.Sees<GroupProfileUI>();
+        player.Back();
+
+        player.Click("groupProfileButton");
+
+        player.Dismiss(Strings.YouAreNotInGroup);
+        player.Sees<BrowseGroupUI>();
+    }
+
+    [AvaloniaFact]
+    public void AFullGroupListsAllItsMembers()
+    {
+        using var player = GroupSteps.InGroup(GroupRole.Leader, (world, group) =>
+        {
+            foreach (var bot in world.Players.Where(bot => bot.IsBot && bot.GroupId is null).Take(Group.Capacity - group.Members.Count))
+            {
+                Membership.Add(world, group, bot);
+            }
+        });
+        player.Click("groupProfileButton");
+        player.Sees("50/50");
+        player.Wait(0.3);
+        player.Scroll(player.Sees<GroupProfileScrollController>(), 100);
+        player.Sees<RankView>(rank => rank.Rank == Group.Capacity);
+        player.Screenshot<GroupProfileUI>("full");
+
+        player.Back();
+        player.Click("groupGameButton");
+        player.Click(player.Sees<GroupGameSelectMemberItemView>(row => row.isCurrentUser));
+        player.Sees("انتخاب شده: 49");
+        player.Screenshot<GroupGameSelectUsersUI>("full");
+    }
+
     private static Player AtOwnProfile(GroupRole role)
     {
         var player = GroupSteps.InGroup(role);

@@ -1,6 +1,7 @@
 using Tavrin.App.Tests.Groups;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Groups;
+using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
@@ -41,6 +42,35 @@ public sealed class GroupHubScenarios
         player.Sees(Strings.GroupGameStarted);
         player.Sees<Notification>();
         Assert.Equal(1, HomePageUI.Current.bottomNavigation.buttons[HomeTab.Groups].unreadCounter.intValue);
+    }
+
+    [AvaloniaFact]
+    public void ADonorWithoutAUserIsLeftOutOfTheNames()
+    {
+        using var player = GroupSteps.InGroup();
+        var request = """{"userId":7,"donationCapacity":2,"donors":[{"donate":20},{"user":{"id":8,"displayName":"آرش"}}]}""";
+
+        player.PushToGroup("Donated", new { id = 900001, eventType = GroupEventType.RequestDonation, @event = request });
+
+        player.Sees("کاربر - 7 درخواست سکه کرد");
+        Assert.Contains("اهدا کنندگان: \nآرش", player.Texts);
+    }
+
+    [AvaloniaFact]
+    public void AGroupLeftWhileItsHubIsDownIsNotReloadedByALaterConnection()
+    {
+        using var player = GroupSteps.InGroup();
+        var hub = player.Get<IGroupHub>();
+        _ = hub.Disconnect();
+        player.Until(() => !hub.IsConnected && !hub.IsInTransition);
+        player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
+        player.Sees<BrowseGroupUI>();
+
+        _ = hub.Connect();
+        player.Until(() => hub.IsConnected);
+        player.Wait(1);
+
+        Assert.Single(player.Network.Sent("Groups/GetGroupData"));
     }
 
     [AvaloniaFact]
