@@ -25,6 +25,9 @@ public abstract class Area
     {
     }
 
+    /// <summary>The questions put to a player in the area's running games.</summary>
+    public virtual IEnumerable<Step> StepsOf(World world, Player player) => [];
+
     /// <summary>A person has a new account.</summary>
     public virtual void OnPlayerCreated(World world, Player player)
     {

@@ -12,6 +12,7 @@ public static class Sessions
     public static readonly TimeSpan AccessLife = TimeSpan.FromDays(30);
 
     private const string Scheme = "Bearer ";
+    private const int KeptPerPlayer = 20;
 
     public static LoginApiOutput Open(World world, Player player) => Issue(world, player.Id, replaces: null);
 
@@ -50,6 +51,7 @@ public static class Sessions
             ExpiresAt = world.Now + AccessLife,
             Replaces = replaces,
         });
+        world.Table<Session>().KeepLatest(KeptPerPlayer, session => session.PlayerId == playerId && session.Id != replaces);
         return new() { accessToken = access, expire = (int)AccessLife.TotalSeconds, refreshToken = refresh };
     }
 

@@ -7,7 +7,7 @@ namespace Tavrin.LocalServer.Friends;
 /// <summary>The chat between two players.</summary>
 public static class PrivateChat
 {
-    private const int PageLength = 100;
+    private const int Length = 100;
 
     private static readonly string[] Greetings = ["سلام! موفق باشی", "سلام، خوبی؟ بزن بریم", "سلام! ببینیم کی می‌بره"];
 
@@ -28,6 +28,7 @@ public static class PrivateChat
             Text = ChatText.Accept(text),
             SentAt = world.Now,
         });
+        world.Table<PrivateMessage>().KeepLatest(Length, kept => kept.IsBetween(sender, receiver));
         world.Push.ToPlayer(receiver.Id, "PrivateMessageReceived", sender.Id, message.Id, message.Text);
         if (receiver.IsBot)
         {
@@ -41,7 +42,7 @@ public static class PrivateChat
         Unseen(world, reader).ForEach(message => message.IsSeen = message.SenderId == other.Id);
         return
         [
-            .. Between(world, reader, other).Take(PageLength).Select(message => new ChatApiOutput
+            .. Between(world, reader, other).Select(message => new ChatApiOutput
             {
                 senderUserId = message.SenderId,
                 receiverUserId = message.ReceiverId,
@@ -80,7 +81,7 @@ public static class PrivateChat
         world.Table<PrivateMessage>().Where(message => message.ReceiverId == reader.Id && !message.IsSeen);
 
     private static IEnumerable<PrivateMessage> Between(World world, Player one, Player other) =>
-        world.Table<PrivateMessage>().Untracked.Where(message => message.Goes(one, other) || message.Goes(other, one)).Reverse();
+        world.Table<PrivateMessage>().Untracked.Where(message => message.IsBetween(one, other)).Reverse();
 
     private sealed class PrivateMessage : Row
     {
@@ -94,7 +95,8 @@ public static class PrivateChat
 
         public bool IsSeen { get; set; }
 
-        public bool Goes(Player from, Player to) => SenderId == from.Id && ReceiverId == to.Id;
+        public bool IsBetween(Player one, Player other) =>
+            (SenderId == one.Id && ReceiverId == other.Id) || (SenderId == other.Id && ReceiverId == one.Id);
     }
 
     private sealed record BotReplies(long BotId, long PlayerId) : IScheduledWork

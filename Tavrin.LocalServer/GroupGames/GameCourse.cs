@@ -75,10 +75,15 @@ public static class GameCourse
     {
         public void Run(World world)
         {
-            var game = world.Table<GroupGame>()[GameId];
+            var games = world.Table<GroupGame>();
+            var game = games[GameId];
             game.EndedAt = world.Now;
             Array.ForEach(game.Sides, side => Settle(world, game, side));
             TellUpdated(world, game, except: []);
+            games.KeepLatest(
+                GroupGame.HistoryLength,
+                games.Untracked.Where(past => past.EndedAt is not null),
+                past => past.Sides.Select(side => side.GroupId));
         }
     }
 }

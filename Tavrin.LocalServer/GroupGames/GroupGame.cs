@@ -7,6 +7,7 @@ public sealed class GroupGame : Row
 {
     public const int Hours = 12;
     public const int TurnsPerPlayer = 2;
+    public const int HistoryLength = 20;
 
     public required GameSide First { get; init; }
 

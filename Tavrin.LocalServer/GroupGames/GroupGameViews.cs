@@ -28,7 +28,7 @@ internal static class GroupGameViews
     }
 
     public static GroupGameHistoryApiOutput[] History(World world, Player caller) =>
-        [.. PastGames(world, world.GroupToRead(caller)).Select(Summary)];
+        [.. PastGames(world, world.GroupToRead(caller)).TakeLast(GroupGame.HistoryLength).Select(Summary)];
 
     /// <summary>A game of the caller's group; refused when it is any other's.</summary>
     public static GroupGame OwnGame(World world, Player caller, long gameId) =>

@@ -14,6 +14,10 @@ internal sealed class GroupGamesArea : Area
 
     public override void Seed(World world) => GroupGameBots.SeedPastGames(world);
 
+    public override IEnumerable<Step> StepsOf(World world, Player player) =>
+        world.Table<GroupGame>().Find(world.GroupOf(player)?.RunningGameId)?.RoundsOf(player.Id)
+            .SelectMany(round => round.TurnOf(player.Id)!.Steps) ?? [];
+
     private static void MapGames(Routes routes)
     {
         routes.Get("GroupGames/GetGroupState", request => GroupGameViews.State(request.World, request.Player));

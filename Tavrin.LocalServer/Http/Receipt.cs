@@ -59,13 +59,8 @@ internal sealed class Receipt : Row
             var receipts = world.Table<Receipt>();
             var sealedAnswer = cipher.EncryptCbc(answer, Vector);
             receipts.Add(new Receipt { PlayerId = _playerId, Fingerprint = Fingerprint, SealedAnswer = sealedAnswer });
-            if (receipts.Count(IsCallers) > KeptPerCaller)
-            {
-                receipts.Remove(receipts.FirstOrDefault(IsCallers)!);
-            }
+            receipts.KeepLatest(KeptPerCaller, receipt => receipt.PlayerId == _playerId);
         }
-
-        private bool IsCallers(Receipt receipt) => receipt.PlayerId == _playerId;
 
         private Aes CreateCipher()
         {

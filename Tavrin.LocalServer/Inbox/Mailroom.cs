@@ -3,12 +3,15 @@ namespace Tavrin.LocalServer.Inbox;
 /// <summary>Delivers to players' inboxes and knows what they have read.</summary>
 public static class Mailroom
 {
+    private const int KeptPerPlayer = 100;
+
     /// <summary>Sends a personal message. Bots read none, so they get none.</summary>
     public static void Send(World world, Player recipient, string title, string text)
     {
         if (!recipient.IsBot)
         {
             world.Table<InboxMessage>().Add(new() { RecipientId = recipient.Id, SentAt = world.Now, Title = title, Text = text });
+            world.Table<InboxMessage>().KeepLatest(KeptPerPlayer, message => message.RecipientId == recipient.Id);
             world.Push.ToPlayer(recipient.Id, "NewInboxMessageNotified");
         }
     }

@@ -8,9 +8,6 @@ namespace Tavrin.LocalServer.Leagues;
 /// </summary>
 internal sealed class BotHabit : Row
 {
-    // Enough for the third month before the current one.
-    private const int DaysOfHistory = 125;
-
     // The imagined games add nothing to a bot's overall score, which has to stay above any period's. So beginners have no habit,
     // and a young account's matches are spread as thinly as if it had been there all along.
     private const int FewestMatches = 40;
@@ -35,8 +32,8 @@ internal sealed class BotHabit : Row
     public static BotHabit Of(Player bot, World world) => new()
     {
         Id = bot.Id,
-        Since = new[] { bot.RegisteredAt, world.Now.AddDays(-DaysOfHistory) }.Max().Date,
-        MatchesPerDay = MatchesOf(bot) / Math.Max(DaysOfHistory, (world.Now - bot.RegisteredAt).TotalDays),
+        Since = new[] { bot.RegisteredAt, world.Now.AddDays(-Standings.DaysOfHistory) }.Max().Date,
+        MatchesPerDay = MatchesOf(bot) / Math.Max(Standings.DaysOfHistory, (world.Now - bot.RegisteredAt).TotalDays),
         Skill = bot.Skill,
         Seed = world.Random.Next(),
     };

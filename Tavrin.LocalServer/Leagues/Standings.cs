@@ -6,6 +6,9 @@ public static class Standings
     /// <summary>The length of every list of best players.</summary>
     public const int Listed = 50;
 
+    /// <summary>Enough for the third month before the current one, which is the oldest table that a client can ask for.</summary>
+    public const int DaysOfHistory = 125;
+
     public static void Enter(World world, Player player, League league, int score, int correctAnswers)
     {
         var result = new LeagueResult(player.Id, league, world.Now, score, correctAnswers);
@@ -14,6 +17,8 @@ public static class Standings
         {
             return;
         }
+
+        ForgetOldResults(world);
 
         // Only a table with a person in it has anyone to pay, so an idle server schedules nothing.
         foreach (var table in new[] { league, league with { CategoryId = null } }.Distinct())
@@ -51,6 +56,18 @@ public static class Standings
                 .ThenByDescending(standing => standing.CorrectAnswers)
                 .ThenBy(standing => standing.PlayerId),
         ];
+    }
+
+    /// <summary>A result that no period's table shows any more is kept only as its player's best record ever.</summary>
+    private static void ForgetOldResults(World world)
+    {
+        var entries = world.Table<LeagueEntry>();
+        var oldest = world.Now.AddDays(-DaysOfHistory);
+        var old = entries.Untracked.Where(entry => entry.Result.At < oldest).ToList();
+        var records = old.Where(entry => entry.Result.League.IsOfRecords)
+            .OrderByDescending(entry => entry.Result.Score)
+            .DistinctBy(entry => entry.Result.PlayerId);
+        old.Except(records).ToList().ForEach(entries.Remove);
     }
 
     private sealed class LeagueEntry : Row

@@ -149,6 +149,8 @@ public static class MatchFlow
         match.State = state;
         match.EndedAt = world.Now;
         world.Cancel(new TurnExpires(match.Id));
+        world.Cancel(new StepIsAbandoned(match.Id));
+        world.Cancel(new BotMoves(match.Id));
         foreach (var side in match.Sides)
         {
             side.Reward = match.Type == GameType.RankedMatch

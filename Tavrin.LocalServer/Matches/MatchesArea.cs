@@ -48,12 +48,26 @@ internal sealed class MatchesArea : Area
 
     public override void OnPlayerCreated(World world, Player player) => FriendlyMatches.InviteLater(world, player);
 
+    public override IEnumerable<Step> StepsOf(World world, Player player) =>
+        Matchmaking.RunningMatchesOf(world, player).SelectMany(match => match.SideOf(player.Id)!.Steps);
+
     public override void OnMatchEnded(World world, Match match)
     {
+        ForgetOldMatches(world);
         if (match is { Type: GameType.RankedMatch, State: GameState.Finished } && world.Random.Chance(0.3))
         {
             FriendlyMatches.InviteLater(world, world.Players[match.First.PlayerId]);
         }
+    }
+
+    /// <summary>A finished match is kept for as long as it is in a person's history.</summary>
+    private static void ForgetOldMatches(World world)
+    {
+        var matches = world.Table<Match>();
+        matches.KeepLatest(
+            HistoryLength,
+            matches.Untracked.Where(match => !match.IsPlaying).OrderBy(match => match.EndedAt),
+            match => match.Sides.Select(side => side.PlayerId).Where(id => !world.Players[id].IsBot));
     }
 
     private static void MapStarting(Routes routes)
@@ -136,8 +150,8 @@ internal sealed class MatchesArea : Area
     private static GetCompleteAnswerApiOutput Explain(Request request)
     {
         var (world, player, question) = (request.World, request.Player, QuestionBank.Question(request.Int("id")));
-        var isOnScreen = Matchmaking.RunningMatchesOf(world, player)
-            .Any(match => match.Mover?.PlayerId == player.Id && match.OpenStep?.QuestionId == question.Id);
+        var isOnScreen = world.Areas.SelectMany(area => area.StepsOf(world, player))
+            .Any(step => step.QuestionId == question.Id && step.TakesAnswer(world.Now));
         Refusal.If(isOnScreen, ApiResultCode.PermissionNotAllowed, "اول به این سوال جواب بده");
         player.Spend(Economy.DescriptiveAnswer);
         world.Push.UserUpdated(player);

@@ -40,6 +40,8 @@ public sealed class Step
 
     private DateTime TimeIsUpAt => StartedAt.AddSeconds(Seconds + (HasExtraTime ? ExtraSeconds : 0));
 
+    public bool TakesAnswer(DateTime now) => IsOpen && now <= Deadline;
+
     /// <summary>What is left on the clock; at least 1, because the client's timer cannot start from nothing.</summary>
     public int SecondsLeft(DateTime now) => Math.Max(1, (int)Math.Ceiling((TimeIsUpAt - now).TotalSeconds));
 
@@ -124,7 +126,7 @@ public sealed class Step
     // A hint asked for again is free: the client charges itself only for the answer that reaches it.
     private void Buy(Player player, World world, int price, bool isOwned, bool isExcluded)
     {
-        Refusal.If(!IsOpen || world.Now > Deadline, ApiResultCode.AnswerTimeIsUp, "زمان این سوال تمام شده");
+        Refusal.Unless(TakesAnswer(world.Now), ApiResultCode.AnswerTimeIsUp, "زمان این سوال تمام شده");
         Refusal.If(isExcluded, ApiResultCode.PermissionNotAllowed, "برای این سوال کمک دیگری گرفته‌ای");
         player.Spend(isOwned ? 0 : price);
     }

@@ -31,6 +31,9 @@ internal sealed class RecordGamesArea : Area
         });
     }
 
+    public override IEnumerable<Step> StepsOf(World world, Player player) =>
+        world.Table<RecordRun>().FirstOrDefault(run => run.PlayerId == player.Id)?.Steps ?? [];
+
     private static void MapHint(Routes routes, string name, Func<Step, Player, World, object?> buy) =>
         routes.Post<UseExtraTimeApiInput>("RecordGames/" + name, (request, input) =>
         {

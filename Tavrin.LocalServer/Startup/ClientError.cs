@@ -14,7 +14,7 @@ public sealed class ClientError : Row
     internal static void Keep(World world, LogErrorApiInput report)
     {
         var errors = world.Table<ClientError>();
-        var latest = errors.Add(new ClientError { ReportedAt = world.Now, Report = report });
-        errors.RemoveAll(error => error.Id <= latest.Id - Kept);
+        errors.Add(new ClientError { ReportedAt = world.Now, Report = report });
+        errors.KeepLatest(Kept, _ => true);
     }
 }

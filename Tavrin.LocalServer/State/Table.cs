@@ -80,6 +80,29 @@ public sealed class Table<T> : IEnumerable<T>, ITable
 
     public void RemoveAll(Func<T, bool> condition) => Where(condition).ForEach(Remove);
 
+    /// <summary>Of rows given oldest first, removes those that are not among the latest few of any of their owners.</summary>
+    public void KeepLatest(int perOwner, IEnumerable<T> rows, Func<T, IEnumerable<long>> ownersOf)
+    {
+        var counts = new Dictionary<long, int>();
+        foreach (var row in rows.Reverse().ToList())
+        {
+            var isWanted = false;
+            foreach (var owner in ownersOf(row))
+            {
+                counts[owner] = counts.GetValueOrDefault(owner) + 1;
+                isWanted |= counts[owner] <= perOwner;
+            }
+
+            if (!isWanted)
+            {
+                Remove(row);
+            }
+        }
+    }
+
+    /// <summary>Removes all but the latest few of the rows that meet a condition.</summary>
+    public void KeepLatest(int count, Func<T, bool> condition) => Untracked.Where(condition).SkipLast(count).ToList().ForEach(Remove);
+
     public IEnumerator<T> GetEnumerator() => Where(_ => true).GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -40,7 +40,7 @@ public sealed class MatchTests : ServerScenario
     }
 
     [Fact]
-    public void AFinishedMatchStaysListedUntilClearedAndInTheHistoryForGood()
+    public void AFinishedMatchStaysListedUntilClearedAndThenInTheHistory()
     {
         _player.NewRankedMatch().PlayToTheEnd(correct: 0);
         var running = _player.NewRankedMatch();

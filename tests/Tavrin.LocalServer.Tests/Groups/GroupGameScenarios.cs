@@ -152,6 +152,19 @@ public sealed class GroupGameScenarios : GroupScenario
     }
 
     [Fact]
+    public void TheQuestionOnScreenIsNotExplained()
+    {
+        var player = StartGame(NewGroup(2))[0];
+        var board = Board(player);
+        player.Succeeds(done => player.Games.StartGame(new() { id = board.categories[0].id }, done));
+        var questionId = Ask(player, board.id, 0);
+
+        Assert.Equal(
+            ApiResultCode.PermissionNotAllowed,
+            player.IsRefused(done => player.Get<IGameService>().GetDescriptiveAnswer(questionId, done)));
+    }
+
+    [Fact]
     public void ABotLeaderPicksANewcomerForAGameAndPromotesThemAfterIt()
     {
         var player = NewMember(SeededGroup(GroupJoiningState.Open));

@@ -41,6 +41,17 @@ public sealed class RecordGameScenarios : ServerScenario
     }
 
     [Fact]
+    public void TheQuestionOnScreenIsNotExplained()
+    {
+        var run = new RecordPlay(_player).Ask();
+        var games = _player.Get<IGameService>();
+
+        Assert.Equal(ApiResultCode.PermissionNotAllowed, _player.IsRefused(done => games.GetDescriptiveAnswer(run.Question.Id, done)));
+        run.Pick(run.Question.Answer);
+        _player.Succeeds(done => games.GetDescriptiveAnswer(run.Question.Id, done));
+    }
+
+    [Fact]
     public void EveryChargeIsPushedBecauseTheClientMakesNone()
     {
         var hub = _player.Listen();
