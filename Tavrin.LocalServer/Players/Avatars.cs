@@ -5,8 +5,6 @@ public static class Avatars
 {
     public const int First = 1000;
     public const int Count = 32;
-    public const int FirstFrame = 2000;
-    public const int FrameCount = 8;
 
     public static int KindOf(int partId) => partId / 1000;
 }
