@@ -105,9 +105,9 @@ public sealed partial class SelectGameCategoryUI : Page
 
     private void Renew()
     {
-        // The coins may have changed since the button was last updated.
+        // The coins may have changed since the button was last updated, and a double click must not pay for cards not yet seen.
         UpdateRenewButton();
-        if (!CanAffordRenewal)
+        if (IsAnimating || !CanAffordRenewal)
         {
             return;
         }

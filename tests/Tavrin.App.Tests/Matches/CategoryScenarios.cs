@@ -11,8 +11,10 @@ public sealed class CategoryScenarios
         using var player = Player.AtHome(account => account.Coins = Economy.ChangeCategories);
         var game = player.StartMatch();
         player.Click(Strings.Play);
-        player.Screenshot<SelectGameCategoryUI>("dealing", settleSeconds: 0.25);
-        var page = player.Screenshot<SelectGameCategoryUI>();
+        player.Click("renewButton");
+        player.Screenshot<SelectGameCategoryUI>("dealing", settleSeconds: 0.15);
+        var page = player.Screenshot<SelectGameCategoryUI>(settleSeconds: 0.6);
+        Assert.Empty(player.Network.Sent("ChangeCategories"));
         var before = page.categoryCards.Select(card => card.title).ToList();
 
         player.Click("renewButton");

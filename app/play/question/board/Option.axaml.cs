@@ -21,7 +21,11 @@ public sealed partial class Option : Component
     public bool Selected
     {
         get => !button.IsEnabled;
-        set => button.IsEnabled = !value;
+        set
+        {
+            button.IsEnabled = !value;
+            Classes.Set("out", value);
+        }
     }
 
     public OptionLook Look

@@ -7,6 +7,13 @@ public sealed partial class HintView : Component
 {
     public HintView() => InitializeComponent();
 
+    /// <summary>A lit tile stands out even while it cannot be clicked.</summary>
+    public void SetLit(bool isLit)
+    {
+        button.Classes.Set("lit", isLit);
+        button.Classes.Set("solid", isLit);
+    }
+
     public void Set(string caption, string picture)
     {
         (captionText.Text, image.Asset) = (caption, picture);

@@ -45,6 +45,7 @@ public abstract class PaidHint : Component
     public void SetDefaultValues(IQuestionJudge? judge)
     {
         (_judge, Used, CanUse) = (judge, false, true);
+        _view.SetLit(false);
         SetButtonInteractable();
     }
 
@@ -62,7 +63,7 @@ public abstract class PaidHint : Component
     public void Spotlight(bool isLit)
     {
         _view.button.IsEnabled = isLit;
-        _view.button.Classes.Set("spotlit", isLit);
+        _view.SetLit(isLit);
     }
 
     public void Select()
@@ -93,7 +94,14 @@ public abstract class PaidHint : Component
         where TResponse : ServiceResponse
     {
         var judge = _judge;
-        request.While(() => _judge == judge).OnSuccess(() => Bought?.Invoke()).Otherwise(_ => SetDefaultValues(judge));
+        request.While(() => _judge == judge).OnSuccess(OnBought).Otherwise(_ => SetDefaultValues(judge));
+    }
+
+    private void OnBought()
+    {
+        _view.SetLit(true);
+        this.Animate().Pulse(_view, peak: 1.08);
+        Bought?.Invoke();
     }
 
     // Apart from the request's branches, because the server has taken the coins even if the question is gone by now.

@@ -15,6 +15,8 @@ public sealed partial class AnswerResultIndicator : Component
 
     public Action? onClick { get; set; }
 
+    public void ComeOn(double delay) => this.Animate().Pause(delay).PopIn(button, from: 0.3);
+
     public void DisplayAs(bool correct)
     {
         button.Classes.Set("right", correct);

@@ -111,6 +111,7 @@ public sealed partial class RoundListUI : Component
         _drawnProgress = ProgressOf(game);
         gameStatusUI.UpdateAvatars();
         game.rounds.ForEach(UpdateListViewWithRound);
+        roundListView.RevealCompetitorLights(game.id);
     }
 
     private void StatusButton_OnClick()

@@ -6,7 +6,10 @@ namespace Tavrin.Presentation.Play;
 /// <summary>The rounds of a match, a row each, with the player on the left and the competitor on the right.</summary>
 public sealed partial class RoundListView : Component
 {
+    private const double SecondsBetweenLights = 0.14;
+
     private readonly ListView<RoundItem, RoundItemView> _listView;
+    private (long GameId, int Count) _uncoveredLights;
 
     public RoundListView()
     {
@@ -27,11 +30,26 @@ public sealed partial class RoundListView : Component
 
     /// <summary>The player's lights of the first round, or null while the list has no row.</summary>
     public AnswerResultIndicator[]? GetAnswerResultIndicatorsForCurrentPlayer() =>
-        _listView.views is [var first, ..] ? [.. first.leftPlaceholder.GetLogicalDescendants().OfType<AnswerResultIndicator>()] : null;
+        _listView.views is [var first, ..] ? [.. LightsIn(first.leftPlaceholder)] : null;
+
+    /// <summary>Has the competitor's lights that are new since this match was last drawn come on one after another.</summary>
+    public void RevealCompetitorLights(long gameId)
+    {
+        var lights = _listView.views.SelectMany(row => LightsIn(row.rightPlaceholder).Reverse()).ToList();
+        var known = gameId == _uncoveredLights.GameId ? _uncoveredLights.Count : lights.Count;
+        _uncoveredLights = (gameId, lights.Count);
+        foreach (var (index, light) in lights.Skip(known).Index())
+        {
+            light.ComeOn(delay: SecondsBetweenLights * index);
+        }
+    }
 
     /// <summary>A new cell from one of the markup's templates.</summary>
     internal T Instantiate<T>(string template)
         where T : Control => (T)((Template)Resources[template]!).Build()!;
+
+    private static IEnumerable<AnswerResultIndicator> LightsIn(Control cell) =>
+        cell.GetLogicalDescendants().OfType<AnswerResultIndicator>();
 
     private static void Bind(RoundItemView view, RoundItem item)
     {
