@@ -8,10 +8,13 @@ namespace Tavrin.Presentation.Home;
 /// </summary>
 public sealed partial class RecordGameDialogbox : DialogBox
 {
+    private const double SecondsForVerdict = 0.9;
+
     public RecordGameDialogbox()
     {
         InitializeComponent();
         Background = Palette.Brush("Well");
+        animator!.Add(OpenClip, AppearAfterVerdict);
         continueButton.Clicked += () => onContinue?.Invoke(model);
         cancellButton.Clicked += () => onCancell?.Invoke(model);
     }
@@ -41,5 +44,12 @@ public sealed partial class RecordGameDialogbox : DialogBox
         continueButton.IsVisible = canContinue;
         coinText.Value = continueCoin ?? coinText.Value;
         stepCountText.Text = "رکورد شما : {0}".With(stepCount);
+    }
+
+    // The dialog covers the question, so it leaves the player a moment with the miss, in which it takes no click.
+    private void AppearAfterVerdict(Tween clip)
+    {
+        form.IsEnabled = false;
+        clip.Pause(SecondsForVerdict).To(0, _ => form.IsEnabled = true).FadeIn(this, 0.1).PopIn(form);
     }
 }

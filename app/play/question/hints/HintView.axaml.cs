@@ -14,6 +14,13 @@ public sealed partial class HintView : Component
         button.Classes.Set("solid", isLit);
     }
 
+    /// <summary>A hint that is in force is lit, and has a tick in place of its price.</summary>
+    public void SetBought(bool isBought)
+    {
+        SetLit(isBought);
+        (boughtMark.IsVisible, price.IsVisible) = (isBought, !isBought);
+    }
+
     public void Set(string caption, string picture)
     {
         (captionText.Text, image.Asset) = (caption, picture);

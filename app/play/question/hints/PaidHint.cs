@@ -45,7 +45,7 @@ public abstract class PaidHint : Component
     public void SetDefaultValues(IQuestionJudge? judge)
     {
         (_judge, Used, CanUse) = (judge, false, true);
-        _view.SetLit(false);
+        _view.SetBought(false);
         SetButtonInteractable();
     }
 
@@ -99,7 +99,7 @@ public abstract class PaidHint : Component
 
     private void OnBought()
     {
-        _view.SetLit(true);
+        _view.SetBought(true);
         this.Animate().Pulse(_view, peak: 1.08);
         Bought?.Invoke();
     }
