@@ -53,7 +53,7 @@ STICKER_PACKS = {
 CATEGORIES = {
     "general": "light-bulb", "history": "classical-building", "geography": "globe-showing-europe-africa",
     "literature": "books", "science": "microscope", "sports": "soccer-ball", "cinema": "clapper-board", "music": "violin",
-    "technology": "laptop", "nature": "deciduous-tree", "math": "abacus", "food": "pot-of-food", "default": "puzzle-piece",
+    "technology": "laptop", "nature": "deciduous-tree", "math": "abacus", "food": "pot-of-food", "default": "bullseye",
 }
 
 
