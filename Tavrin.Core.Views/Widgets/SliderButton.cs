@@ -1,6 +1,7 @@
 using Avalonia.Automation;
 using Avalonia.Input;
 using Avalonia.Interactivity;
+using Avalonia.Layout;
 
 namespace Tavrin.Core.Views;
 
@@ -10,6 +11,7 @@ public sealed class SliderButton : Component
     private const double KnobTravel = 48;
 
     private readonly TextBlock _caption = new() { IsVisible = false, Margin = new Thickness(0, 0, 16, 0) };
+    private readonly TextBlock _hint = new() { IsVisible = false, Classes = { "small", "muted", "wrap" } };
     private readonly Border _knob = new() { Classes = { "knob" } };
     private readonly Icon _mark = new() { Kind = "check-bold", Size = 28, Opacity = 0 };
     private readonly Border _lit = new() { Classes = { "lit" }, Opacity = 0 };
@@ -23,7 +25,8 @@ public sealed class SliderButton : Component
         _knob.Child = _mark;
         var track = new Border { Classes = { "track" }, Child = new Panel { Children = { _lit, _knob } } };
         DockPanel.SetDock(track, Dock.Right);
-        button.Content = new DockPanel { Children = { track, _caption } };
+        var texts = new StackPanel { VerticalAlignment = VerticalAlignment.Center, Children = { _caption, _hint } };
+        button.Content = new DockPanel { Children = { track, texts } };
         button.Clicked += () => value = _isDragged ? value : !value;
         Content = button;
         AddHandler(PointerPressedEvent, (_, e) => _pressedAt = e.GetPosition(this).X, RoutingStrategies.Tunnel);
@@ -45,6 +48,17 @@ public sealed class SliderButton : Component
             _caption.Text = value;
             _caption.IsVisible = value is not null;
             AutomationProperties.SetName(button, value);
+        }
+    }
+
+    /// <summary>A line under the <see cref="Text"/> that says what the switch does.</summary>
+    public string? Hint
+    {
+        get => _hint.Text;
+        set
+        {
+            _hint.Text = value;
+            _hint.IsVisible = value is not null;
         }
     }
 

@@ -27,6 +27,6 @@ public sealed class ItemViewStyleManager : PersistentDictionary<ShopItemType, It
     protected override ItemViewStyle[] values { get; } =
     [
         new(ShopItemType.Coins, ["coin", "purse", "money-bag", "gem-stone", "crown", "bank"], "سکه"),
-        new(ShopItemType.Sticker, ["speech-balloon", "party-popper", "artist-palette"], null),
+        new(ShopItemType.Sticker, ["waving-hand", "party-popper", "artist-palette"], null),
     ];
 }
