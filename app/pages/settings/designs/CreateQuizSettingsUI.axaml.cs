@@ -22,7 +22,7 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
         _categories = ListView.Over<Category, CategoryItemView>(
             categoryListViewContainer, (view, category) => view.Set(category.title, _categoryDescriptor.Get(category).Sprite), Define);
         _quizzes = ListView.Over<InformativeGameServiceOutput, QuizItemView>(
-            quizListViewContainer, (view, quiz) => view.Set(quiz.category?.title, quiz.state), OpenQuizDetail);
+            quizListViewContainer, (view, quiz) => view.Set(quiz.category?.title, quiz.state, PictureOf(quiz)), OpenQuizDetail);
         createMenuButton.OnClickWithSound(() => activePage = PageType.Creator);
         viewMenuButton.OnClickWithSound(() => activePage = PageType.Viewer);
         submitQuestionButton.OnClickWithSound(Submit);
@@ -139,6 +139,9 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
         text.Length == 0 || text.AsSpan().ContainsAnyInRange('\u0600', '\u06FF') ? FlowDirection.RightToLeft : FlowDirection.LeftToRight;
 
     private static string Read(TextField field) => StringUtils.StripSurrogatePairs(field.Text) ?? "";
+
+    private string PictureOf(InformativeGameServiceOutput quiz) =>
+        _categoryDescriptor.Get(new Category { uniqueName = quiz.category?.uniqueName }).Sprite;
 
     private void Define(Category category)
     {

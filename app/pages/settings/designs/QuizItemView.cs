@@ -7,9 +7,9 @@ public sealed class QuizItemView : MenuRow
 
     public QuizItemView() => status.Children.Add(_badge);
 
-    public void Set(string? title, VerificationState verificationState)
+    public void Set(string? title, VerificationState verificationState, string? picture)
     {
-        Text = title;
+        (Text, Picture) = (title, picture);
         _badge.Set(verificationState);
     }
 }
