@@ -1,12 +1,10 @@
 namespace Tavrin.Presentation.Social;
 
 /// <summary>One request for a friendly game, to be accepted, rejected or left for later.</summary>
-public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
+public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
 {
-    public const int BTN_ADD_FRIEND = 1;
     public const int BTN_ACCEPT = 2;
     public const int BTN_REJECT = 4;
-    public const int BTN_CANCEL = 8;
     public const int BTN_ALL_BUTTONS = BTN_ADD_FRIEND | BTN_ACCEPT | BTN_REJECT | BTN_CANCEL;
 
     private ServiceRunner _serviceRunner = null!;
@@ -17,11 +15,7 @@ public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
     public RequestFriendlyGameDialogBox()
     {
         InitializeComponent();
-        AddChoice(addFriendButton, BTN_ADD_FRIEND, () =>
-        {
-            onAddFriendButtonClick?.Invoke();
-            AddFriend(onAddFriendDone);
-        });
+        AddChoice(addFriendButton, BTN_ADD_FRIEND, OnAddFriendClick);
         AddChoice(acceptButton, BTN_ACCEPT, () =>
         {
             onAcceptButtonClick?.Invoke();
@@ -35,11 +29,6 @@ public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
         AddCancel(cancelButton, BTN_CANCEL, () => onCancel?.Invoke());
     }
 
-    public event Action? onAddFriendButtonClick;
-
-    /// <summary>Raised with the dialog still open.</summary>
-    public event Action? onAddFriendDone;
-
     public event Action? onAcceptButtonClick;
 
     /// <summary>Raised once the dialog has closed.</summary>
@@ -51,16 +40,6 @@ public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
     public event Action? onRejectDone;
 
     public event Action? onCancel;
-
-    public long userId { get; private set; }
-
-    public string? userDisplayName { get; private set; }
-
-    public string? userAvatarPartIds { get; private set; }
-
-    public int userLevel { get; private set; }
-
-    public int userScore { get; private set; }
 
     public void InjectServices(
         ServiceRunner serviceRunner,
@@ -77,9 +56,7 @@ public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
     public RequestFriendlyGameDialogBox Open(long userId, string? displayName, string? avatarPartIds, int level, int score)
     {
         title = Strings.RequestFriendlyGameDialogBoxTitle;
-        this.userId = userId;
-        (userDisplayName, userAvatarPartIds, userLevel, userScore) = (displayName, avatarPartIds, level, score);
-        userInfoView.Set(userId, displayName, avatarPartIds, 0, level, score);
+        ShowUser(userInfoView, userId, displayName, avatarPartIds, level, score);
         SetButtons(_friendHelperService.IsFriend(userId) ? BTN_ALL_BUTTONS & ~BTN_ADD_FRIEND : BTN_ALL_BUTTONS).Open();
         return this;
     }
@@ -90,7 +67,8 @@ public sealed partial class RequestFriendlyGameDialogBox : ChoiceDialogBox
         return this;
     }
 
-    public void AddFriend(Action? onDone) => _friendAdder.Add(userId, userDisplayName, userAvatarPartIds, userLevel, userScore, () =>
+    /// <summary>Runs <paramref name="onDone"/> with the dialog still open.</summary>
+    public override void AddFriend(Action? onDone) => _friendAdder.Add(this, () =>
     {
         onDone?.Invoke();
         buttonFlags &= ~BTN_ADD_FRIEND;

@@ -1,18 +1,18 @@
 namespace Tavrin.Presentation.Social;
 
-/// <summary>Adds a user to the player's friends, or says why that cannot be.</summary>
+/// <summary>Adds the user whom a dialog shows to the player's friends, or says why that cannot be.</summary>
 public sealed class FriendAdder(ServiceRunner serviceRunner, IAccountService accountService, IFriendHelperService friendHelperService)
 {
     private const int MaxFriendCount = 50;
 
-    public void Add(long userId, string? displayName, string? avatarPartIds, int level, int score, Action onAdded)
+    public void Add(UserChoiceDialogBox user, Action onAdded)
     {
-        if (userId == accountService.userId)
+        if (user.userId == accountService.userId)
         {
             return;
         }
 
-        if (friendHelperService.IsFriend(userId))
+        if (friendHelperService.IsFriend(user.userId))
         {
             serviceRunner.Prompt("این کاربر در لیست دوستات هست", RetryMode.NoRetry);
         }
@@ -22,9 +22,10 @@ public sealed class FriendAdder(ServiceRunner serviceRunner, IAccountService acc
         }
         else
         {
-            serviceRunner.Request(done => accountService.AddFriend(userId, displayName, level, score, avatarPartIds, done))
+            serviceRunner.Request(done => accountService.AddFriend(
+                    user.userId, user.userDisplayName, user.userLevel, user.userScore, user.userAvatarPartIds, done))
                 .OnSuccess(onAdded)
-                .OtherwiseRestartOrQuit(() => Add(userId, displayName, avatarPartIds, level, score, onAdded));
+                .OtherwiseRestartOrQuit(() => Add(user, onAdded));
         }
     }
 }

@@ -3,12 +3,10 @@ using Tavrin.Services.Models.Users;
 namespace Tavrin.Presentation.Social;
 
 /// <summary>Who someone is, and what the player can do with them. Pages open it through <see cref="UserCard"/>.</summary>
-public sealed partial class UserDialogBox : ChoiceDialogBox
+public sealed partial class UserDialogBox : UserChoiceDialogBox
 {
-    public const int BTN_ADD_FRIEND = 1;
     public const int BTN_REQUEST_FRIENDLY_GAME = 2;
     public const int BTN_PROFILE = 4;
-    public const int BTN_CANCEL = 8;
     public const int BTN_ALL_BUTTONS = BTN_ADD_FRIEND | BTN_REQUEST_FRIENDLY_GAME | BTN_PROFILE | BTN_CANCEL;
 
     private ServiceRunner _serviceRunner = null!;
@@ -20,11 +18,7 @@ public sealed partial class UserDialogBox : ChoiceDialogBox
     public UserDialogBox()
     {
         InitializeComponent();
-        AddChoice(addFriendButton, BTN_ADD_FRIEND, () =>
-        {
-            onAddFriendButtonClick?.Invoke();
-            AddFriend(onAddFriendDone);
-        });
+        AddChoice(addFriendButton, BTN_ADD_FRIEND, OnAddFriendClick);
         AddChoice(requestFriendlyGameButton, BTN_REQUEST_FRIENDLY_GAME, () =>
         {
             onRequestFriendlyGameButtonClick?.Invoke();
@@ -38,27 +32,12 @@ public sealed partial class UserDialogBox : ChoiceDialogBox
         AddCancel(cancelButton, BTN_CANCEL);
     }
 
-    public event Action? onAddFriendButtonClick;
-
-    /// <summary>Raised once the card has closed.</summary>
-    public event Action? onAddFriendDone;
-
     public event Action? onRequestFriendlyGameButtonClick;
 
     /// <summary>Raised once the card has closed.</summary>
     public event Action? onRequestFriendlyGameDone;
 
     public event Action? onProfileButtonClick;
-
-    public long userId { get; private set; }
-
-    public string? userDisplayName { get; private set; }
-
-    public string? userAvatarPartIds { get; private set; }
-
-    public int userLevel { get; private set; }
-
-    public int userScore { get; private set; }
 
     public void InjectServices(
         ServiceRunner serviceRunner,
@@ -78,9 +57,7 @@ public sealed partial class UserDialogBox : ChoiceDialogBox
         string title, long userId, string? displayName, string? avatarPartIds, int level, int score, int buttonFlags)
     {
         this.title = title;
-        this.userId = userId;
-        (userDisplayName, userAvatarPartIds, userLevel, userScore) = (displayName, avatarPartIds, level, score);
-        userInfoView.Set(userId, displayName, avatarPartIds, 0, level, score);
+        ShowUser(userInfoView, userId, displayName, avatarPartIds, level, score);
         SetButtons(buttonFlags).Open();
         return this;
     }
@@ -99,8 +76,8 @@ public sealed partial class UserDialogBox : ChoiceDialogBox
         return this;
     }
 
-    public void AddFriend(Action? onDone) =>
-        _friendAdder.Add(userId, userDisplayName, userAvatarPartIds, userLevel, userScore, () => CloseThen(onDone));
+    /// <summary>Runs <paramref name="onDone"/> once the card has closed.</summary>
+    public override void AddFriend(Action? onDone) => _friendAdder.Add(this, () => CloseThen(onDone));
 
     public void RequestFriendlyGame(long userId, Action? onDone) =>
         _serviceRunner.Request(done => _gameHelperService.RequestFriendlyMatch(userId, done))
