@@ -8,7 +8,7 @@ public sealed class Player : Row
     /// <summary>How often a bot knows the answer, from 0 to 1.</summary>
     public double Skill { get; set; }
 
-    public DateTime RegisteredAt { get; init; }
+    public DateTime RegisteredAt { get; set; }
 
     public string DisplayName { get; set; } = "";
 

@@ -41,7 +41,9 @@ internal static class Invitations
             .OrderByDescending(bot => bot.RegisteredAt);
         foreach (var bot in newest.Take(InvitedBots))
         {
-            world.Players[bot.Id].InviterId = inviter.Id;
+            // Nobody can have come by an invitation before there was one.
+            var invited = world.Players[bot.Id];
+            (invited.InviterId, invited.RegisteredAt) = (inviter.Id, world.Now);
         }
     }
 }
