@@ -36,6 +36,12 @@ public sealed partial class AddInformativeGameDialogBox : DialogBox
         return this;
     }
 
+    protected override void OnOpen()
+    {
+        inputFieldDescriptive.Focus();
+        base.OnOpen();
+    }
+
     private void OnFieldChanged(string text) =>
         sendButton.IsEnabled = !Array.Exists([descriptive, source, inputFieldTime.Text], string.IsNullOrWhiteSpace);
 
