@@ -24,9 +24,13 @@ public class InvitationScenarios
         var sheet = player.Sees<ShareDialogBox>();
         var lines = sheet.message!.Split('\n');
         Assert.Equal((19, "first", "second", "third", "@tesmolix"), (lines.Length, lines[9], lines[12], lines[15], lines[18]));
+        Assert.Equal([0], LinesWith('\u200C'));
+        Assert.Equal([8, 11], LinesWith('\u200F'));
         Assert.Contains("copyPictureButton", player.ButtonsIn(sheet));
         player.Back();
         Assert.True(player.Sees<RedeemInviterCodeDialogBox>().IsOpenOrOpening);
+
+        IEnumerable<int> LinesWith(char mark) => Enumerable.Range(0, lines.Length).Where(index => lines[index].Contains(mark));
     }
 
     [AvaloniaFact]
