@@ -60,6 +60,7 @@ PAGE = """<!doctype html>
 <meta charset="utf-8">
 <meta name="viewport" content="width=device-width, initial-scale=1">
 <title>{title}</title>
+<link rel="stylesheet" href="font.css">
 <style>
   body {{ margin: 0; padding: 18px; background: #121D4A; color: {ink}; font: 15px/1.8 Vazirmatn, Tahoma, sans-serif; }}
   h1 {{ margin: 6px 0 18px; color: {primary}; font-size: 23px; text-align: center; }}
