@@ -56,6 +56,18 @@ public sealed class DiagnosticsScenarios
     }
 
     [AvaloniaFact]
+    public void ASceneThatCannotBeBuiltLeavesTheOldOneToShowTheError()
+    {
+        using var player = Player.AtLaunch();
+        player.Sees<AccountUI>();
+
+        Log.Guard(() => player.Get<SceneManager>().Replace(() => throw new InvalidOperationException("broken scene")));
+        player.Engine.TakeException();
+
+        player.Sees("broken scene");
+    }
+
+    [AvaloniaFact]
     public void OneConsoleKeepsItsCommandsAcrossRestarts()
     {
         using var player = Player.AtLaunch();
