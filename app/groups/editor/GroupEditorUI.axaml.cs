@@ -79,7 +79,7 @@ public sealed partial class GroupEditorUI : Page
     {
         if (string.IsNullOrWhiteSpace(title))
         {
-            _serviceRunner.Prompt("نام گروه رو وارد کن", RetryMode.NoRetry);
+            _serviceRunner.Prompt(Strings.GroupNameRequired, RetryMode.NoRetry);
         }
         else if (_startupService.RequireGameData().accountDetails.coins < Price)
         {
@@ -89,7 +89,7 @@ public sealed partial class GroupEditorUI : Page
         {
             _serviceRunner.Request<CreateGroupServiceOutput>(done => _groupService.Create(Read<CreateGroupServiceInput>(), done))
                 .OnSuccess(() => onCreatedGroup?.Invoke())
-                .On(ApiResultCode.YouAreInAnotherGroup, GroupTexts.EarlierRequestAccepted, () => onYouAreInAnotherGroup?.Invoke())
+                .On(ApiResultCode.YouAreInAnotherGroup, Strings.YouAreInAnotherGroup, () => onYouAreInAnotherGroup?.Invoke())
                 .OtherwiseRestartOrQuit(CreateGroup);
         }
     }
@@ -98,11 +98,11 @@ public sealed partial class GroupEditorUI : Page
     {
         if (_groupService.currentGroupUserRole == GroupRole.Member)
         {
-            _serviceRunner.Prompt(GroupTexts.PermissionNotAllowed, RetryMode.NoRetry);
+            _serviceRunner.Prompt(Strings.PermissionNotAllowed, RetryMode.NoRetry);
         }
         else if (string.IsNullOrWhiteSpace(title))
         {
-            _serviceRunner.Prompt("عنوان گروه رو وارد کن", RetryMode.NoRetry);
+            _serviceRunner.Prompt(Strings.FillTitleField, RetryMode.NoRetry);
         }
         else
         {
@@ -114,7 +114,7 @@ public sealed partial class GroupEditorUI : Page
                 })
                 .On(ApiResultCode.PermissionNotAllowed, () =>
                 {
-                    _serviceRunner.Prompt(GroupTexts.PermissionNotAllowed, RetryMode.NoRetry);
+                    _serviceRunner.Prompt(Strings.PermissionNotAllowed, RetryMode.NoRetry);
                     onPermissionNotAllowed?.Invoke();
                 })
                 .OtherwiseRestartOrQuit(EditGroup);

@@ -84,9 +84,9 @@ public sealed partial class GroupGameUI : Page
                 groupGameStatus = GroupGameStatus.Search;
                 ShowPanel<GroupGameSearchUI>().Initialize(users, OnSearchDone);
             })
-            .On(ApiResultCode.UserNotFoundInGroup, "یکی از کاربرها مجاز به رقابت گروهی نیست", GetGroupGameState)
-            .On(ApiResultCode.AlreadyExists, "کاربر دیگهای جستجوی رقابت گروهی رو شروع کرده")
-            .On(ApiResultCode.PermissionNotAllowed, GroupTexts.PermissionNotAllowed)
+            .On(ApiResultCode.UserNotFoundInGroup, Strings.InvalidUserInGroupGame, GetGroupGameState)
+            .On(ApiResultCode.AlreadyExists, Strings.GroupGameSearchStarted)
+            .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)
             .OtherwiseRestartOrQuit(StartSearch);
     }
 
@@ -186,7 +186,7 @@ public sealed partial class GroupGameUI : Page
     {
         if (games.Count == 0)
         {
-            Messages.Info("موردی برای نمایش وجود نداره", MessageBox.BTN_OK_CANCEL);
+            Messages.Info(Strings.NoItemsToShow, MessageBox.BTN_OK_CANCEL);
         }
         else if (TryOpenOverThis(groupGameHistoryUI))
         {

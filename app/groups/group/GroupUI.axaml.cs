@@ -133,7 +133,7 @@ public sealed partial class GroupUI : Page
         _serviceRunner.Request<GroupDetailsServiceOutput>(done => _groupService.GetDetails(group.id, done))
             .While(() => isOpen)
             .OnSuccess(OnDetails)
-            .On(ApiResultCode.NotFound, GroupTexts.GroupNotFound, groupContainerUI.ResetPagesToDefaultState)
+            .On(ApiResultCode.NotFound, Strings.GroupNotFound, groupContainerUI.ResetPagesToDefaultState)
             .OtherwisePrompt(RetryMode.RetryOrCancel, () => GetGroupDetails(onStillMember));
 
         void OnDetails(GroupDetailsServiceOutput details)

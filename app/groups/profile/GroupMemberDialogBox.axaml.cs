@@ -128,8 +128,10 @@ public sealed partial class GroupMemberDialogBox : ChoiceDialogBox
             (GroupRole.CoLeader, GroupRole.Member) => BTN_PROFILE | BTN_KICK | BTN_CANCEL,
             _ => BTN_PROFILE | BTN_CANCEL,
         };
-        promoteButton.Text = WouldHandOverLead ? "واگذاری مدیریت" : "ارتقا به {0}".With(GroupRole.CoLeader.GetDisplayName());
-        demoteButton.Text = "تنزل به {0}".With(GroupRole.Member.GetDisplayName());
+        promoteButton.Text = WouldHandOverLead
+            ? Strings.TransferLeadership
+            : Strings.Promote.With(GroupRole.CoLeader.GetDisplayName());
+        demoteButton.Text = Strings.Demote.With(GroupRole.Member.GetDisplayName());
     }
 
     private void OnPromoteClick()

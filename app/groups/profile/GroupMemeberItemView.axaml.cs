@@ -28,7 +28,7 @@ public sealed partial class GroupMemeberItemView : Component
     public void Set(GroupDetailsMemberServiceOutput member)
     {
         userInfoView.Set(member.id, member.displayName, member.avatarPartIds, 0, member.level, member.score);
-        donateText.Text = "اهدا: {0}".With(member.donate);
+        donateText.Text = Strings.DonationCount.With(member.donate);
         groupRoleText.Text = member.role.GetDisplayName();
         groupRoleText.Classes.Set("gold", member.role != GroupRole.Member);
         rankView.Rank = member.rank;

@@ -7,8 +7,6 @@ namespace Tavrin.Presentation.Groups;
 /// <summary>A group's details and members, with the ways into it or, for the player's own, the ways to run and leave it.</summary>
 public sealed partial class GroupProfileUI : Page
 {
-    private const string LeaderCantLeave = "تا زمانی که کاربر دیگهای در گروه باشه مدیر گروه نمیتونه از گروه خارج بشه";
-
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
     private IGroupService _groupService = null!;
@@ -159,25 +157,25 @@ public sealed partial class GroupProfileUI : Page
 
     private PageRequest<TResponse> WithJoinRefusals<TResponse>(PageRequest<TResponse> request)
         where TResponse : ServiceResponse => request
-        .On(ApiResultCode.YouAreInAnotherGroup, GroupTexts.EarlierRequestAccepted, () => onYouAreInAnotherGroup?.Invoke())
-        .On(ApiResultCode.Full, GroupTexts.GroupIsFull, UpdateGroupDetails)
-        .On(ApiResultCode.InsufficientLevel, "برای عضویت باید سطحت بالاتر باشه", UpdateGroupDetails)
-        .On(ApiResultCode.InsufficientScore, "برای عضویت باید امتیازت بالاتر باشه", UpdateGroupDetails)
-        .On(ApiResultCode.InvalidGroupJoiningStatus, "وضعیت ورود در گروه تغییر کرده", UpdateGroupDetails)
-        .On(ApiResultCode.NotFound, GroupTexts.GroupNotFound, CloseAsMissing);
+        .On(ApiResultCode.YouAreInAnotherGroup, Strings.YouAreInAnotherGroup, () => onYouAreInAnotherGroup?.Invoke())
+        .On(ApiResultCode.Full, Strings.GroupIsFull, UpdateGroupDetails)
+        .On(ApiResultCode.InsufficientLevel, Strings.InsufficientLevelToJoinGroup, UpdateGroupDetails)
+        .On(ApiResultCode.InsufficientScore, Strings.InsufficientScoreToJoinGroup, UpdateGroupDetails)
+        .On(ApiResultCode.InvalidGroupJoiningStatus, Strings.InvalidGroupJoiningState, UpdateGroupDetails)
+        .On(ApiResultCode.NotFound, Strings.GroupNotFound, CloseAsMissing);
 
     private void LeaveGroup()
     {
         if (_groupService is { currentGroupUserRole: GroupRole.Leader, currentGroup.members.Count: > 1 })
         {
-            _serviceRunner.Prompt(LeaderCantLeave, RetryMode.NoRetry);
+            _serviceRunner.Prompt(Strings.LeaderCantLeave, RetryMode.NoRetry);
             return;
         }
 
         Messages.Warning(Strings.AreYouSure, MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, () =>
             _serviceRunner.Request(_groupService.Leave)
                 .OnSuccess(() => CloseAndRaise(onLeftGroup))
-                .On(ApiResultCode.LeaderCantLeave, LeaderCantLeave)
+                .On(ApiResultCode.LeaderCantLeave, Strings.LeaderCantLeave)
                 .OtherwiseRestartOrQuit(LeaveGroup));
     }
 

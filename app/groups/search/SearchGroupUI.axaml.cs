@@ -104,7 +104,7 @@ public sealed partial class SearchGroupUI : Component
             .OnSuccess(details => groupProfileUI.Open(_parentPage, details))
             .On(ApiResultCode.NotFound, () =>
             {
-                _serviceRunner.Prompt(GroupTexts.GroupNotFound, RetryMode.NoRetry);
+                _serviceRunner.Prompt(Strings.GroupNotFound, RetryMode.NoRetry);
                 scrollController.RemoveItem(group.id);
             })
             .OtherwisePrompt(RetryMode.RetryOrCancel, () => GetGroupDetails(group));

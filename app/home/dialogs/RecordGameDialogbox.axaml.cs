@@ -40,10 +40,10 @@ public sealed partial class RecordGameDialogbox : DialogBox
 
     public void SetValues()
     {
-        message = canContinue ? "میخوای رقابت رو ادامه بدی ؟" : "فرصت ادامه رقابت نداری";
+        message = canContinue ? Strings.WantToContinueRecordGame : Strings.CanNotContinueRecordGame;
         continueButton.IsVisible = canContinue;
         coinText.Value = continueCoin ?? coinText.Value;
-        stepCountText.Text = "رکورد شما : {0}".With(stepCount);
+        stepCountText.Text = Strings.YourRecord.With(stepCount);
     }
 
     // The dialog covers the question, so it leaves the player a moment with the miss, in which it takes no click.

@@ -99,7 +99,12 @@ public sealed partial class AvatarShopUI : Page
         if (model.type == ShopAvatarType.SoftCurrency)
         {
             var dialog = DialogBoxManager.GetLowered<AvatarDialogBox>(Strings.AvatarDialogBox);
-            dialog.Open("خرید", "میخوای این آواتار رو بخری", model.avatarPartId, model.cost, () => ShowMessageForBuyAvatar(model));
+            dialog.Open(
+                Strings.BuyAvatarTitle,
+                Strings.BuyAvatarConfirmation,
+                model.avatarPartId,
+                model.cost,
+                () => ShowMessageForBuyAvatar(model));
         }
         else
         {

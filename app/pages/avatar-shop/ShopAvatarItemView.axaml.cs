@@ -47,8 +47,10 @@ public sealed partial class ShopAvatarItemView : Component
             _ => model.type,
         });
         TextCoin.Value = model.cost;
-        TextSelected.Text = isWorn ? "انتخاب شده" : model.type == ShopAvatarType.Bought ? "موجود" : "انتخاب";
-        LockText.Text = "سطح " + model.requiredLevel.ToText();
+        TextSelected.Text = isWorn ? Strings.AvatarSelected
+            : model.type == ShopAvatarType.Bought ? Strings.AvatarOwned
+            : Strings.SelectAvatar;
+        LockText.Text = Strings.RequiredLevelPrefix + model.requiredLevel.ToText();
 
         Lock.IsVisible = model.isLocked;
         TextCoin.IsVisible = !model.isLocked && isOnSale;

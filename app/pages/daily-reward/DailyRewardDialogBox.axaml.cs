@@ -37,7 +37,7 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
             }
         }
 
-        title = "جایزه روزانه";
+        title = Strings.DailyRewardDialogBoxTitle;
         return base.Open();
     }
 
@@ -47,6 +47,7 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
             _accountService.RequireData().coins += _dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0;
             Close();
         })
-        .On(ApiResultCode.NotFound, () => _serviceRunner.Prompt("زمان دریافت جایزه تموم شد", RetryMode.NoRetry).onClose = () => Close())
+        .On(ApiResultCode.NotFound, () =>
+            _serviceRunner.Prompt(Strings.DailyRewardTimeIsUp, RetryMode.NoRetry).onClose = () => Close())
         .OtherwiseRestartOrQuit(Claim);
 }

@@ -35,7 +35,7 @@ public sealed partial class AccountSettingUI : IdentityPage
         .OnSuccess(() =>
         {
             Account.grade = grade;
-            Messages.Show("پايه", "پایه شما تغییر کرد", MessageBox.BTN_OK_CANCEL);
+            Messages.Show(Strings.GradeTitle, Strings.ChangedGradeMessage, MessageBox.BTN_OK_CANCEL);
         })
         .OtherwiseRestartOrCancel(() => SendGrade(grade));
 
@@ -44,7 +44,7 @@ public sealed partial class AccountSettingUI : IdentityPage
         {
             (Account.firstName, Account.lastName) = (first, last);
             Refresh();
-            Messages.Show("نام", "نام و نامخوانوادگي شما ثبت شد", MessageBox.BTN_OK_CANCEL);
+            Messages.Show(Strings.FullNameTitle, Strings.SubmitFullNameMessage, MessageBox.BTN_OK_CANCEL);
         })
         .OtherwiseRestartOrCancel(() => SendFullName(first, last));
 }

@@ -26,7 +26,7 @@ public sealed partial class ChangeDisplayNameUI : Page
 
     private bool CanRename => IsFree || Account.coins >= Price;
 
-    private string PriceText => "دیگه امکان تغییر نام نداری. برای هر بار تغییر اسم باید {0} تا سکه بپردازی.".With(Price);
+    private string PriceText => Strings.ChangeDisplayNameCapacityReached.With(Price);
 
     /// <summary>What was typed, unless that is blank or the current name.</summary>
     private string? NewName =>
@@ -50,7 +50,7 @@ public sealed partial class ChangeDisplayNameUI : Page
             userInfoView.Set(
                 Account.id, Account.displayName, Account.avatarPartIds, normalizedExperience: 0, Account.level, Account.score);
             remainingChangeCountText.Text =
-                IsFree ? "حداکثر {0} بار امکان تغییر نام رایگان داری".With(Account.renameAbilityCount) : PriceText;
+                IsFree ? Strings.ChangeDisplayNameCount.With(Account.renameAbilityCount) : PriceText;
             displayNameInputField.Text = "";
             applyButton.IsEnabled = CanRename;
             applyButtonPriceText.Value = IsFree ? 0 : Price;
@@ -89,7 +89,7 @@ public sealed partial class ChangeDisplayNameUI : Page
                 .OnSuccess(() =>
                 {
                     Close();
-                    Messages.Info("نام شما تغییر کرد", MessageBox.BTN_OK_CANCEL);
+                    Messages.Info(Strings.ChangeDisplayNameSuccessful, MessageBox.BTN_OK_CANCEL);
                 })
                 .OtherwiseRestartOrQuit(ApplyChange);
         }

@@ -10,10 +10,10 @@ public static class NameRule
     {
         var complaint = (firstName.Length, lastName.Length) switch
         {
-            (0, _) => "نام خود را وارد کنید",
-            ( < MinLength, _) => "نام شما باید حداقل شامل 3 حرف باشد",
-            (_, 0) => "نام خانوادگی خود را وارد کنید",
-            (_, < MinLength) => "نام خانوادگی شما باید حداقل شامل 3 حرف باشد",
+            (0, _) => Strings.InputFirstNameMessage,
+            ( < MinLength, _) => Strings.MinimunOfLengthFirstNameMessage,
+            (_, 0) => Strings.InputLastNameMessage,
+            (_, < MinLength) => Strings.MinimunOfLengthLastNameMessage,
             _ => null,
         };
         if (complaint is not null)

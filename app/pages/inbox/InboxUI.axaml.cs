@@ -24,7 +24,7 @@ public sealed partial class InboxUI : Page
     {
         if (!string.IsNullOrWhiteSpace(message.pageUrl))
         {
-            Sibling<WebViewUI>().Open(this, message.pageUrl.Trim(), "خبر مورد نظر پیدا نشد!");
+            Sibling<WebViewUI>().Open(this, message.pageUrl.Trim(), Strings.NewsNotFound);
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class RunOutOfVideoDialogBox : ChoiceDialogBox
         cooldownTimerContainer.IsVisible = left > TimeSpan.Zero;
         if (left > TimeSpan.Zero)
         {
-            cooldownTimerText.Text = left.ToCountdownText() + " تا نمایش ویدیوی دیگر";
+            cooldownTimerText.Text = left.ToCountdownText() + Strings.UntilNextVideoSuffix;
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class VideoItemView : Component
         createDateText.Text = DateTimeUtils.ToPersianElapsedTimeString(video.createdDate, ServerTime.now);
         coinRewardText.Value = video.coinReward;
         coinContainer.IsVisible = !video.claimed;
-        showVideoButton.Text = video.claimed ? "تماشای دوباره" : "تماشای ویدیو";
+        showVideoButton.Text = video.claimed ? Strings.WatchVideoAgain : Strings.WatchVideo;
         showVideoButton.Classes.Set("accent", !video.claimed);
         showVideoButton.Classes.Set("neutral", video.claimed);
         FetchThumbnail();

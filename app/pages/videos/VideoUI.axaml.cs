@@ -60,7 +60,7 @@ public sealed partial class VideoUI : Page
         videoScrollController.SetData(output);
         _startupService.RequireGameData().accountDetails.coins += video.coinReward;
         DialogBoxManager.Get<MessageBox>()
-            .Open("پاداش", message: null, MessageBox.BTN_OK_CANCEL, customIcon: "coin")
-            .SetHighlightedText("پاداش تماشای ویدیو <color=yellow> {0} سکه </color>".With(video.coinReward));
+            .Open(Strings.RewardTitle, message: null, MessageBox.BTN_OK_CANCEL, customIcon: "coin")
+            .SetHighlightedText(Strings.RewardSeeVideo.With(video.coinReward));
     }
 }

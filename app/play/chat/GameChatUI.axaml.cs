@@ -12,7 +12,6 @@ public sealed partial class GameChatUI : Page
     private const int MaxMessageCount = 100;
     private const int BlockItem = 0;
     private const int ClearItem = 1;
-    private const string BlockText = "مسدود کردن";
 
     private readonly ListView<Line, GameEventItemView> _listView;
     private ServiceRunner _serviceRunner = null!;
@@ -170,7 +169,7 @@ public sealed partial class GameChatUI : Page
         }
         else
         {
-            Messages.Warning("گفتگو برای تو غیر فعاله.\nمیخوای فعال بشه؟", MessageBox.BTN_YES_NO_CANCEL)
+            Messages.Warning(Strings.WantToEnableChat, MessageBox.BTN_YES_NO_CANCEL)
                 .On(MessageBox.BTN_YES, EnableChat);
         }
     }
@@ -181,7 +180,7 @@ public sealed partial class GameChatUI : Page
     private PopupMenu PlaceMenu()
     {
         var menu = new PopupMenu { Anchor = popupMenuButton }
-            .AddItem(BlockText, "prohibit-bold")
+            .AddItem(Strings.BlockChat, "prohibit-bold")
             .AddItem("پاک کردن گفتگو", "trash-bold");
         DialogBoxManager.HandleBackStackOnOpening(DialogBoxManager.Place(menu)).onClose += _ => OnMenuClosed(menu.selectedIndex);
         return menu;
@@ -189,7 +188,7 @@ public sealed partial class GameChatUI : Page
 
     private void OpenMenu()
     {
-        popupMenu.menuItems[BlockItem].Text = _blockedUsers.Contains(CompetitorUserId) ? "آزاد کردن" : BlockText;
+        popupMenu.menuItems[BlockItem].Text = _blockedUsers.Contains(CompetitorUserId) ? Strings.UnblockChat : Strings.BlockChat;
         popupMenu.Open();
     }
 

@@ -38,7 +38,7 @@ public sealed partial class GetReadyUI : Page
         (_onHide, _forciblyClosed) = (onHide, false);
         categoryCard.Set(category);
         questionIndicator.IsVisible = false;
-        clickButton.Text = isFirst ? "شروع رقابت" : "سوال بعدی";
+        clickButton.Text = isFirst ? Strings.StartGame : Strings.NextQuestion;
         (clickButton.IsVisible, backButton.IsVisible) = (true, false);
         opinion.IsVisible = !isFirst;
         _opinionLeaving?.Stop();

@@ -10,11 +10,6 @@ namespace Tavrin.Presentation.Play;
 /// <summary>The page of one match, and the parent of every page that the match opens.</summary>
 public sealed partial class GameStatusUI : Page, IQuestionOwner
 {
-    private const string HelpTitle = "قوانین سکه رقابت امتیازی";
-    private const string HelpFormat =
-        "به ازای هر جواب درست: \nبرد: {0} \nمساوی: {1} \nباخت: {2} \nاتمام وقت: {3} \n"
-        + "اگه نوبتت رو تا 12 ساعت بازی نکنی زمانت تمام میشه";
-
     private const double RoomForChatButton = 140;
     private const double SecondsBeforeReturn = 0.25;
 
@@ -188,7 +183,7 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
     public void OnTimeIsUp()
     {
         ReloadGame(retry: OnTimeIsUp);
-        Messages.Error("زمانت تموم شد", MessageBox.BTN_OK_CANCEL);
+        Messages.Error(Strings.TimeIsOver, MessageBox.BTN_OK_CANCEL);
     }
 
     /// <summary>Reads the match again after it has ended behind the player's back.</summary>
@@ -273,7 +268,7 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
     {
         Sounds.Click();
         var settings = _startupService.gameData!.settings;
-        homePageUI.header.OpenHelpBalloonBox(HelpTitle, HelpFormat.With(
+        homePageUI.header.OpenHelpBalloonBox(Strings.ScoreGameRulesTitle, Strings.ScoreGameRules.With(
             settings.winEachTrueAnswerCoinsReward,
             settings.drawEachTrueAnswerCoinsReward,
             settings.loseEachTrueAnswerCoinsReward,

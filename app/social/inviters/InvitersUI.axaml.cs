@@ -57,7 +57,7 @@ public sealed partial class InvitersUI : Page
             .On(ApiResultCode.NotFound, () => Messages.Error(Strings.NeedToBeRefreshed))
             .On(ApiResultCode.RewardAlreadyClaimed, () =>
             {
-                Messages.Error("جایزه رو قبلا دریافت کردی");
+                Messages.Error(Strings.RewardAlreadyClaimed);
                 MarkClaimed(user);
             })
             .OtherwiseRestartOrQuit(() => ClaimInvitationReward(user));

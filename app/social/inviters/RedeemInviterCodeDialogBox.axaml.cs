@@ -42,20 +42,21 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
         var code = StringUtils.StripSurrogatePairs(inviterCodeInputField.Value);
         if (string.IsNullOrWhiteSpace(code))
         {
-            _serviceRunner.Prompt("کد دعوت را وارد کن", RetryMode.NoRetry);
+            _serviceRunner.Prompt(Strings.EnterInviterCode, RetryMode.NoRetry);
             return;
         }
 
         _serviceRunner.Request(done => _accountService.RedeemInviterCode(code, done))
             .OnSuccess(Congratulate)
-            .On(ApiResultCode.PermissionNotAllowed, "استفاده از این کد دعوت ممکن نیست")
-            .On(ApiResultCode.NotFound, "کد دعوت نامعتبره")
+            .On(ApiResultCode.PermissionNotAllowed, Strings.InvalidInviterCode)
+            .On(ApiResultCode.NotFound, Strings.InviterCodeNotFound)
             .OtherwiseRestartOrQuit(RedeemInviterCode);
     }
 
     private void Congratulate()
     {
-        var text = "تبریک! {0} سکه جایزه گرفتی".With(_startupService.RequireGameData().settings.inviteCoinsReward);
-        Messages.Show("تبریک!", text, MessageBox.BTN_OK_CANCEL, MessageType.Info).Then(() => CloseThen(onRedeemedInviterCode));
+        var text = Strings.YouWonCoins.With(_startupService.RequireGameData().settings.inviteCoinsReward);
+        Messages.Show(Strings.SuccessfulRedeem, text, MessageBox.BTN_OK_CANCEL, MessageType.Info)
+            .Then(() => CloseThen(onRedeemedInviterCode));
     }
 }

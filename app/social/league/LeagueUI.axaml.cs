@@ -8,9 +8,9 @@ public partial class LeagueUI : Page
     // By league, then by period.
     private static readonly string[][] PeriodTitles =
     [
-        ["", "یک روز قبل", "دو روز قبل", "سه روز قبل"],
-        ["", "یک هفته قبل", "دو هفته قبل", "سه هفته قبل"],
-        ["", "یک ماه قبل", "دو ماه قبل", "سه ماه قبل"],
+        ["", Strings.OneDayAgo, Strings.TwoDaysAgo, Strings.ThreeDaysAgo],
+        ["", Strings.OneWeekAgo, Strings.TwoWeeksAgo, Strings.ThreeWeeksAgo],
+        ["", Strings.OneMonthAgo, Strings.TwoMonthsAgo, Strings.ThreeMonthsAgo],
     ];
 
     private IAccountService _accountService = null!;
@@ -127,6 +127,7 @@ public partial class LeagueUI : Page
     private void OnHelpButtonClick()
     {
         Sounds.Click();
-        HomePageUI.Current.header.OpenHelpBalloonBox("لیگ", LeagueRules.Text(_startupService.RequireGameData().settings));
+        HomePageUI.Current.header.OpenHelpBalloonBox(
+            Strings.LeagueRulesTitle, LeagueRules.Text(_startupService.RequireGameData().settings));
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class RankingItemView : Component, IItemView
         row.Set(user.UserId, user.DisplayName, user.AvatarPartIds, user.Level, user.Score);
         row.SetRank(user.Rank, user.IsMyUser);
         ConfirmedQuestionText.IsVisible = user.UserRankViewMode == UserRankViewMode.Question;
-        ConfirmedQuestionText.Text = "سوال: {0}".With(user.ConfirmedQuestion);
+        ConfirmedQuestionText.Text = Strings.ConfirmedQuestionCount.With(user.ConfirmedQuestion);
     }
 
     public void RegisterOnClick(Action onClick) => row.onClick = onClick;

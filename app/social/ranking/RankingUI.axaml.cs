@@ -55,7 +55,7 @@ public sealed partial class RankingUI : Page
     /// <summary>For a control whose board is not ready yet.</summary>
     public static void CommingSoon()
     {
-        Messages.Info("به زودی", MessageBox.BTN_OK_CANCEL);
+        Messages.Info(Strings.ComingSoon, MessageBox.BTN_OK_CANCEL);
         Sounds.Click();
     }
 

@@ -14,11 +14,11 @@ public sealed class FriendAdder(ServiceRunner serviceRunner, IAccountService acc
 
         if (friendHelperService.IsFriend(user.userId))
         {
-            serviceRunner.Prompt("این کاربر در لیست دوستات هست", RetryMode.NoRetry);
+            serviceRunner.Prompt(Strings.FriendAlreadyExists, RetryMode.NoRetry);
         }
         else if (friendHelperService.friendCount >= MaxFriendCount)
         {
-            serviceRunner.Prompt("بیشتر از این نمیتونی به لیست دوستات اضافه کنی", RetryMode.NoRetry);
+            serviceRunner.Prompt(Strings.FriendListCapacityReached, RetryMode.NoRetry);
         }
         else
         {

@@ -6,13 +6,6 @@ namespace Tavrin.Presentation.Startup;
 /// <summary>One opening of the login dialog: it asks the server for a code, and logs in with the code that is typed.</summary>
 internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService clientService, Action onLoginDone)
 {
-    private const string Rules =
-        "به منظور ورود به برنامه، نیاز به ارائه شماره همراه دارید که بتوانیم خدمات را به شما ارائه داده و تجربه بهتری را " +
-        "برای شما فراهم کنیم. اطلاعات شماره همراه و سایر اطلاعات جمع‌آوری‌شده، تنها جهت بهبود عملکرد داخلی برنامه استفاده " +
-        "می‌شود و هیچ‌گونه انتقال به افراد یا سازمان‌های خارجی صورت نخواهد گرفت. ما تعهد می‌دهیم که این اطلاعات به صورت " +
-        "محرمانه و با رعایت قوانین حفظ حریم خصوصی نگهداری می‌شوند و به هیچ شکلی برای مقاصد دیگر استفاده نخواهند شد. با آگاهی" +
-        " و پذیرش شرایط فوق، می‌توانید وارد برنامه شوید و از خدمات آن بهره‌برداری نمایید.";
-
     private readonly AuthenticationDialogBox _dialog = DialogBoxManager.Get<AuthenticationDialogBox>(Strings.AuthenticationDialogBox);
 
     // None until a code has been asked for, in this opening or a recent one.
@@ -27,7 +20,7 @@ internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService cl
         _dialog.onSendVerificationCodeButtonClick = SendCode;
         _dialog.onSubmitButtonClick = Submit;
         _dialog.onRulesButtonClick = ShowRulesDialogBox;
-        _dialog.dontAcceptRules = () => Messages.Error("قوانین رو مطالعه و تایید کنید");
+        _dialog.dontAcceptRules = () => Messages.Error(Strings.AcceptLoginRules);
         _dialog.Open(
             AuthenticationType.Mobile,
             Strings.LoginTitle,
@@ -39,7 +32,7 @@ internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService cl
             expand: !string.IsNullOrWhiteSpace(number));
     }
 
-    private static void ShowRulesDialogBox() => Messages.Show("قوانین", Rules);
+    private static void ShowRulesDialogBox() => Messages.Show(Strings.LoginRulesTitle, Strings.LoginRules);
 
     private void SendCode()
     {

@@ -39,7 +39,7 @@ public sealed partial class StartupUI : Component
     protected override void OnCreate()
     {
         progressSplitter.onProgress = amount => progressBar.amount = amount;
-        versionText.Text = "نسخه  " + _device.AppVersion;
+        versionText.Text = Strings.VersionPrefix + _device.AppVersion;
     }
 
     protected override void OnFirstFrame() => this.StartJob(Start());

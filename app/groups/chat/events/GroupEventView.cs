@@ -48,7 +48,7 @@ public abstract class GroupEventView : Component
         var name = IsCurrentUser(id) ? AccountService.data?.displayName
             : GetUser(id) is { } member ? member.displayName
             : user?.displayName;
-        return StringUtils.StripSurrogatePairs(name) is { Length: > 0 } shown ? shown : "کاربر - {0}".With(id);
+        return StringUtils.StripSurrogatePairs(name) is { Length: > 0 } shown ? shown : Strings.User.With(id);
     }
 
     /// <summary>Opens the card of the event's user, unless that is the player.</summary>
@@ -67,7 +67,7 @@ public abstract class GroupEventView : Component
             .On(ApiResultCode.NotFound, Dismiss)
             .On(ApiResultCode.PermissionNotAllowed, () =>
             {
-                ServiceRunner.Prompt(GroupTexts.PermissionNotAllowed, RetryMode.NoRetry);
+                ServiceRunner.Prompt(Strings.PermissionNotAllowed, RetryMode.NoRetry);
                 onPermissionNotAllowed?.Invoke();
             });
 

@@ -14,8 +14,8 @@ public abstract partial class MessageGroupEventView : GroupEventView
         InitializeComponent();
         avatarButton.Clicked += OpenUserDialogBox;
         bodyButton.Clicked += OpenUserDialogBox;
-        deleteButton.OnClickWithSound(() => Confirm("مطمئنی که میخوای پاک کنی؟", Delete));
-        reportButton.OnClickWithSound(() => Confirm("مطمئنی که میخوای گزارش بدی؟", Report));
+        deleteButton.OnClickWithSound(() => Confirm(Strings.DeleteMessageConfirmation, Delete));
+        reportButton.OnClickWithSound(() => Confirm(Strings.ReportMessageConfirmation, Report));
     }
 
     protected IMessagingService MessagingService { get; private set; } = null!;
@@ -62,6 +62,6 @@ public abstract partial class MessageGroupEventView : GroupEventView
     private void Report(long id) =>
         ServiceRunner.Request(done => GroupService.ReportMessage(id, done))
             .On(ApiResultCode.NotFound, Dismiss)
-            .On(ApiResultCode.ChatAlreadyReported, "قبلا گزارش شده")
+            .On(ApiResultCode.ChatAlreadyReported, Strings.ChatAlreadyReported)
             .OtherwiseRestartOrQuit(() => Report(id));
 }

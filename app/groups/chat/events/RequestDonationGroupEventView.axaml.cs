@@ -8,7 +8,6 @@ namespace Tavrin.Presentation.Groups;
 public sealed partial class RequestDonationGroupEventView : GroupEventView
 {
     private const int DonationsPerRequest = 2;
-    private const string CapacityReached = "ظرفیت اهدا پر شده";
 
     private IStartupService _startupService = null!;
 
@@ -29,12 +28,13 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
     {
         base.Set(groupEvent);
         var request = (RequestDonationGroupEvent)groupEvent.data;
-        captionText.Text = "{0} درخواست {1} کرد".With(ResolveDisplayName(request.user), request.donationType.GetDisplayName());
+        captionText.Text = Strings.RequestDonationGroupEvent.With(
+            ResolveDisplayName(request.user), request.donationType.GetDisplayName());
         groupRoleText.Text = (GetUser(request.user.id)?.role ?? request.user.role).GetDisplayName();
 
         var donors = (request.donors ?? []).Select(donor => donor.user).OfType<GroupUser>().Select(ResolveDisplayName).ToList();
         donorNamesText.IsVisible = donors.Count > 0;
-        donorNamesText.Text = donors.Count > 0 ? "اهدا کنندگان: \n" + string.Join("\n\n", donors) : "";
+        donorNamesText.Text = donors.Count > 0 ? Strings.Donors + string.Join("\n\n", donors) : "";
 
         var received = Math.Clamp(request.donationCapacity, 0, DonationsPerRequest);
         progressBar.amount = (double)received / DonationsPerRequest;
@@ -49,7 +49,7 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
     {
         if (request.capacityReached)
         {
-            ServiceRunner.Prompt(CapacityReached, RetryMode.NoRetry);
+            ServiceRunner.Prompt(Strings.DonationCapacityReached, RetryMode.NoRetry);
         }
         else if (request.donationType == GroupDonationType.Coins && AccountService.data?.coins < CoinsPerDonation)
         {
@@ -59,11 +59,11 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
         {
             ServiceRunner.Request<DonateServiceOutput>(done => GroupService.Donate(id, request.donationType, done))
                 .OnSuccess(donation => ShowReceived(id, donation.donateAmount))
-                .On(ApiResultCode.PermissionNotAllowed, "امروز دیگه نمیتونی به این شخص اهدا کنی")
+                .On(ApiResultCode.PermissionNotAllowed, Strings.MaximumDonate)
                 .On(ApiResultCode.Full, () =>
                 {
                     ShowReceived(id, DonationsPerRequest);
-                    ServiceRunner.Prompt(CapacityReached, RetryMode.NoRetry);
+                    ServiceRunner.Prompt(Strings.DonationCapacityReached, RetryMode.NoRetry);
                 })
                 .OtherwiseRestartOrQuit(() => Donate(id, request));
         }

@@ -21,13 +21,13 @@ public sealed partial class RequestJoinGroupEventView : GroupEventView
     {
         base.Set(groupEvent);
         var request = (RequestJoiningGroupEvent)groupEvent.data;
-        captionText.Text = "{0} درخواست عضویت داد".With(ResolveDisplayName(request.user));
+        captionText.Text = Strings.RequestJoinGroupEvent.With(ResolveDisplayName(request.user));
         requestMessageText.Text = StringUtils.StripSurrogatePairs(request.message);
         answerButtons.IsVisible = GroupService.currentGroupUserRole != GroupRole.Member;
     }
 
     private void Answer(long id, bool accepted) =>
         RequestRemoval(done => GroupService.SetJoiningResult(accepted, id, done))
-            .On(ApiResultCode.Full, GroupTexts.GroupIsFull)
+            .On(ApiResultCode.Full, Strings.GroupIsFull)
             .OtherwiseRestartOrQuit(() => Answer(id, accepted));
 }

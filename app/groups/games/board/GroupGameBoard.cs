@@ -56,12 +56,12 @@ public sealed class GroupGameBoard(GroupGameServiceOutput game, GroupGameStatusV
             ?? throw new InvalidOperationException("Can not find corresponding round: invalid userId");
         if (!turn.finished)
         {
-            return "نمیشه رقابت ناتمام رو ببینی";
+            return Strings.NotAllowedViewingUnfinishedRound;
         }
 
         // Both sides get the same questions, so one side's turn would give them away to the other.
         return IsRunning && userId != playerId && !turns.All(static turn => turn is { finished: true })
-            ? "برای دیدن نتیجه این نوبت باید هر دو طرف سوالات خود را پاسخ دهند"
+            ? Strings.BothSideShouldFinishRound
             : null;
     }
 

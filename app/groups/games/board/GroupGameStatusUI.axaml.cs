@@ -5,8 +5,6 @@ namespace Tavrin.Presentation.Groups;
 /// <summary>The categories and turns of a group game, running or past. The player's own turns start here.</summary>
 public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurnOwner
 {
-    private const string NoTurnsLeft = "تو همه نوبتهای خودت رو انجام دادي";
-
     private readonly ListView<GroupGameStatusItemModel, GroupGameStatusItemView> _listView;
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
@@ -60,7 +58,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         {
             (_gameDurationHours, _startDate) = (0, null);
             totalStatus.DisableTimer();
-            rewardText.Text = "جایزه تو: {0} سکه".With(_board.CalculateReward());
+            rewardText.Text = Strings.GameGroupReward.With(_board.CalculateReward());
         }
         else
         {
@@ -139,7 +137,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
                 PlayTurn(row.category, _board.OpenRound!.teammateRound!.answeredCount, isFirst: false);
                 break;
             default:
-                _serviceRunner.Prompt(NoTurnsLeft, RetryMode.NoRetry);
+                _serviceRunner.Prompt(Strings.YouPlayedAllYourRoundsAlready, RetryMode.NoRetry);
                 break;
         }
     }
@@ -152,7 +150,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         })
         .On(ApiResultCode.NotFound, RaiseError)
         .On(ApiResultCode.PermissionNotAllowed, RaiseError)
-        .On(ApiResultCode.Full, NoTurnsLeft, () => onError?.Invoke(ApiResultCode.Full))
+        .On(ApiResultCode.Full, Strings.YouPlayedAllYourRoundsAlready, () => onError?.Invoke(ApiResultCode.Full))
         .OtherwiseRestartOrQuit(() => StartGame(category));
 
     private void PlayTurn(Category category, int index, bool isFirst)

@@ -24,9 +24,9 @@ public sealed partial class GroupGameHistoryItemView : Component, IItemView
         var lead = game.currentGroup.totalPoints - game.opponentGroup.totalPoints;
         resultText.Text = lead switch
         {
-            > 0 => "بردین",
-            0 => "برابر",
-            < 0 => "باختین",
+            > 0 => Strings.GroupGameWon,
+            0 => Strings.GroupGameTied,
+            < 0 => Strings.GroupGameLost,
         };
         result.Classes.Set("won", lead > 0);
         result.Classes.Set("lost", lead < 0);

@@ -51,9 +51,9 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
 
     private void CancelSearch() => _serviceRunner.Request(_groupGameService.StopSearching)
         .OnSuccess(OnStopped)
-        .On(ApiResultCode.PermissionNotAllowed, GroupTexts.PermissionNotAllowed)
+        .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)
         .On(ApiResultCode.NotFound, () =>
-            _serviceRunner.Prompt("کاربر دیگهای جستجوی رقابت گروهی رو لغو کرده", RetryMode.NoRetry, MessageType.Warning)
+            _serviceRunner.Prompt(Strings.GroupGameSearchCancelledAlready, RetryMode.NoRetry, MessageType.Warning)
                 .onClose = OnStopped)
         .OtherwiseRestartOrQuit(CancelSearch);
 

@@ -22,7 +22,8 @@ public sealed partial class GroupGameSelectUsersUI : Component, IVolunteerList
         startButton.OnClickWithSound(OnStartClick);
     }
 
-    private string AllowedNumbers => string.Join(" یا ", _participantNumbers.Select(static number => number.ToText()));
+    private string AllowedNumbers =>
+        string.Join(Strings.AlternativesSeparator, _participantNumbers.Select(static number => number.ToText()));
 
     public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IGroupGameService groupGameService)
     {
@@ -83,7 +84,7 @@ public sealed partial class GroupGameSelectUsersUI : Component, IVolunteerList
     }
 
     private void UpdateSelectedUserCounter() =>
-        selectedUserCounterText.Text = "تعداد کاربرهای انتخاب شده: {0}".With(GetSelectedUsers().Length);
+        selectedUserCounterText.Text = Strings.SelectedUserCount.With(GetSelectedUsers().Length);
 
     private void OnStartClick()
     {
@@ -94,7 +95,7 @@ public sealed partial class GroupGameSelectUsersUI : Component, IVolunteerList
         else
         {
             Messages.Error(
-                "تعداد افرادی که برای شرکت در رقابت گروهی انتخاب کردی باید {0} باشه".With(AllowedNumbers), MessageBox.BTN_OK_CANCEL);
+                Strings.InvalidNumberOfParticipants.With(AllowedNumbers), MessageBox.BTN_OK_CANCEL);
         }
     }
 }

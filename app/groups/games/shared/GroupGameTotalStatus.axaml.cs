@@ -53,7 +53,7 @@ public sealed partial class GroupGameTotalStatus : Component
         if (_endDate - ServerTime.now is { } left && Math.Max(0, (long)left.TotalMinutes) is var minutes && minutes != _minutesShown)
         {
             _minutesShown = minutes;
-            timerText.Text = "زمان باقیمانده: " + "{0}:{1:00}".With(minutes / 60, minutes % 60);
+            timerText.Text = Strings.RemainingTimePrefix + "{0}:{1:00}".With(minutes / 60, minutes % 60);
         }
     }
 }

@@ -24,7 +24,7 @@ public partial class GameView : Component
 
     protected virtual void UpdateView()
     {
-        pointsText.Text = "حریف {0} - {1} شما".With(model.competitorUserPoints, model.currentUserPoints);
+        pointsText.Text = Strings.GamePoints.With(model.competitorUserPoints, model.currentUserPoints);
         userInfoView.Set(model.userId, model.displayName, model.avatarPartIds, normalizedExperience: 0, model.level, score: 0);
         userInfoView.levelVisibility = model.level > 0;
         AutomationProperties.SetName(button, userInfoView.displayNameView?.text);

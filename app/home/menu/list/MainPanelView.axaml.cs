@@ -48,7 +48,7 @@ public sealed partial class MainPanelView : Component
     private void ShowUnlimitedGame(bool isOn)
     {
         unlimitedGameButton.Classes.Set("on", isOn);
-        unlimitedGameText.Text = isOn ? "رقابت بينهايت فعال است" : "رقابت بينهايت";
+        unlimitedGameText.Text = isOn ? Strings.UnlimitedGameIsActive : Strings.UnlimitedGame;
         unlimitedGameIcon.Kind = isOn ? "hourglass-medium-fill" : "infinity-bold";
         if (!isOn)
         {

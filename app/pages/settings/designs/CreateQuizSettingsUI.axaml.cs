@@ -155,7 +155,7 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
     {
         if (_fields.Select(Read).Any(string.IsNullOrWhiteSpace))
         {
-            _serviceRunner.Prompt("همه فیلدها رو پر کن", RetryMode.NoRetry);
+            _serviceRunner.Prompt(Strings.FillAllFields, RetryMode.NoRetry);
             return;
         }
 

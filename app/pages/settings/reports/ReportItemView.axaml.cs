@@ -11,7 +11,8 @@ public sealed partial class ReportItemView : Component, IItemView
     {
         InitializeComponent();
         deleteButton.Clicked += () =>
-            Messages.Warning("مطمئنی که میخوای پاک کنی؟", MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, () => _onDelete?.Invoke());
+            Messages.Warning(Strings.DeleteMessageConfirmation, MessageBox.BTN_YES_NO_CANCEL)
+                .On(MessageBox.BTN_YES, () => _onDelete?.Invoke());
     }
 
     public void Set(string? report, string? reply, DateTime createdDate, Action onDelete)

@@ -84,7 +84,7 @@ public sealed partial class ReportSettingsUI : SettingsSubPage
         }
         else
         {
-            cooldownTimerText.Text = remaining.ToCountdownText() + " تا ارسال گزارش بعدی";
+            cooldownTimerText.Text = remaining.ToCountdownText() + Strings.UntilNextReportSuffix;
         }
     }
 

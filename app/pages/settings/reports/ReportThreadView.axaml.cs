@@ -70,7 +70,7 @@ public sealed partial class ReportThreadView : Component
     {
         if (text.Length < ShortestReport)
         {
-            _serviceRunner.Prompt("حداقل دو کاراکتر وارد کن", RetryMode.NoRetry);
+            _serviceRunner.Prompt(Strings.RequiredLengthIsTwo, RetryMode.NoRetry);
             return;
         }
 

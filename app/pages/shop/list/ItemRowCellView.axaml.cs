@@ -29,7 +29,7 @@ public sealed partial class ItemRowCellView : View
 
         _onClick = () => onClick(item);
         var style = styleManager[item.itemType]!;
-        priceText.Text = item.price == 0 ? "رایگان" : "{0} {1}".With(item.price, "تومان");
+        priceText.Text = item.price == 0 ? Strings.FreeOfCharge : "{0} {1}".With(item.price, Strings.CurrencyUnit);
         priceTag.Classes.Set("free", item.price == 0);
         amountText.Text = "{0} {1}".With(item.amount, style.unitName);
         amountText.IsVisible = !string.IsNullOrWhiteSpace(style.unitName);

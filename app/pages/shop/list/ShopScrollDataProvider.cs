@@ -59,7 +59,7 @@ public sealed class ShopScrollDataProvider
             groups.Add(new(_headerModels[section.Key] = new HeaderModel(TitleOf(section.Key), section.Key, account.coins)));
             if (section.Key == ShopGroupType.OneTimeOffer)
             {
-                groups.Add(new(new SubHeaderModel("فقط یکبار خرید به ازای هر بسته", section.Key)));
+                groups.Add(new(new SubHeaderModel(Strings.OneTimeOfferDescription, section.Key)));
             }
 
             groups.Add(new([.. section], ShopScrollController.numberOfCellsPerRow));
@@ -72,8 +72,8 @@ public sealed class ShopScrollDataProvider
 
     private static string TitleOf(ShopGroupType groupType) => groupType switch
     {
-        ShopGroupType.OneTimeOffer => "پیشنهاد استثنائی",
-        ShopGroupType.Coin => "سکه",
-        _ => "استیکر",
+        ShopGroupType.OneTimeOffer => Strings.OneTimeOffer,
+        ShopGroupType.Coin => Strings.Coin,
+        _ => Strings.Sticker,
     };
 }

@@ -26,7 +26,7 @@ public sealed class ItemViewStyleManager : PersistentDictionary<ShopItemType, It
 
     protected override ItemViewStyle[] values { get; } =
     [
-        new(ShopItemType.Coins, ["coin", "purse", "money-bag", "gem-stone", "crown", "bank"], "سکه"),
+        new(ShopItemType.Coins, ["coin", "purse", "money-bag", "gem-stone", "crown", "bank"], Strings.Coin),
         new(ShopItemType.Sticker, ["waving-hand", "party-popper", "artist-palette"], null),
     ];
 }

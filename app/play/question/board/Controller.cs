@@ -9,8 +9,6 @@ namespace Tavrin.MiniGames;
 /// </summary>
 public abstract class Controller
 {
-    private const string TimeIsOverText = "زمانت تموم شد";
-
     private readonly ServiceRunner _serviceRunner;
     private IQuestionJudge? _judge;
     private Job? _timeOut;
@@ -133,7 +131,7 @@ public abstract class Controller
         if (!_succssed)
         {
             _canSelectAnyOption = false;
-            Board.messageHandler.Get(MessageHandler.MessageType.TimeIsOver, TimeIsOverText);
+            Board.messageHandler.Get(MessageHandler.MessageType.TimeIsOver, Strings.TimeIsOver);
             GetCorrectAnswer(judge);
         }
     }

@@ -57,6 +57,7 @@ public sealed partial class MultichoiceView : GameView
     {
         Log.Error($"{output.descriptiveAnswer} {output.source}");
         var box = DialogBoxManager.GetLowered<MessageBox>(Strings.DescriptiveAnswerDialogBox);
-        box.Open("تشریح پاسخ", $"{output.descriptiveAnswer}\nمنبع: {output.source}", MessageBox.BTN_OK);
+        var text = Strings.DescriptiveAnswerWithSource.With(output.descriptiveAnswer, output.source);
+        box.Open(Strings.DescriptiveAnswerTitle, text, MessageBox.BTN_OK);
     }
 }

@@ -15,7 +15,7 @@ public class UserTurnState(bool leftUser) : TurnState
     {
         var label = roundListView.Instantiate<Border>("userTurnStateView");
         label.Classes.Set("yours", leftUser);
-        ((TextBlock)label.Child!).Text = leftUser ? "نوبت توئه" : Strings.CompetitorTurn;
+        ((TextBlock)label.Child!).Text = leftUser ? Strings.CurrentUserTurn : Strings.CompetitorTurn;
         return label;
     }
 }
