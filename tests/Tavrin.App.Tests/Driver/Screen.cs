@@ -95,6 +95,36 @@ public abstract partial class Screen(TestEngine engine)
 
     public void Click(Control control) => Click(() => [control], control.Name ?? control.GetType().Name);
 
+    /// <summary>
+    /// Clicks a control if a pointer can get at it right now, and says whether it could. The press and release are raised on
+    /// what was hit, which spares the several frames that the window draws around each input.
+    /// </summary>
+    public bool TryClick(Control control)
+    {
+        if (ClickablePoint(control) is not { } point)
+        {
+            return false;
+        }
+
+        using var pointer = new Pointer(Pointer.GetNextFreeId(), PointerType.Mouse, isPrimary: true);
+        var hit = Window.InputHitTest(point)!;
+        var down = new PointerPointProperties(RawInputModifiers.LeftMouseButton, PointerUpdateKind.LeftButtonPressed);
+        var up = new PointerPointProperties(RawInputModifiers.None, PointerUpdateKind.LeftButtonReleased);
+        pointer.Capture(hit);
+        hit.RaiseEvent(new PointerPressedEventArgs(hit, pointer, Window, point, timestamp: 0, down, KeyModifiers.None));
+        hit.RaiseEvent(new PointerReleasedEventArgs(hit, pointer, Window, point, timestamp: 0, up, KeyModifiers.None, MouseButton.Left));
+        pointer.Capture(null);
+        Frame();
+        return true;
+    }
+
+    public void Click(Point point)
+    {
+        Window.MouseDown(point, MouseButton.Left);
+        Window.MouseUp(point, MouseButton.Left);
+        Frame();
+    }
+
     /// <summary>Waits for a message and confirms its box.</summary>
     public void Dismiss(string message)
     {
@@ -228,9 +258,7 @@ public abstract partial class Screen(TestEngine engine)
         Until(
             () => (point = candidates().ToList().Select(ClickablePoint).FirstOrDefault(found => found.HasValue)).HasValue,
             what: $"{what} to be clickable");
-        Window.MouseDown(point!.Value, MouseButton.Left);
-        Window.MouseUp(point.Value, MouseButton.Left);
-        Frame();
+        Click(point!.Value);
     }
 
     private Point? ClickablePoint(Control control)
@@ -257,7 +285,7 @@ public abstract partial class Screen(TestEngine engine)
         Dispatcher.UIThread.RunJobs();
     }
 
-    private string Save(string folder, string name)
+    internal string Save(string folder, string name)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root.Parent is not null && !File.Exists(Path.Combine(root.FullName, "Tavrin.slnx")))

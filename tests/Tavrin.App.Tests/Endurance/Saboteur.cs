@@ -1,0 +1,220 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Tavrin.App.Tests.Hubs;
+using Tavrin.Domain.Enums;
+using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Endurance;
+
+/// <summary>Everything that can go wrong between the game and its server, dealt out by lot.</summary>
+internal sealed class Saboteur
+{
+    private static readonly string[] GamePushes =
+    [
+        "Disconnect", "GameUpdated", "JoinedTheGroup", "KickedFromGroup", "NewInboxMessageNotified", "RejectFriendlyMatch",
+        "TimeUpdated", "ReportReplied", "FriendlyGameRequested", "RequestFriendlyMatch", "PrivateMessageReceived", "GameMessage",
+        "FinishedFriendlyGameTimeForWinner", "FinishedRankedGameTimeForLoser", "UserUpdated", "NoSuchMessage",
+    ];
+
+    private static readonly string[] GroupPushes =
+    [
+        "Donated", "GroupDeleted", "GroupEdited", "GroupGameUpdated", "MessageDeleted", "MemberCountChanged",
+        "OnlineMemberCountChanged", "MessageReceived",
+    ];
+
+    private readonly Player _player;
+    private readonly Random _random;
+    private readonly Action<string> _note;
+    private readonly ConcurrentQueue<JToken> _groupEvents = new();
+
+    public Saboteur(Player player, Random random, Action<string> note)
+    {
+        (_player, _random, _note) = (player, random, note);
+        player.Network.Interference = Interfere;
+    }
+
+    /// <summary>The share of requests that go wrong. At 0 nothing else does either.</summary>
+    public double Rate { get; set; }
+
+    public int Faults { get; private set; }
+
+    /// <summary>Called between two actions of the player.</summary>
+    public void MayStrike()
+    {
+        if (Rate == 0 || _random.Hits(0.3))
+        {
+            (_player.Network.IsDown, _player.Device.IsNetworkReachable) = (false, true);
+        }
+
+        if (!_random.Hits(Rate))
+        {
+            return;
+        }
+
+        Faults++;
+        switch (_random.Next(20))
+        {
+            case 0:
+                _note("the server cannot be reached");
+                _player.Network.IsDown = true;
+                break;
+            case 1:
+                _note("the device is offline");
+                _player.Device.IsNetworkReachable = false;
+                break;
+            case < 5:
+                Cut(_random.OneOf<IHub>(_player.Get<IGameHub>(), _player.Get<IGroupHub>()));
+                break;
+            case < 10 when _groupEvents.ToList() is [_, ..] events:
+                PushDamaged(_random.OneOf(events).DeepClone());
+                break;
+            default:
+                PushNonsense();
+                break;
+        }
+    }
+
+    private static HttpResponseMessage Answer(int status, string body) =>
+        new((HttpStatusCode)status) { Content = new StringContent(body) };
+
+    private static async Task<string> BodyOf(Task<HttpResponseMessage> sending)
+    {
+        using var answer = await sending.ConfigureAwait(false);
+        return await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
+    }
+
+    private static bool IsSuccess(string body) => body.StartsWith("""{"code":0,"model":""", StringComparison.Ordinal);
+
+    private Task<HttpResponseMessage> Interfere(SentRequest request, Func<Task<HttpResponseMessage>> send)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        if (!_random.Hits(Rate))
+        {
+            return path.EndsWith("GetGroupData", StringComparison.Ordinal) ? KeepGroupEvents(send) : send();
+        }
+
+        Faults++;
+
+        // The answer comes on another thread, which must not draw from the shared lots.
+        return Break(send, new Random(_random.Next()), what => _note($"{path}: {what}"));
+    }
+
+    private async Task<HttpResponseMessage> Break(Func<Task<HttpResponseMessage>> send, Random random, Action<string> note)
+    {
+        switch (random.Next(24))
+        {
+            case 0:
+                note("dropped");
+                throw new HttpRequestException("Connection reset");
+            case 1:
+                note("answer lost");
+                await BodyOf(send()).ConfigureAwait(false);
+                throw new HttpRequestException("Connection reset");
+            case < 6:
+                var seconds = random.OneOf(0.5, 1, 3, 8, 20);
+                note(FormattableString.Invariant($"delayed by {seconds} s"));
+                return await Delay(send, TimeSpan.FromSeconds(seconds)).ConfigureAwait(false);
+            case < 9:
+                var status = random.OneOf(401, 500, 503);
+                note(FormattableString.Invariant($"status {status}"));
+                return Answer(status, "");
+            case < 11:
+                var code = random.OneOf(Enum.GetValues<ApiResultCode>());
+                note($"code {code}");
+                return Answer(200, $$"""{"code":{{code:D}}{{random.OneOf("", ",\"message\":\"نشد\"")}}}""");
+        }
+
+        var body = await BodyOf(send()).ConfigureAwait(false);
+        switch (random.Next(13))
+        {
+            case 0:
+                note("not an envelope");
+                return Answer(200, random.OneOf("<html>Log in to this network</html>", "", "null", "[]", "7"));
+            case 1:
+                note("truncated");
+                return Answer(200, body[..random.Next(body.Length)]);
+            case > 3 when IsSuccess(body):
+                var envelope = Garbler.Parse(body);
+                note(Garbler.Damage(envelope["model"]!, random));
+                return Answer(200, envelope.ToString(Formatting.None));
+            default:
+                var model = random.OneOf("", ""","model":null""", ""","model":{}""", ""","model":[]""");
+                note($"a bare success{model}");
+                return Answer(200, $$"""{"code":0{{model}}}""");
+        }
+    }
+
+    private async Task<HttpResponseMessage> Delay(Func<Task<HttpResponseMessage>> send, TimeSpan delay)
+    {
+        var release = new TaskCompletionSource();
+        using var timer = _player.Engine.Clock.CreateTimer(_ => release.TrySetResult(), null, delay, Timeout.InfiniteTimeSpan);
+        return await _player.Network.Hold(release, send).ConfigureAwait(false);
+    }
+
+    private async Task<HttpResponseMessage> KeepGroupEvents(Func<Task<HttpResponseMessage>> send)
+    {
+        var answer = await send().ConfigureAwait(false);
+        var body = await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
+        if (IsSuccess(body))
+        {
+            _groupEvents.Clear();
+            Garbler.Parse(body).SelectTokens("model.events[*]").ToList().ForEach(_groupEvents.Enqueue);
+        }
+
+        return answer;
+    }
+
+    // A stop that the game did not ask for looks to it like a server that hung up.
+    private void Cut(IHub hub)
+    {
+        if (hub is { IsConnected: true, connection: { } connection })
+        {
+            _note($"the {hub.name} hub is cut");
+            Task.Run(() => connection.StopAsync()).GetAwaiter().GetResult();
+        }
+    }
+
+    private void PushDamaged(JToken groupEvent)
+    {
+        groupEvent["id"] = _random.OneOf(groupEvent.Value<long>("id"), 1_000_000 + Faults);
+        if (_random.Hits(0.5))
+        {
+            groupEvent["eventType"] = _random.Next(-1, Enum.GetValues<GroupEventType>().Length + 1);
+        }
+
+        Garbler.Damage(groupEvent, _random);
+        Push(_random.OneOf("MessageReceived", "MessageReceived", "Donated"), groupEvent);
+    }
+
+    private void PushNonsense()
+    {
+        var method = _random.OneOf([.. GamePushes, .. GroupPushes]);
+        var count = method switch
+        {
+            _ when _random.Hits(0.1) => _random.Next(4),
+            "PrivateMessageReceived" => 3,
+            "GameMessage" => 2,
+            "Disconnect" or "JoinedTheGroup" or "KickedFromGroup" or "NewInboxMessageNotified" or "GroupGameUpdated" => 0,
+            _ => 1,
+        };
+        var match = _player.Get<IGameHelperService>().games is [_, ..] games ? _random.OneOf(games) : null;
+        object?[] values = [null, null, 0, -1, 99, match?.id, match?.id, match?.secondUser?.id, "", "متن", new JObject(), new JArray()];
+        Push(method, _random.GetItems(values, count));
+    }
+
+    private void Push(string method, params object?[] arguments)
+    {
+        _note($"push {method} {JsonConvert.SerializeObject(arguments)}");
+        if (GroupPushes.Contains(method))
+        {
+            _player.PushToGroup(method, arguments);
+        }
+        else
+        {
+            _player.Push(method, arguments);
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using System.Collections.Concurrent;
+using Tavrin.App.Tests.GroupGames;
+using Tavrin.App.Tests.Groups;
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Matches;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Endurance;
+
+/// <summary>
+/// One random player at one game and server, from a starting point to the final comparison of their books. The seed decides
+/// everything: who the player is, how bad the network is, and every action and fault.
+/// </summary>
+internal sealed class Sitting : IDisposable
+{
+    private const int ActionsInOnePlace = 80;
+    private const int StepsToGetOut = 300;
+    private const int NotesShown = 40;
+
+    private static readonly double[] FaultRates = [0.05, 0.15, 0, 0.02];
+
+    // A frame that never ends cannot be failed from outside, only taken down with its process.
+    private static readonly TimeSpan LongestAction = TimeSpan.FromMinutes(5);
+
+    private readonly int _seed;
+    private readonly ISet<Type> _reached;
+    private readonly Player _player;
+    private readonly RandomPlayer _hands;
+    private readonly Saboteur _saboteur;
+    private readonly Timer _watchdog;
+    private readonly ConcurrentQueue<string> _notes = new();
+
+    /// <param name="seed">The seed.</param>
+    /// <param name="reached">Gathers the pages and dialogs that were seen.</param>
+    public Sitting(int seed, ISet<Type> reached)
+    {
+        (_seed, _reached) = (seed, reached);
+        _player = Arrive(seed % 5);
+        _hands = new RandomPlayer(_player, new Random(seed), Note);
+        _saboteur = new Saboteur(_player, new Random(~seed), what => Note($"FAULT {what}")) { Rate = FaultRates[seed % FaultRates.Length] };
+        _watchdog = new Timer(_ => Environment.FailFast(Report("A frame never ended.")));
+
+        // The stage scales with the window, and a small one is much cheaper to draw.
+        (_player.Window.Width, _player.Window.Height) = (90, 160);
+    }
+
+    public int Actions { get; private set; }
+
+    public int Faults => _saboteur.Faults;
+
+    /// <summary>Returns what went wrong, if anything did.</summary>
+    public string? Play(int actions)
+    {
+        try
+        {
+            var hadFaults = _saboteur.Rate > 0;
+            Wander(actions);
+            _saboteur.Rate = 0;
+            GetOut();
+            if (!hadFaults && !_player.HasQuit)
+            {
+                CompareBooks();
+            }
+
+            Launch();
+            GetOut(mayQuit: false);
+            CompareBooks();
+            return null;
+        }
+        catch (Exception failure)
+        {
+            (_player.Window.Width, _player.Window.Height) = (450, 800);
+            var picture = _player.Save("failures", FormattableString.Invariant($"seed-{_seed}"));
+            return Report($"{failure}\nPicture: {picture}");
+        }
+    }
+
+    public void Dispose()
+    {
+        _watchdog.Dispose();
+        _player.Dispose();
+    }
+
+    private static Player Arrive(int start)
+    {
+        if (start == 0)
+        {
+            return Player.AtLaunch();
+        }
+
+        var player = Player.AtHome((world, account) =>
+        {
+            account.Coins = start == 4 ? 150 : 1_000_000;
+            account.Earn(score: 3000, experience: 3000);
+            if (start > 1)
+            {
+                GroupSteps.Seat(world, account, start == 2 ? GroupRole.Leader : GroupRole.Member);
+            }
+
+            foreach (var bot in world.Players.Where(other => other.IsBot).Take(3))
+            {
+                FriendlyMatches.Request(world, bot, account);
+            }
+        });
+        if (start == 3)
+        {
+            player.BeginGroupGame();
+        }
+
+        return player;
+    }
+
+    private void Wander(int actions)
+    {
+        var (place, since) = ("", 0);
+        while (Actions < actions)
+        {
+            var glance = Look();
+            (place, since) = glance.Place == place ? (place, since + 1) : (glance.Place, 0);
+            if (since < ActionsInOnePlace)
+            {
+                _hands.Act(glance);
+                _saboteur.MayStrike();
+            }
+            else
+            {
+                (var rate, _saboteur.Rate, since) = (_saboteur.Rate, 0, 0);
+                GetOut();
+                _saboteur.Rate = rate;
+            }
+        }
+    }
+
+    /// <summary>With a sound network, every state must have a way to one of the home screen's tabs or out of the game.</summary>
+    private void GetOut(bool mayQuit = true)
+    {
+        Note("the network is sound; heading for home");
+        _saboteur.MayStrike();
+        for (var step = 0; !(mayQuit && _player.HasQuit); step++)
+        {
+            var glance = Look();
+            if (RandomPlayer.IsAtRoot(glance) && _player.Get<ServiceRunner>().queue.count == 0)
+            {
+                return;
+            }
+
+            Assert.True(step < StepsToGetOut, $"There is no way on from {glance.Place}.");
+            _hands.HeadForHome(glance);
+        }
+    }
+
+    private Glance Look()
+    {
+        Actions++;
+        _watchdog.Change(LongestAction, Timeout.InfiniteTimeSpan);
+        _player.Server.FailOnErrors();
+        if (_player.HasQuit)
+        {
+            Launch();
+        }
+
+        var glance = new Glance(_player.Window);
+        _reached.UnionWith(glance.Screens.Select(screen => screen.GetType()));
+        return glance;
+    }
+
+    private void Launch()
+    {
+        Note("launch");
+        _player.Launch();
+        for (var frame = 0; frame < 30 && HomePageUI.instance is null; frame++)
+        {
+            _player.Frame(0.1);
+        }
+    }
+
+    private void CompareBooks()
+    {
+        Note("comparing the books");
+        _player.ReachesHome();
+        Assert.Equal(_player.OnServer.Coins, _player.Account.coins);
+        Assert.Equal(
+            _player.Server.Read(world => world.Table<Match>()
+                .Where(match => match.SideOf(_player.Id) is { IsCleared: false })
+                .Select(match => (match.Id, match.State, match.Rounds.Count))
+                .Order()
+                .ToList()),
+            _player.Get<IGameHelperService>().games!.Select(game => (game.id, game.state, game.rounds.Count)).Order());
+    }
+
+    private void Note(string what) => _notes.Enqueue(FormattableString.Invariant($"{Actions,6} {what}"));
+
+    private string Report(string failure) => FormattableString.Invariant(
+        $"Seed {_seed} failed at action {Actions}: {failure}\nThe last actions:\n{string.Join('\n', _notes.TakeLast(NotesShown))}");
+}
