@@ -112,7 +112,16 @@ public abstract class Hub(
 
     /// <inheritdoc cref="Forward(string, Func{Action})"/>
     protected void Forward<T>(string method, Func<Action<T>?> handlers, object? key = null) =>
-        RequiredConnection.On<T>(method, argument => Raise(handlers, raise => raise(argument), key));
+        RequiredConnection.On<T?>(method, argument =>
+        {
+            if (argument is null)
+            {
+                Log.Warning($"The message {method} came without its argument");
+                return;
+            }
+
+            Raise(handlers, raise => raise(argument), key);
+        });
 
     /// <summary>Queues the raising of an event that has handlers now, for those that it has when its turn comes.</summary>
     protected void Raise<THandler>(Func<THandler?> handlers, Action<THandler> invoke, object? key = null)
