@@ -14,7 +14,7 @@ public sealed class RandomPlayTests
     [AvaloniaFact]
     public void NothingThatAPlayerOrTheNetworkDoesBreaksTheGame()
     {
-        var (seed, length) = (Setting("TAVRIN_SEED", 1), Setting("TAVRIN_ACTIONS", 500));
+        var (seed, length) = (Setting("TAVRIN_SEED", 4), Setting("TAVRIN_ACTIONS", 1000));
         var reached = new HashSet<Type>();
         var failures = new List<string>();
         for (var actions = 0; actions < length; seed++)

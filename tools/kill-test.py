@@ -1,0 +1,271 @@
+#!/usr/bin/env python3
+"""Plays the real game on a display of its own and kills it, embedded server and all, at random moments.
+
+After each kill every stored record must be whole, the next launch must reach home as the same player, and a purchase that was
+under way must have been charged at most once. Needs Xvfb and xdotool.
+
+    tools/kill-test.py [--kills 50] [--seed N] [--display :201] [--game PATH]
+"""
+import argparse
+import collections
+import contextlib
+import json
+import os
+import random
+import shutil
+import sqlite3
+import struct
+import subprocess
+import sys
+import tempfile
+import time
+from pathlib import Path
+
+ROOT = Path(__file__).resolve().parent.parent
+PATIENCE = 120
+RENAME_PRICE = 200
+
+# The window opens at 450 x 800 in the middle of the screen; places are in its own pixels.
+SCREEN, WINDOW_TOP = "450x900x24", 50
+GUEST_BUTTON = (60, 592)
+NEW_GAME_BUTTON, RECORD_BUTTON, NAME_BUTTON = (60, 143), (400, 220), (325, 48)
+HOME_TAB_MARK = (225, 726)
+NAME_FIELD, RENAME_BUTTON, YES_BUTTON = (60, 365), (60, 478), (305, 478)
+PLAY_BUTTON = (60, 745)
+SAFFRON, WHITE = (0xFF, 0xB9, 0x2E), (0xFF, 0xFF, 0xFF)
+
+
+def check(condition, complaint):
+    if not condition:
+        raise AssertionError(complaint)
+
+
+def wait_for(condition, what, pause=0.05):
+    deadline = time.monotonic() + PATIENCE
+    while not (found := condition()):
+        check(time.monotonic() < deadline, f"waited in vain for {what}")
+        time.sleep(pause)
+    return found
+
+
+class Display:
+    """A screen whose pixels can be read from a file, with a pointer and a keyboard."""
+
+    def __init__(self, name, folder):
+        self.env = {**os.environ, "DISPLAY": name, "WAYLAND_DISPLAY": "", "SDL_AUDIO_DRIVER": "dummy"}
+        self.picture = folder / "Xvfb_screen0"
+        self.server = subprocess.Popen(
+            ["Xvfb", name, "-screen", "0", SCREEN, "-fbdir", folder, "-nolisten", "tcp", "-noreset", "-displayfd", "1"],
+            stdout=subprocess.PIPE, stderr=subprocess.DEVNULL)
+        check(self.server.stdout.readline(), f"display {name} could not be started")
+
+    def close(self):
+        self.server.terminate()
+        self.server.wait()
+
+    def do(self, *gesture):
+        subprocess.run(["xdotool", *map(str, gesture)], env=self.env, check=True)
+
+    def click(self, place):
+        self.do("mousemove", place[0], place[1] + WINDOW_TOP, "click", 1, "mousemove", 2, WINDOW_TOP + 2)
+
+    def shows(self, place, colour):
+        with self.picture.open("rb") as dump:
+            header = struct.unpack(">25I", dump.read(100))
+            header_size, row_size, colours = header[0], header[12], header[19]
+            dump.seek(header_size + 12 * colours + (place[1] + WINDOW_TOP) * row_size + 4 * place[0])
+            return tuple(reversed(dump.read(3))) == colour
+
+    def click_when(self, place, colour, what):
+        wait_for(lambda: self.shows(place, colour), what)
+        time.sleep(0.4)
+        self.click(place)
+
+
+class Game:
+    """The program and its data folder."""
+
+    def __init__(self, program, display, folder):
+        self.program, self.display, self.folder = program, display, folder
+        self.data, self.log = folder / "data", folder / "game.log"
+        self.process = None
+
+    def launch(self):
+        wait_for(lambda: not self.is_home(), "the old window to go")
+        with self.log.open("a") as log:
+            self.process = subprocess.Popen([self.program, "--data", self.data], env=self.display.env, stdout=log, stderr=log)
+
+    def kill(self):
+        check(self.process.poll() is None, "the game ended by itself")
+        self.process.kill()
+        self.process.wait()
+
+    def is_home(self):
+        return self.display.shows(NEW_GAME_BUTTON, SAFFRON) and self.display.shows(HOME_TAB_MARK, SAFFRON)
+
+    def pending_request(self):
+        for path in self.data.glob("Entities/PendingRequest-*.json"):
+            with contextlib.suppress(FileNotFoundError):
+                return json.loads(path.read_text())["url"].split("/api/v1/")[1].split("?")[0]
+        return None
+
+    def last_write(self):
+        return (self.data / "server/world.db-wal").stat().st_mtime_ns
+
+    @contextlib.contextmanager
+    def world(self):
+        """A copy of the server's database, so that recovering the real one is left to the game."""
+        with tempfile.TemporaryDirectory() as copy:
+            for path in self.data.glob("server/world.db*"):
+                shutil.copy(path, copy)
+            with contextlib.closing(sqlite3.connect(Path(copy) / "world.db")) as database:
+                yield database
+
+    def account(self):
+        with self.world() as database:
+            guests = [player for player in rows(database, "Player") if player["DeviceHash"]]
+        check(len(guests) == 1, f"the device has {len(guests)} accounts")
+        return guests[0]
+
+    def preferences(self):
+        return {key: json.loads(text) for key, text in json.loads((self.data / "preferences.json").read_text()).items()}
+
+    def login(self):
+        return [record["accessToken"] for key, record in self.preferences().items() if key.startswith("OAuthTokens-")]
+
+    def check_records(self):
+        for path in self.data.glob("Entities/*"):
+            json.loads(path.read_text())
+        preferences = self.preferences()
+        for key, ids in preferences.items():
+            if key.endswith(".entitiyList"):
+                check(all(f"{key.split('.')[0]}-{listed}" in preferences for listed in ids), f"{key} lists a missing record")
+        with self.world() as database:
+            check(database.execute("PRAGMA integrity_check").fetchone() == ("ok",), "the server's database is damaged")
+        check("Exception" not in self.log.read_text(), "the game logged an exception")
+
+
+def rows(database, kind):
+    return [json.loads(text) for text, in database.execute("SELECT json FROM rows WHERE kind = ? AND id > 0", (kind,))]
+
+
+def register(game):
+    """Starts as a guest, and then makes that guest a rich regular whom nothing greets at home."""
+    game.launch()
+    game.display.click_when(GUEST_BUTTON, SAFFRON, "the account screen")
+    wait_for(lambda: game.display.shows(PLAY_BUTTON, SAFFRON), "the form for the player's name")
+    game.kill()
+    player = game.account()
+    changes = {
+        "Player": {
+            "FirstName": "نیلوفر", "LastName": "رحیمی", "Grade": 8, "Coins": 1_000_000, "RenamesLeft": 0,
+            "HasCompletedTutorial": True, "HasPlayedFirstGame": True,
+        },
+        "RewardLedger": {"LastDailyClaim": "2999-01-01T00:00:00"},
+    }
+    with contextlib.closing(sqlite3.connect(game.data / "server/world.db")) as database, database:
+        for kind, change in changes.items():
+            row = next(row for row in rows(database, kind) if row["Id"] == player["Id"])
+            database.execute("UPDATE rows SET json = ? WHERE kind = ? AND id = ?", (json.dumps(row | change).encode(), kind, row["Id"]))
+    reach_home(game)
+
+
+def reach_home(game):
+    game.launch()
+    wait_for(game.is_home, "the home screen")
+    check(game.pending_request() is None, "the stored request was not replayed")
+
+
+def die_launching(game, lots):
+    game.kill()
+    game.launch()
+    time.sleep(lots.uniform(0, 6))
+    game.kill()
+
+
+def die_playing(game, lots):
+    """Starts a match or a record game, and clicks about where its buttons, cards, choices and hints are."""
+    game.display.click(lots.choice([NEW_GAME_BUTTON, NEW_GAME_BUTTON, RECORD_BUTTON]))
+    for _ in range(lots.randrange(20)):
+        time.sleep(0.4)
+        game.display.click(lots.choice([PLAY_BUTTON, YES_BUTTON, (lots.randrange(30, 420), lots.randrange(150, 780))]))
+    time.sleep(lots.uniform(0, 0.3))
+    game.kill()
+
+
+def die_buying(game, lots):
+    """Buys a change of name, which is one stored request to pay and another to rename."""
+    display = game.display
+    display.click(NAME_BUTTON)
+    display.click_when(NAME_FIELD, WHITE, "the page for a new name")
+    display.do("type", "--delay", 60, f"player{lots.randrange(10**6)}")
+    display.click_when(RENAME_BUTTON, SAFFRON, "the rename button")
+    wait_for(lambda: not display.shows(NAME_FIELD, WHITE), "the question whether to buy")
+    wait_for(lambda: display.shows(YES_BUTTON, SAFFRON), "the yes button")
+    time.sleep(0.4)
+    written = game.last_write()
+    display.click(YES_BUTTON)
+    wait_for(lambda: game.pending_request() or game.last_write() != written, "the purchase to be sent", pause=0.0005)
+
+    # The moment that matters most, when the server has charged and the game has not heard, is too short to be hit by luck.
+    if lots.random() < 0.6:
+        wait_for(lambda: game.last_write() != written, "the server to charge", pause=0.0005)
+    time.sleep(lots.choice([0.002, 0.005, 0.02, 0.3]) * lots.random())
+    game.kill()
+
+
+def check_purchase(before, after):
+    renames = after["RenamesLeft"] - before["RenamesLeft"] + (after["DisplayName"] != before["DisplayName"])
+    check(renames == (0 if before["RenamesLeft"] else 1), f"one purchase gave {renames} changes of name")
+    check(before["Coins"] - after["Coins"] == renames * RENAME_PRICE, f"it cost {before['Coins'] - after['Coins']} coins")
+    return renames
+
+
+def run(game, kills, lots):
+    register(game)
+    login = game.login()
+    tally = collections.Counter()
+    for kill in range(1, kills + 1):
+        before = game.account()
+        die = lots.choice([die_buying, die_buying, die_playing, die_playing, die_launching])
+        die(game, lots)
+        game.check_records()
+        pending, at_death = game.pending_request(), game.account()
+        reach_home(game)
+        after = game.account()
+        check(game.login() == login and after["Id"] == before["Id"], "the game came back as someone else")
+        tally[die.__name__] += 1
+        if die is die_buying:
+            tally["purchases"] += check_purchase(before, after)
+            if pending == "Shops/BuyRenameAbility":
+                tally["replayed after being charged" if at_death["Coins"] < before["Coins"] else "charged by the replay"] += 1
+        print(f"{kill:3} {die.__name__:14} pending: {pending or '-':38} coins: {after['Coins']}", flush=True)
+    game.check_records()
+    print(f"{kills} kills survived: " + ", ".join(f"{what} {count}" for what, count in sorted(tally.items())))
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
+    parser.add_argument("--kills", type=int, default=50)
+    parser.add_argument("--seed", type=int, default=random.randrange(10**6))
+    parser.add_argument("--display", default=":201")
+    parser.add_argument("--game", default=ROOT / "Tavrin.Desktop/bin/Debug/net10.0/Tavrin", help="the built program")
+    options = parser.parse_args()
+
+    folder = Path(tempfile.mkdtemp(prefix="tavrin-kills-"))
+    with contextlib.closing(Display(options.display, folder)) as display:
+        game = Game(options.game, display, folder)
+        try:
+            run(game, options.kills, random.Random(options.seed))
+        except (AssertionError, json.JSONDecodeError) as failure:
+            shutil.copy(display.picture, folder / "screen.xwd")
+            sys.exit(f"Seed {options.seed} failed: {failure}. The data, the log and the screen are in {folder}.")
+        finally:
+            if game.process:
+                game.process.kill()
+                game.process.wait()
+    shutil.rmtree(folder)
+
+
+if __name__ == "__main__":
+    main()
