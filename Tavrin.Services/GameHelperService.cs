@@ -41,10 +41,11 @@ public sealed class GameHelperService(
     }
 
     public IEnumerator GetGame(long gameId, Action<ServiceResponse<Game>> callback) =>
-        gameService.GetGame(gameId, response => callback(response.MapSuccess(UpdateCache)));
+        gameService.GetGame(gameId, response => callback(response.WholeFor(accountService.userId).MapSuccess(UpdateCache)));
 
     public IEnumerator UpdateGame(Game game, Action<ServiceResponse<Game>> callback) =>
-        gameService.GetGame(game.id, response => callback(response.MapSuccess(model => CacheAs(game, model))));
+        gameService.GetGame(game.id, response =>
+            callback(response.WholeFor(accountService.userId).MapSuccess(model => CacheAs(game, model))));
 
     public void DeleteGame(long id)
     {
@@ -222,7 +223,7 @@ public sealed class GameHelperService(
     private void OnRankedMatchAnswered(ServiceResponse<GameServiceOutput> answer, Action<ServiceResponse<Game>> callback)
     {
         // A repeated request is answered with the match that the first one made, which may be cached by now.
-        var response = answer.MapSuccess(Cache);
+        var response = answer.WholeFor(accountService.userId).MapSuccess(Cache);
         if (response.output is not { } game)
         {
             callback(response);

@@ -2,6 +2,7 @@ using System.Collections;
 using Tavrin.Domain.Enums;
 using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Games;
 using Tavrin.Services.Models.Startup;
 using Tavrin.Services.Models.Startup.GameData;
 
@@ -69,7 +70,7 @@ public sealed class StartupHelperService(
 
     private void UpdateMatches(GameDataServiceOutput gameData)
     {
-        foreach (var match in gameData.games)
+        foreach (var match in gameData.games.Where(match => match.IsWholeFor(accoutService.userId)))
         {
             gameHelperService.UpdateCache(match);
         }

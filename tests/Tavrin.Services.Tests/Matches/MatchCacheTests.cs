@@ -39,6 +39,20 @@ public sealed class MatchCacheTests : MatchTest
         Assert.Equal([(MultipleChoice.C, true), (null, false)], game.turns[0].answers.Select(step => (step.answer, step.rightAnswered)));
     }
 
+    [Theory]
+    [InlineData("""{"id":42,"rounds":[{}]}""")]
+    [InlineData("""{"id":42,"firstUser":{"id":2},"rounds":[{}]}""")]
+    [InlineData("""{"id":42,"firstUser":{"id":1}}""")]
+    [InlineData("""{"id":42,"firstUser":{"id":1},"rounds":[{"index":0},{"index":2}]}""")]
+    public void AMatchWithoutThePlayerOrOneOfItsRoundsIsAFailureAndLeavesTheCacheAlone(string damaged)
+    {
+        var game = Fetch(Match());
+        Server.Succeeds(damaged);
+
+        Assert.False(Call<Game>(done => Cache.UpdateGame(game, done)).isSucceeded);
+        Assert.Equal((1, 3), (game.firstUser.id, game.rounds.Single().categories.Length));
+    }
+
     [Fact]
     public void ATurnOfAnOpponentWhoIsNotFoundYetBelongsToNobody()
     {
@@ -188,7 +202,7 @@ public sealed class MatchCacheTests : MatchTest
         Client.Relaunch();
         Assert.Equal([null, Noon.AddHours(1), null], new long[] { 42, 43, 44 }.Select(Cache.GetChatClearDate));
 
-        Fetch(Match(id: 43));
+        Cache.UpdateCache(new() { id = 43 });
         Cache.ClearCache();
         Assert.Null(Cache.games);
         Client.Relaunch();

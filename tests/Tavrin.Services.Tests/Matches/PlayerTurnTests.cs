@@ -59,7 +59,7 @@ public sealed class PlayerTurnTests : MatchTest
     [InlineData("submit", Turn + Ended + "," + Ended + "]}}", "You should sumbit 3 answers")]
     public void ABrokenRuleOfTheTurnThrows(string step, string rounds, string message)
     {
-        var game = Fetch(Match(rounds));
+        var game = Fetch(Match(rounds, state: rounds.Length == 0 ? (int)GameState.Finished : 0));
         Action action = step switch
         {
             "start" => () => Cache.StartAnswerLatestQuestion(game),

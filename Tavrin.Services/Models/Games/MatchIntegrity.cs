@@ -1,0 +1,29 @@
+using Tavrin.Domain.Enums;
+using Tavrin.Engine;
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Startup.GameData;
+
+namespace Tavrin.Services.Models.Games;
+
+/// <summary>Keeps a match that came without a part that the screens build on out of the cache.</summary>
+internal static class MatchIntegrity
+{
+    /// <summary>The response without its match if that is not whole, which makes it a failure for whoever needs one.</summary>
+    public static ServiceResponse<GameServiceOutput> WholeFor(this ServiceResponse<GameServiceOutput> response, long userId) =>
+        response.output?.IsWholeFor(userId) == false ? new(response, output: null) : response;
+
+    /// <summary>Whether the player has a seat in it and no round is missing.</summary>
+    public static bool IsWholeFor(this GameServiceOutput match, long userId)
+    {
+        var isWhole = match.firstUser is { } first
+            && (first.id == userId || match.secondUser?.id == userId)
+            && match.rounds.Select(round => round.index).Order().SequenceEqual(Enumerable.Range(0, match.rounds.Length))
+            && (match.rounds.Length > 0 || match.state != GameState.Playing);
+        if (!isWhole)
+        {
+            Log.Warning($"Match {match.id} came incomplete");
+        }
+
+        return isWhole;
+    }
+}
