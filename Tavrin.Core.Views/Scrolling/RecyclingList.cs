@@ -102,7 +102,8 @@ public sealed class RecyclingList : Scroller
     {
         if (index >= 0 && index < _rows.Length)
         {
-            UpdateLayout();
+            // Of the stage: a list that has only just been shown is not yet in the tree that gets laid out.
+            Stage?.UpdateLayout();
             StopGliding();
             _wantedPosition = null;
             _anchor = (index, Inset.Top + (viewportFraction * Math.Max(0, Viewport - Inset.Top - Inset.Bottom - HeightOf(_rows[index]))));
