@@ -187,7 +187,13 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
 
     private void ShowQuestionInViewMode(TurnDetailsServiceOutput turn, Category category)
     {
-        var questions = turn.questions ?? throw new InvalidOperationException("question parameter should not be null");
+        if (turn.questions is not [_, ..] questions)
+        {
+            Log.Error("question parameter should not be null");
+            _serviceRunner.Prompt(Strings.UnknownError, RetryMode.NoRetry);
+            return;
+        }
+
         var answers = Array.ConvertAll(
             turn.answers ?? [], static given => new Answer { rightAnswered = given.rightAnswered, answer = given.answer });
         questionUI.OpenAllInViewMode(this, onSaveAnswer: null, onHide: null, questions, answers, category);
