@@ -28,6 +28,7 @@ internal sealed class Saboteur
     private readonly Player _player;
     private readonly Random _random;
     private readonly Action<string> _note;
+    private readonly Dictionary<string, int> _calls = [];
     private readonly ConcurrentQueue<JToken> _groupEvents = new();
 
     public Saboteur(Player player, Random random, Action<string> note)
@@ -36,7 +37,7 @@ internal sealed class Saboteur
         player.Network.Interference = Interfere;
     }
 
-    /// <summary>The share of requests that go wrong. At 0 nothing else does either.</summary>
+    /// <summary>About the share of requests that go wrong. At 0 nothing else does either.</summary>
     public double Rate { get; set; }
 
     public int Faults { get; private set; }
@@ -91,7 +92,10 @@ internal sealed class Saboteur
     private Task<HttpResponseMessage> Interfere(SentRequest request, Func<Task<HttpResponseMessage>> send)
     {
         var path = new Uri(request.Url).AbsolutePath;
-        if (!_random.Hits(Rate))
+
+        // Operations that are seldom called fail more often, or most would never fail at all.
+        var calls = _calls[path] = _calls.GetValueOrDefault(path) + 1;
+        if (!_random.Hits(Math.Min(0.5, Rate * (0.4 + (5.0 / calls)))))
         {
             return path.EndsWith("GetGroupData", StringComparison.Ordinal) ? KeepGroupEvents(send) : send();
         }
@@ -104,7 +108,7 @@ internal sealed class Saboteur
 
     private async Task<HttpResponseMessage> Break(Func<Task<HttpResponseMessage>> send, Random random, Action<string> note)
     {
-        switch (random.Next(24))
+        switch (random.Next(32))
         {
             case 0:
                 note("dropped");

@@ -180,6 +180,13 @@ internal sealed class Sitting : IDisposable
     {
         Note("comparing the books");
         _player.ReachesHome();
+
+        // With the clock standing, so that the game hears of a bot's last move and no bot makes another.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _player.Frame(0);
+        }
+
         Assert.Equal(_player.OnServer.Coins, _player.Account.coins);
         Assert.Equal(
             _player.Server.Read(world => world.Table<Match>()
