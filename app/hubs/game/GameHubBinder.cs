@@ -56,8 +56,8 @@ public sealed class GameHubBinder(
     private void OnGameUpdated(long gameId)
     {
         ServiceResponse? response = null;
-        var reload = serviceRunner.RunAsLowPriority(
-            () => gameHelperService.GetGame(gameId, answer => response = answer), "_gameHelperService.GetGame");
+        var isPutOff = false;
+        var reload = serviceRunner.RunAsLowPriority(Reload, "_gameHelperService.GetGame");
         reload.onFinish = () =>
         {
             // The task outlives a restart, and with it the menu that it was queued for.
@@ -66,8 +66,18 @@ public sealed class GameHubBinder(
                 _gameMenuUI.RebindUI();
             }
 
-            return response is null or { isSucceeded: true } or { isHandled: true } or { httpStatusCode: 400 };
+            return !isPutOff && response is null or { isSucceeded: true } or { isHandled: true } or { httpStatusCode: 400 };
         };
+
+        // When the reply to a turn's last answer is lost, the match moves on while its question is still open here.
+        IEnumerator Reload()
+        {
+            isPutOff = StatusPageOf(gameId) is { roundListUI.isPlaying: true } status && status.stack.Peek() is GetReadyUI or QuestionUI;
+            if (!isPutOff)
+            {
+                yield return gameHelperService.GetGame(gameId, answer => response = answer);
+            }
+        }
     }
 
     private void OnJoinedGroup()
@@ -105,12 +115,7 @@ public sealed class GameHubBinder(
 
     private bool CloseQuestionUIIfPlaying(long gameId)
     {
-        if (PageHost.Of(_gameMenuUI).Find<GameStatusUI>() is not { isOpen: true } status || status.game.id != gameId)
-        {
-            return false;
-        }
-
-        switch (status.stack.Peek())
+        switch (StatusPageOf(gameId)?.stack.Peek())
         {
             case GetReadyUI getReady:
                 getReady.ForceClose();
@@ -122,6 +127,11 @@ public sealed class GameHubBinder(
                 return false;
         }
     }
+
+    private GameStatusUI? StatusPageOf(long gameId) =>
+        !_gameMenuUI.IsDestroyed && PageHost.Of(_gameMenuUI).Find<GameStatusUI>() is { isOpen: true } status && status.game.id == gameId
+            ? status
+            : null;
 
     private void OnUserDetailsUpdated(UserDetailsModel userDetails)
     {

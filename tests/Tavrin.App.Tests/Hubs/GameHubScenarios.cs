@@ -1,6 +1,8 @@
 using Tavrin.App.Tests.Matches;
+using Tavrin.App.Tests.Questions;
 using Tavrin.Domain.Enums;
 using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Play;
 using Tavrin.Services;
 
 namespace Tavrin.App.Tests.Hubs;
@@ -22,12 +24,37 @@ public sealed class GameHubScenarios
         player.Push("NewInboxMessageNotified");
         player.Push("ReportReplied", ReportType.Payment);
         player.Push("ReportReplied", 99);
+        player.Push("UserUpdated", [null]);
 
         player.Sees("777");
         Assert.True(player.Account is { experience: 5, level: 3, score: 42 });
         Assert.Equal(unread + 1, player.Account.newInboxMessageCount);
         Assert.Equal(1, player.Get<IStartupService>().gameData!.notSeenReportCount.payment);
         Assert.Equal(1, HomePageUI.Current.bottomNavigation.buttons[HomeTab.Settings].unreadCounter.intValue);
+    }
+
+    [AvaloniaFact]
+    public void TheOpponentsMoveWaitsForATurnWhoseLastReplyWasLost()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.BeginTurn();
+        for (var i = 0; i < 2; i++)
+        {
+            player.NextQuestion();
+            player.AnswerQuestion();
+        }
+
+        player.NextQuestion();
+        player.Network.LoseNextAnswer("TurnBasedGames/Answer");
+        player.Pick(rightly: true);
+        player.Until(() => player.Server.Match(game.id).Rounds.Count == 2, seconds: 30);
+        player.Wait(2);
+        player.Click("yesButton");
+
+        player.Until(() => game.rounds.Count == 2, seconds: 30);
+        player.SeesNo<QuestionUI>();
+        Assert.Equal(3, game.firstUser.points);
     }
 
     [AvaloniaFact]
