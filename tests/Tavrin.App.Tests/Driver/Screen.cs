@@ -120,6 +120,7 @@ public abstract partial class Screen(TestEngine engine)
 
     public void Click(Point point)
     {
+        Render();
         Window.MouseDown(point, MouseButton.Left);
         Window.MouseUp(point, MouseButton.Left);
         Frame();
@@ -201,13 +202,12 @@ public abstract partial class Screen(TestEngine engine)
     /// <summary>Runs one frame, first waiting in real time for any answer that the server is working on.</summary>
     public void Frame(double seconds = FrameSeconds)
     {
-        var waited = Stopwatch.StartNew();
-        for (var spinner = default(SpinWait); IsWaitingForServer && waited.Elapsed < RealPatience; spinner.SpinOnce())
-        {
-            Dispatcher.UIThread.RunJobs(DispatcherPriority.Default);
-        }
+        AwaitServer();
 
-        Engine.Frame(seconds);
+        // Moving the clock sets off bots and time-outs, whose news must not race the frame.
+        Engine.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        AwaitServer();
+        Engine.Frame();
         Dispatcher.UIThread.RunJobs();
         Engine.FailOnExceptions();
     }
@@ -248,6 +248,15 @@ public abstract partial class Screen(TestEngine engine)
     [GeneratedRegex("[\u200E\u200F]")]
     private static partial Regex DirectionMarks();
 
+    private void AwaitServer()
+    {
+        var waited = Stopwatch.StartNew();
+        for (var spinner = default(SpinWait); IsWaitingForServer && waited.Elapsed < RealPatience; spinner.SpinOnce())
+        {
+            Dispatcher.UIThread.RunJobs(DispatcherPriority.Default);
+        }
+    }
+
     private IEnumerable<Control> Matching(string nameOrText, Visual? within) => Shown<Control>(within)
         .Where(control => control.Name == nameOrText || AutomationProperties.GetName(control) == nameOrText
             || TextOf(control) == nameOrText);
@@ -278,10 +287,15 @@ public abstract partial class Screen(TestEngine engine)
         return hit == target || (hit is not null && target.IsVisualAncestorOf(hit)) ? point : null;
     }
 
+    // Hit-testing knows only what was drawn. While an earlier change waits to be drawn, later ones are held back; hence twice.
     private static void Render()
     {
-        Dispatcher.UIThread.RunJobs();
-        AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            Dispatcher.UIThread.RunJobs();
+            AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        }
+
         Dispatcher.UIThread.RunJobs();
     }
 
