@@ -101,7 +101,7 @@ internal sealed class RandomPlayer(Player player, Random random, Action<string> 
             var control = random.OneOf(choice.Controls);
             if (player.TryClick(control))
             {
-                note($"click {choice.Name}");
+                note($"click {choice.Name.ReplaceLineEndings(" ")}");
                 _curiosity.Tried(choice, glance);
                 if (control is TextBox)
                 {
@@ -138,7 +138,7 @@ internal sealed class RandomPlayer(Player player, Random random, Action<string> 
     private void Type()
     {
         var text = random.OneOf(random.Hits(0.75) ? PlainTexts : OddTexts);
-        note($"type \"{text[..Math.Min(text.Length, 24)]}\"");
+        note($"type \"{text[..Math.Min(text.Length, 24)].ReplaceLineEndings(" ")}\"");
         (player.Window.FocusManager?.GetFocusedElement() as TextBox)?.SelectAll();
         if (text.Length == 0)
         {

@@ -136,6 +136,7 @@ internal sealed class Sitting : IDisposable
     /// <summary>With a sound network, every state must have a way to one of the home screen's tabs or out of the game.</summary>
     private void GetOut(bool mayQuit = true)
     {
+        var wayIn = string.Join('\n', _notes.Where(note => note.Contains("click ") || note.Contains("FAULT")).TakeLast(NotesShown));
         Note("the network is sound; heading for home");
         _saboteur.MayStrike();
         for (var step = 0; !(mayQuit && _player.HasQuit); step++)
@@ -146,7 +147,7 @@ internal sealed class Sitting : IDisposable
                 return;
             }
 
-            Assert.True(step < StepsToGetOut, $"There is no way on from {glance.Place}.");
+            Assert.True(step < StepsToGetOut, $"There is no way on from {glance.Place}, which was reached by\n{wayIn}\n");
             _hands.HeadForHome(glance);
         }
     }
