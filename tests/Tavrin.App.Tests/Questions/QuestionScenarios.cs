@@ -119,6 +119,21 @@ public sealed class QuestionScenarios
     }
 
     [AvaloniaFact]
+    public void VerdictsThatRuleOutEveryOptionEndInTheReveal()
+    {
+        using var player = Player.AtHome();
+        var (_, board) = FirstQuestion(player);
+
+        foreach (var option in board.choices.options)
+        {
+            player.Network.AnswerNext(AnswerPath, 200, """{"code":0,"model":{}}""");
+            player.Click(option);
+        }
+
+        player.Sees<GetReadyUI>();
+    }
+
+    [AvaloniaFact]
     public void AFailedHintCostsNothingSaysNothingAndStillRulesOutItsRival()
     {
         using var player = Player.AtHome();

@@ -82,7 +82,7 @@ public abstract class Controller
             .While(() => _judge == judge)
             .OnFailure(() => _succssed = false)
             .OnHandled(TakeBack)
-            .OnSuccess(output => ShowVerdict(option, output.correctAnswer));
+            .OnSuccess(output => ShowVerdict(judge, option, output.correctAnswer));
         foreach (var code in TooLateCodes)
         {
             request.On(code, response =>
@@ -103,7 +103,7 @@ public abstract class Controller
         }
     }
 
-    private void ShowVerdict(Option option, MultipleChoice? correctAnswer)
+    private void ShowVerdict(IQuestionJudge judge, Option option, MultipleChoice? correctAnswer)
     {
         (_succssed, _clicked) = (true, false);
         var isRight = correctAnswer == option.key;
@@ -113,6 +113,13 @@ public abstract class Controller
             // The answer-again hint was bought, so the question goes on without this option.
             option.Selected = true;
             _canSelectAnyOption = true;
+
+            // Only a verdict that lost its answer on the way rules out the last option, and then no time-out would come either.
+            if (Board.choices.options.All(other => other.Selected))
+            {
+                GetCorrectAnswer(judge);
+            }
+
             return;
         }
 
