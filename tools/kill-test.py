@@ -166,7 +166,8 @@ def register(game):
     with contextlib.closing(sqlite3.connect(game.data / "server/world.db")) as database, database:
         for kind, change in changes.items():
             row = next(row for row in rows(database, kind) if row["Id"] == player["Id"])
-            database.execute("UPDATE rows SET json = ? WHERE kind = ? AND id = ?", (json.dumps(row | change).encode(), kind, row["Id"]))
+            changed = json.dumps(row | change).encode()
+            database.execute("UPDATE rows SET json = ? WHERE kind = ? AND id = ?", (changed, kind, row["Id"]))
     reach_home(game)
 
 

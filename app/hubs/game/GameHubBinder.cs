@@ -72,7 +72,8 @@ public sealed class GameHubBinder(
         // When the reply to a turn's last answer is lost, the match moves on while its question is still open here.
         IEnumerator Reload()
         {
-            isPutOff = StatusPageOf(gameId) is { roundListUI.isPlaying: true } status && status.stack.Peek() is GetReadyUI or QuestionUI;
+            isPutOff = StatusPageOf(gameId) is { roundListUI.isPlaying: true } status
+                && status.stack.Peek() is GetReadyUI or QuestionUI;
             if (!isPutOff)
             {
                 yield return gameHelperService.GetGame(gameId, answer => response = answer);
@@ -129,7 +130,9 @@ public sealed class GameHubBinder(
     }
 
     private GameStatusUI? StatusPageOf(long gameId) =>
-        !_gameMenuUI.IsDestroyed && PageHost.Of(_gameMenuUI).Find<GameStatusUI>() is { isOpen: true } status && status.game.id == gameId
+        !_gameMenuUI.IsDestroyed
+        && PageHost.Of(_gameMenuUI).Find<GameStatusUI>() is { isOpen: true } status
+        && status.game.id == gameId
             ? status
             : null;
 

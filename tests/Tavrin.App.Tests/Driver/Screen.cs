@@ -112,7 +112,8 @@ public abstract partial class Screen(TestEngine engine)
         var up = new PointerPointProperties(RawInputModifiers.None, PointerUpdateKind.LeftButtonReleased);
         pointer.Capture(hit);
         hit.RaiseEvent(new PointerPressedEventArgs(hit, pointer, Window, point, timestamp: 0, down, KeyModifiers.None));
-        hit.RaiseEvent(new PointerReleasedEventArgs(hit, pointer, Window, point, timestamp: 0, up, KeyModifiers.None, MouseButton.Left));
+        hit.RaiseEvent(
+            new PointerReleasedEventArgs(hit, pointer, Window, point, timestamp: 0, up, KeyModifiers.None, MouseButton.Left));
         pointer.Capture(null);
         Frame();
         return true;

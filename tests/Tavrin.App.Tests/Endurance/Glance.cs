@@ -28,7 +28,8 @@ internal sealed class Glance
 
     private void Look(Visual visual, Control? screen, Component? part)
     {
-        if (visual is not { IsVisible: true, Opacity: > 0 } or InputElement { IsHitTestVisible: false } or InputElement { IsEnabled: false })
+        if (visual is not { IsVisible: true, Opacity: > 0 }
+            or InputElement { IsHitTestVisible: false } or InputElement { IsEnabled: false })
         {
             return;
         }
@@ -51,7 +52,8 @@ internal sealed class Glance
 
     private void Offer(Control control, Control? screen, Component? part)
     {
-        var name = $"{screen?.GetType().Name} {part?.Name ?? part?.GetType().Name} {control.Name ?? AutomationProperties.GetName(control)}";
+        var caption = control.Name ?? AutomationProperties.GetName(control)?.ReplaceLineEndings(" ");
+        var name = $"{screen?.GetType().Name} {part?.Name ?? part?.GetType().Name} {caption}";
         if (!_choices.TryGetValue(name, out var choice))
         {
             _choices[name] = choice = new Choice(name, [], IsInBar: screen is Presentation.Home.HomePageUI);

@@ -23,7 +23,8 @@ public sealed class RandomPlayTests
             var failure = sitting.Play(ActionsPerSitting);
             actions += sitting.Actions;
             failures.AddRange(failure is null ? [] : [failure]);
-            Tell($"{failure ?? $"Seed {seed} passed."}\n{sitting.Actions} actions and {sitting.Faults} faults; {actions} actions in all.");
+            Tell($"{failure ?? $"Seed {seed} passed."}");
+            Tell($"{sitting.Actions} actions and {sitting.Faults} faults; {actions} actions in all.");
         }
 
         var missed = typeof(TavrinGame).Assembly.GetTypes().Concat(typeof(Page).Assembly.GetTypes())
@@ -36,5 +37,6 @@ public sealed class RandomPlayTests
     private static int Setting(string name, int otherwise) =>
         Environment.GetEnvironmentVariable(name) is { Length: > 0 } text ? int.Parse(text, CultureInfo.InvariantCulture) : otherwise;
 
-    private static void Tell(FormattableString news) => TestContext.Current.TestOutputHelper?.WriteLine(FormattableString.Invariant(news));
+    private static void Tell(FormattableString news) =>
+        TestContext.Current.TestOutputHelper?.WriteLine(FormattableString.Invariant(news));
 }

@@ -101,7 +101,7 @@ internal sealed class RandomPlayer(Player player, Random random, Action<string> 
             var control = random.OneOf(choice.Controls);
             if (player.TryClick(control))
             {
-                note($"click {choice.Name.ReplaceLineEndings(" ")}");
+                note($"click {choice.Name}");
                 _curiosity.Tried(choice, glance);
                 if (control is TextBox)
                 {

@@ -204,8 +204,9 @@ internal sealed class Saboteur
             "Disconnect" or "JoinedTheGroup" or "KickedFromGroup" or "NewInboxMessageNotified" or "GroupGameUpdated" => 0,
             _ => 1,
         };
-        var match = _player.Get<IGameHelperService>().games is [_, ..] games ? _random.OneOf([.. games.OrderBy(game => game.id)]) : null;
-        object?[] values = [null, null, 0, -1, 99, match?.id, match?.id, match?.secondUser?.id, "", "متن", new JObject(), new JArray()];
+        var match = _random.OneOf([.. (_player.Get<IGameHelperService>().games ?? []).OrderBy(game => game.id).DefaultIfEmpty()]);
+        object?[] values =
+            [null, null, 0, -1, 99, match?.id, match?.id, match?.secondUser?.id, "", "متن", new JObject(), new JArray()];
         Push(method, _random.GetItems(values, count));
     }
 

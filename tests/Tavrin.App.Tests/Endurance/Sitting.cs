@@ -39,7 +39,8 @@ internal sealed class Sitting : IDisposable
         (_seed, _reached) = (seed, reached);
         _player = Arrive(seed % 5);
         _hands = new RandomPlayer(_player, new Random(seed), Note);
-        _saboteur = new Saboteur(_player, new Random(~seed), what => Note($"FAULT {what}")) { Rate = FaultRates[seed % FaultRates.Length] };
+        _saboteur = new Saboteur(_player, new Random(~seed), what => Note($"FAULT {what}"));
+        _saboteur.Rate = FaultRates[seed % FaultRates.Length];
         _watchdog = new Timer(_ => Environment.FailFast(Report("A frame never ended.")));
 
         // The stage scales with the window, and a small one is much cheaper to draw.
