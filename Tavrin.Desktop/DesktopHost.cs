@@ -35,7 +35,7 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         _server = server;
         _serverSettings = new ServerSettings { hostAddress = "", apiVersion = settings.ApiVersion };
         _serverSettings.probeAddress = settings.ProbeAddress ?? _serverSettings.probeAddress;
-        _game = new TavrinGame(new ServiceCollection()
+        var services = new ServiceCollection()
             .AddSingleton(_loop.Clock)
             .AddSingleton<IGameHost>(this)
             .AddSingleton(data)
@@ -44,15 +44,15 @@ internal sealed class DesktopHost : IGameHost, IDisposable
             .AddSingleton(provider =>
                 new AppSettings(provider.GetRequiredService<IDevice>(), settings.Market) { channelAddress = settings.ChannelAddress })
             .AddSingleton<IDevice, DesktopDevice>()
-            .AddSingleton<IAppStore, NoAppStore>()
-            .AddSingleton<IPushMessaging, NoPushMessaging>()
             .AddSingleton<ILinkOpener, SystemLinkOpener>()
             .AddSingleton<IPackagedFiles, PackagedAssets>()
             .AddSingleton<IPreferences, FilePreferences>()
             .AddSingleton<ISoundDevice, SdlSoundDevice>()
             .AddSingleton<IVideoDevice, FfmpegVideoDevice>()
-            .AddSingleton<IWebView>(services => ActivatorUtilities.CreateInstance<EmbeddedWebView>(services, _content))
-            .AddSingleton(_ => new HttpTransport(HttpTransport.CreateNetworkHandler(), _loop.Clock)));
+            .AddSingleton<IWebView>(provider => ActivatorUtilities.CreateInstance<EmbeddedWebView>(provider, _content))
+            .AddSingleton(_ => new HttpTransport(HttpTransport.CreateNetworkHandler(), _loop.Clock));
+        InstallModuleBindings(services);
+        _game = new TavrinGame(services);
         _content.Children.Add(_game.View);
         _window.Content = _content;
         _window.Closed += (_, _) => _ended.Cancel();
@@ -103,6 +103,11 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         _loop.Dispose();
         _ended.Dispose();
     }
+
+    /// <summary>Binds what an app market supplies on a phone, and a desktop does without.</summary>
+    private static void InstallModuleBindings(IServiceCollection services) => services
+        .AddSingleton<IAppStore, NoAppStore>()
+        .AddSingleton<IPushMessaging, NoPushMessaging>();
 
     private IEnumerator StartWhenServerIsUp()
     {

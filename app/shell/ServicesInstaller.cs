@@ -11,11 +11,11 @@ public static class ServicesInstaller
         services.AddSingleton<Stage>();
         services.AddSingleton(provider => new SceneManager(provider.GetRequiredService<Stage>(), GameScenes.All));
 
-        services.AddSingleton<AudioDatabase>();
-        services.AddSingleton<AvatarDescriptor>();
-        services.AddSingleton<CategoryDescriptor>();
-        services.AddSingleton<GroupBadgeDescriptor>();
-        services.AddSingleton<UnspecifiedCompetitor>();
+        new AudioDatabaseInstaller(new AudioDatabase()).InstallBindings(services);
+        new AvatarDescriptorInstaller(new AvatarDescriptor()).InstallBindings(services);
+        new CategoryDescriptorInstaller(new CategoryDescriptor()).InstallBindings(services);
+        new GroupBadgeDescriptorInstaller(new GroupBadgeDescriptor()).InstallBindings(services);
+        new TavrinGameSettingsInstaller(new UnspecifiedCompetitor()).InstallBindings(services);
 
         services.AddSingleton<AvatarService>();
         services.AddSingleton<SettingsService>();
