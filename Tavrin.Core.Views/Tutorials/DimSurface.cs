@@ -21,7 +21,7 @@ internal sealed class DimSurface : Component, ICustomHitTest
 
     public event Action? Clicked;
 
-    public void Lift(Control control, bool takesInput)
+    public void PrepareTransparentObject(Control control, bool takesInput)
     {
         _holes.RemoveAll(hole => hole.Control == control);
         _holes.Add(new Hole(control) { TakesInput = takesInput, Area = control.AreaIn(this) });

@@ -43,7 +43,7 @@ public sealed class TutorialDim
         image.Clear();
         foreach (var control in objects)
         {
-            image.Lift(control, takesInput: status == DimStatus.Dimmed);
+            image.PrepareTransparentObject(control, takesInput: status == DimStatus.Dimmed);
         }
     }
 
@@ -51,7 +51,8 @@ public sealed class TutorialDim
     public void ChangeTransparenObjecs(IEnumerable<Control> objects) => SetTransparentObjects(objects);
 
     /// <summary>Lifts one more control at once, or changes whether a lifted one answers clicks.</summary>
-    public void AddTransparentObject(Control control, bool takesInput = true) => image.Lift(control, takesInput);
+    public void AddTransparentObject(Control control, bool takesInput = true) =>
+        image.PrepareTransparentObject(control, takesInput);
 
     public void Open(IJobOwner owner, Action? onOpen, Action? onClose)
     {

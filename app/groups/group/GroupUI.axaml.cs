@@ -20,8 +20,8 @@ public sealed partial class GroupUI : Page
         searchGroupUI.SetParentPage(this);
         groupChatUI.groupUI = this;
         pageNavigation.onPageShowing += PageNavigation_OnPageShowing;
-        groupProfileButton.OnClickWithSound(() => GetGroupDetails(details => groupProfileUI.Open(this, details)));
-        groupGameButton.OnClickWithSound(GetGroupState);
+        groupProfileButton.OnClickWithSound(GroupProfileButton_OnClick);
+        groupGameButton.OnClickWithSound(GroupGameButton_OnClick);
     }
 
     /// <summary>The player turned out not to be in the group any more.</summary>
@@ -151,11 +151,13 @@ public sealed partial class GroupUI : Page
 
     private void ReportLostMembership() => _serviceRunner.Prompt(Strings.YouAreNotInGroup, RetryMode.NoRetry).onClose = RaiseLeftGroup;
 
-    private void GetGroupState() =>
+    private void GroupProfileButton_OnClick() => GetGroupDetails(details => groupProfileUI.Open(this, details));
+
+    private void GroupGameButton_OnClick() =>
         _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
             .While(() => isOpen)
             .OnSuccess(OpenGroupGame)
-            .OtherwisePrompt(RetryMode.RetryOrCancel, GetGroupState);
+            .OtherwisePrompt(RetryMode.RetryOrCancel, GroupGameButton_OnClick);
 
     private void OpenGroupGame(GroupStateServiceOutput state)
     {

@@ -35,14 +35,19 @@ public sealed partial class TopQuestionDesignersUI : Page
     {
         if (userSubRankViewMode == SubRankViewMode.TopUsers)
         {
-            _serviceRunner.RequestBoard<UserByQuestionServiceOutput[]>(
-                done => _userService.GetTopUsersByQuestion(PageIndex.Page1, done), Show);
+            GetTopUsersByQuestion(PageIndex.Page1);
         }
         else
         {
-            _serviceRunner.RequestBoard<UserByQuestionServiceOutput[]>(_userService.GetNearbyUsersByQuestion, ShowNearby);
+            GetNearUsersByQuestion();
         }
     }
+
+    private void GetTopUsersByQuestion(PageIndex page) =>
+        _serviceRunner.RequestBoard<UserByQuestionServiceOutput[]>(done => _userService.GetTopUsersByQuestion(page, done), Show);
+
+    private void GetNearUsersByQuestion() =>
+        _serviceRunner.RequestBoard<UserByQuestionServiceOutput[]>(_userService.GetNearbyUsersByQuestion, ShowNearby);
 
     private void Show(UserByQuestionServiceOutput[] users) =>
         UserScrollController.SetData(users.Select(user => RankModel.From(user).SeenBy(_accountService.userId)));

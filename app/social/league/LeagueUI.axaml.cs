@@ -24,8 +24,8 @@ public partial class LeagueUI : Page
         InitializeComponent();
         leagueScrollController = new LeagueScrollController(leagueList) { onClick = OpenUserRankModel };
         tabContainer.onSelect += UserTabContainer_OnSelect;
-        backButton.Clicked += () => GetTopUsers(_leagueType, _pageIndex + 1);
-        nextButton.Clicked += () => GetTopUsers(_leagueType, _pageIndex - 1);
+        backButton.Clicked += BackHistory;
+        nextButton.Clicked += NextHistory;
     }
 
     public LeagueScrollController leagueScrollController { get; }
@@ -78,6 +78,10 @@ public partial class LeagueUI : Page
         }
     }
 
+    private void BackHistory() => GetTopUsers(_leagueType, _pageIndex + 1);
+
+    private void NextHistory() => GetTopUsers(_leagueType, _pageIndex - 1);
+
     private void ShowSelectedLeague()
     {
         (_leagueType, _pageIndex) = ((LeagueType)tabContainer.selectedIndex, PageIndex.Page1);
@@ -98,7 +102,7 @@ public partial class LeagueUI : Page
             selfLeagueItemView.Set(ToRow(table.user, isMyUser: true));
         }
 
-        title.Text = PeriodTitles[(int)_leagueType][page - PageIndex.Page1];
+        ShowTitle();
         CheckButton();
     }
 
@@ -111,6 +115,8 @@ public partial class LeagueUI : Page
         selfLeagueItemView.IsVisible = false;
         title.Text = "";
     }
+
+    private void ShowTitle() => title.Text = PeriodTitles[(int)_leagueType][_pageIndex - PageIndex.Page1];
 
     private void CheckButton()
     {

@@ -134,7 +134,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
                 StartGame(row.category);
                 break;
             case GroupGameStatusPlayState.Resume:
-                PlayTurn(row.category, _board.OpenRound!.teammateRound!.answeredCount, isFirst: false);
+                ResumeGame(isFirst: false, _board.OpenRound!.teammateRound!.answeredCount, row.category);
                 break;
             default:
                 _serviceRunner.Prompt(Strings.YouPlayedAllYourRoundsAlready, RetryMode.NoRetry);
@@ -146,14 +146,14 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         .OnSuccess(() =>
         {
             _accountService.data!.coins -= _gameEntryCoins;
-            PlayTurn(category, 0, isFirst: true);
+            ResumeGame(isFirst: true, 0, category);
         })
         .On(ApiResultCode.NotFound, RaiseError)
         .On(ApiResultCode.PermissionNotAllowed, RaiseError)
         .On(ApiResultCode.Full, Strings.YouPlayedAllYourRoundsAlready, () => onError?.Invoke(ApiResultCode.Full))
         .OtherwiseRestartOrQuit(() => StartGame(category));
 
-    private void PlayTurn(Category category, int index, bool isFirst)
+    private void ResumeGame(bool isFirst, int index, Category category)
     {
         if (isOpen)
         {

@@ -22,7 +22,9 @@ public sealed partial class Tutorial : Component
     public Tutorial()
     {
         InitializeComponent();
-        _pages = [ExplainQuestion, ExplainTwoWrongChoices, ExplainAnsweringAgain, ExplainExtraTime];
+
+        // After the first, a step is named for the page that it leaves.
+        _pages = [ExplainQuestion, Next, UseToWrong, AllowAnswering];
         nextButton.Clicked += Select;
         BackgroundImage.Tapped += (_, _) => Log.Guard(Select);
     }
@@ -67,13 +69,13 @@ public sealed partial class Tutorial : Component
         board.choices[MultipleChoice.B].ShowVerdict(isRight: true);
     }
 
-    private void ExplainTwoWrongChoices()
+    private void Next()
     {
         Explain(board.hints.useTwoWrongChoicesHint, "شک داری؟ با این راهنما دو تا از گزینه‌های غلط کنار میرن.");
         board.choices.RuleOut([MultipleChoice.A, MultipleChoice.D]);
     }
 
-    private void ExplainAnsweringAgain()
+    private void UseToWrong()
     {
         Explain(
             board.hints.allowAnsweringMultipleTimeHint,
@@ -81,7 +83,7 @@ public sealed partial class Tutorial : Component
         board.choices.RuleOut([MultipleChoice.C]);
     }
 
-    private void ExplainExtraTime()
+    private void AllowAnswering()
     {
         Explain(board.hints.extraTime, "وقت کم آوردی؟ با این راهنما نوار زمان دوباره پر میشه.");
         board.timer.ShowStill(SampleSeconds, SampleSeconds);
