@@ -19,7 +19,8 @@ public sealed record CommandLine(string? Server, string DataFolder, bool WantsHe
 
     public static CommandLine Parse(string[] args)
     {
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var options = new CommandLine(Server: null, Path.Combine(userData, "Tavrin"), WantsHelp: false);
         var rest = new Queue<string>(args);
         while (rest.TryDequeue(out var option))
@@ -37,7 +38,7 @@ public sealed record CommandLine(string? Server, string DataFolder, bool WantsHe
             ? options
             : throw new LaunchException("--server needs an http or https address", UsageExitCode);
 
-        string ValueOf(string option) => rest.TryDequeue(out var value) && value.Length > 0 && !value.StartsWith("--", StringComparison.Ordinal)
+        string ValueOf(string option) => rest.TryDequeue(out var value) && value is not ("" or ['-', '-', ..])
             ? value
             : throw new LaunchException($"{option} needs a value; see --help", UsageExitCode);
     }

@@ -38,7 +38,11 @@ public sealed class DesktopSettings
 
         try
         {
-            var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error, NullValueHandling = NullValueHandling.Ignore };
+            var strict = new JsonSerializerSettings
+            {
+                MissingMemberHandling = MissingMemberHandling.Error,
+                NullValueHandling = NullValueHandling.Ignore,
+            };
             var settings = JsonConvert.DeserializeObject<DesktopSettings>(File.ReadAllText(path), strict) ?? new DesktopSettings();
 
             // The cipher judges its own settings.

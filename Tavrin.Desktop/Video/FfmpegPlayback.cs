@@ -40,7 +40,8 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
         _pictureDecoding = Task.Run(() => Decode(["-an", "-vf", fit, "-pix_fmt", "bgra", "-f", "rawvideo"], ReadPictures));
 
         // Its failure is never looked at: a clip may have no sound, and a broken one fails its pictures too.
-        _soundDecoding = Task.Run(() => Decode(["-vn", "-ar", $"{IPcmStream.SampleRate}", "-ac", $"{IPcmStream.Channels}", "-f", "s16le"], ReadSound));
+        string[] pcm = ["-vn", "-ar", $"{IPcmStream.SampleRate}", "-ac", $"{IPcmStream.Channels}", "-f", "s16le"];
+        _soundDecoding = Task.Run(() => Decode(pcm, ReadSound));
     }
 
     public VideoState State { get; private set; }
@@ -148,7 +149,8 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
         while (await remarks.ReadLineAsync() is { } line)
         {
             last = line;
-            if (DurationLine().Match(line) is { Success: true } match && TimeSpan.TryParse(match.Groups[1].Value, CultureInfo.InvariantCulture, out var length))
+            if (DurationLine().Match(line) is { Success: true } match
+                && TimeSpan.TryParse(match.Groups[1].Value, CultureInfo.InvariantCulture, out var length))
             {
                 Volatile.Write(ref _duration, length.TotalSeconds);
             }
@@ -159,9 +161,15 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
 
     private async Task ReadPictures(Stream pictures)
     {
-        while (ArrayPool<byte>.Shared.Rent(FrameBytes) is var frame
-            && await pictures.ReadAtLeastAsync(frame.AsMemory(0, FrameBytes), FrameBytes, throwOnEndOfStream: false, _stopped.Token) == FrameBytes)
+        while (true)
         {
+            var frame = ArrayPool<byte>.Shared.Rent(FrameBytes);
+            var pixels = frame.AsMemory(0, FrameBytes);
+            if (await pictures.ReadAtLeastAsync(pixels, FrameBytes, throwOnEndOfStream: false, _stopped.Token) < FrameBytes)
+            {
+                return;
+            }
+
             await _frames.Writer.WriteAsync(frame, _stopped.Token);
         }
     }

@@ -36,6 +36,7 @@ public interface IVideoPlayback : IDisposable
 
     bool IsPaused { get; set; }
 
-    /// <summary>Moves the clip on. Returns the picture that is due now, in BGRA and valid until the next call, or none if it is unchanged.</summary>
+    /// <summary>Moves the clip on.</summary>
+    /// <returns>The picture that is due now, in BGRA and valid until the next call, or none if it is unchanged.</returns>
     byte[]? Advance(double seconds);
 }

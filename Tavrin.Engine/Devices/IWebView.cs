@@ -34,7 +34,8 @@ public interface IWebView
     /// <summary>The distances from the window's edges.</summary>
     void SetMargins(int left, int top, int right, int bottom);
 
-    /// <summary>Regular expressions for the addresses to come; an empty one matches nothing. Allow wins over deny. False if one is malformed.</summary>
+    /// <summary>Regular expressions for the addresses to come; an empty one matches nothing, and allow wins over deny.</summary>
+    /// <returns>False if one of them is malformed.</returns>
     bool SetUrlPattern(string? allowPattern, string? denyPattern, string? hookPattern);
 
     void SetScrollbarsVisibility(bool value);

@@ -36,7 +36,8 @@ public sealed class FilePreferences(DataFolder folder) : IPreferences
             : [];
     }
 
-    private void Save() => folder.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(Values, PreferencesJson.Default.DictionaryStringString));
+    private void Save() =>
+        folder.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(Values, PreferencesJson.Default.DictionaryStringString));
 }
 
 [JsonSerializable(typeof(Dictionary<string, string>))]

@@ -27,12 +27,16 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     public void DropNext(string path) => _faults.Add((path, _ => throw new HttpRequestException("Connection reset")));
 
     /// <summary>The server acts on the next such request, but its answer is lost.</summary>
-    public void LoseNextAnswer(string path) => _faults.Add((path, async send =>
+    public void LoseNextAnswer(string path)
     {
-        (await send().ConfigureAwait(false)).Dispose();
-        throw new HttpRequestException("Connection reset");
+        _faults.Add((path, SendAndLose));
+
+        static async Task<HttpResponseMessage> SendAndLose(Func<Task<HttpResponseMessage>> send)
+        {
+            (await send().ConfigureAwait(false)).Dispose();
+            throw new HttpRequestException("Connection reset");
+        }
     }
-    ));
 
     public void AnswerNext(string path, int status, string body = "") =>
         _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) })));
