@@ -24,7 +24,7 @@ public sealed class Backdrop : Control
 
         // What lies beside the surface recedes, so that bars and dims that end at its edge look meant to.
         var margins = new CombinedGeometry(GeometryCombineMode.Exclude, new RectangleGeometry(area), new RectangleGeometry(surface));
-        context.DrawGeometry(Palette.Brush("Well"), null, margins);
+        context.DrawGeometry(Palette.Brush("Dim"), null, margins);
     }
 
     private static StreamGeometry Stars(Rect area, double pitch)
