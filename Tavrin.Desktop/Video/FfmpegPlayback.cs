@@ -11,6 +11,7 @@ namespace Tavrin.Desktop.Video;
 internal sealed partial class FfmpegPlayback : IVideoPlayback
 {
     private const int FramesPerSecond = 25;
+    private const double SecondsOfSlack = 1;
     private const int Width = IVideoPlayback.Width;
     private const int Height = IVideoPlayback.Height;
     private const int FrameBytes = Width * Height * 4;
@@ -46,7 +47,8 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
 
     public VideoState State { get; private set; }
 
-    public string? Error => _pictureDecoding.Exception?.GetBaseException().Message;
+    public string? Error =>
+        State == VideoState.Failed ? _pictureDecoding.Exception?.GetBaseException().Message ?? "The clip broke off" : null;
 
     public double Progress => Volatile.Read(ref _duration) is > 0 and var duration ? Math.Min(1, _position / duration) : 0;
 
@@ -77,7 +79,9 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
         var due = TakeDueFrame();
         if (isDecoded && _frames.Reader.Count == 0 && (isSoundOver || !_pictureDecoding.IsCompletedSuccessfully))
         {
-            State = _pictureDecoding.IsCompletedSuccessfully && _framesShown > 0 ? VideoState.Ended : VideoState.Failed;
+            // ffmpeg reports success for a file that was cut short, so what was played is held against the stated length.
+            var isWhole = _framesShown > 0 && _position >= Volatile.Read(ref _duration) - SecondsOfSlack;
+            State = _pictureDecoding.IsCompletedSuccessfully && isWhole ? VideoState.Ended : VideoState.Failed;
         }
         else if (due is not null)
         {

@@ -64,7 +64,25 @@ public sealed class VideoScenarios
         Assert.Empty(player.Network.Sent(Report));
     }
 
-    private static VideoItemView Row(Player player, int row) => (VideoItemView)player.Sees<RecyclingList>().Views.ElementAt(row);
+    [AvaloniaFact]
+    public void AClipThatWasCutShortIsNotWatchedToItsEnd()
+    {
+        var media = Path.Combine(AppContext.BaseDirectory, "Media");
+        var clip = File.ReadAllBytes(Path.Combine(media, "clip-1.mp4"));
+        File.WriteAllBytes(Path.Combine(media, "half-a-clip.mp4"), clip[..(clip.Length / 2)]);
+        using var player = Player.AtHome();
+        var videos = $$"""{"code":0,"model":[{"id":1,"videoUrl":"{{player.Server.Address}}/media/half-a-clip.mp4"}]}""";
+        player.Network.AnswerNext("Ads/GetVideos", 200, videos);
+        player.Click("videoButton");
+
+        Watch(player, row: 0, until: () => player.Shows("ممکن نشد") || player.Network.Sent(Report).Count > 0);
+
+        Assert.Empty(player.Network.Sent(Report));
+        Assert.Contains(player.Engine.Entries, entry => entry.Message.EndsWith("broke off", StringComparison.Ordinal));
+    }
+
+    private static VideoItemView Row(Player player, int row) =>
+        (VideoItemView)player.Sees<RecyclingList>(list => list.Views.ElementAtOrDefault(row) is VideoItemView).Views.ElementAt(row);
 
     private static double Progress(Player player) =>
         player.Shown<Core.Dialogs.ProgressBar>(player.Sees<TesmoVideoPlayer>()).Single().amount;
