@@ -66,6 +66,11 @@ internal sealed class Saboteur
                 _note("the device is offline");
                 _player.Device.IsNetworkReachable = false;
                 break;
+            case 2 when _random.Hits(0.3):
+                _note("the server restarts");
+                _player.Frame(0);
+                _player.Server.Restart();
+                break;
             case < 5:
                 Cut(_random.OneOf<IHub>(_player.Get<IGameHub>(), _player.Get<IGroupHub>()));
                 break;

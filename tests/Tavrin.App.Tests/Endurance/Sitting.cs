@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using Tavrin.App.Tests.GroupGames;
 using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Matches;
 using Tavrin.Presentation.Home;
-using Tavrin.Presentation.WebSocket;
+using Tavrin.Presentation.Play;
 using Tavrin.Services;
 
 namespace Tavrin.App.Tests.Endurance;
@@ -31,13 +32,14 @@ internal sealed class Sitting : IDisposable
     private readonly Saboteur _saboteur;
     private readonly Timer _watchdog;
     private readonly ConcurrentQueue<string> _notes = new();
+    private bool _hasRelaunched;
 
     /// <param name="seed">The seed.</param>
     /// <param name="reached">Gathers the pages and dialogs that were seen.</param>
     public Sitting(int seed, ISet<Type> reached)
     {
         (_seed, _reached) = (seed, reached);
-        _player = Arrive(seed % 5);
+        _player = Arrive((Start)(seed % Enum.GetValues<Start>().Length));
         _hands = new RandomPlayer(_player, new Random(seed), Note);
         _saboteur = new Saboteur(_player, new Random(~seed), what => Note($"FAULT {what}"));
         _saboteur.Rate = FaultRates[seed % FaultRates.Length];
@@ -45,6 +47,18 @@ internal sealed class Sitting : IDisposable
 
         // The stage scales with the window, and a small one is much cheaper to draw.
         (_player.Window.Width, _player.Window.Height) = (90, 160);
+    }
+
+    // Their number shares no factor with that of the fault rates, so consecutive seeds pair each start with each rate.
+    private enum Start
+    {
+        RichRegular,
+        GroupLeader,
+        GroupMember,
+        InGroupGame,
+        PoorMember,
+        Newcomer,
+        LateInMatch,
     }
 
     public int Actions { get; private set; }
@@ -60,13 +74,16 @@ internal sealed class Sitting : IDisposable
             Wander(actions);
             _saboteur.Rate = 0;
             GetOut();
-            if (!hadFaults && !_player.HasQuit)
+            if (!hadFaults && !_hasRelaunched && !_player.HasQuit)
             {
                 CompareBooks();
             }
 
+            // A launch misses what the server does between the game data and the hub's first connection; a restart does not.
             Launch();
             GetOut(mayQuit: false);
+            _player.Get<IApplicationService>().Restart();
+            _player.Frame();
             CompareBooks();
             return null;
         }
@@ -84,20 +101,20 @@ internal sealed class Sitting : IDisposable
         _player.Dispose();
     }
 
-    private static Player Arrive(int start)
+    private static Player Arrive(Start start)
     {
-        if (start == 0)
+        if (start == Start.Newcomer)
         {
             return Player.AtLaunch();
         }
 
         var player = Player.AtHome((world, account) =>
         {
-            account.Coins = start == 4 ? 150 : 1_000_000;
+            account.Coins = start == Start.PoorMember ? 150 : 1_000_000;
             account.Earn(score: 3000, experience: 3000);
-            if (start > 1)
+            if (start is not (Start.RichRegular or Start.LateInMatch))
             {
-                GroupSteps.Seat(world, account, start == 2 ? GroupRole.Leader : GroupRole.Member);
+                GroupSteps.Seat(world, account, start == Start.GroupLeader ? GroupRole.Leader : GroupRole.Member);
             }
 
             foreach (var bot in world.Players.Where(other => other.IsBot).Take(3))
@@ -105,9 +122,18 @@ internal sealed class Sitting : IDisposable
                 FriendlyMatches.Request(world, bot, account);
             }
         });
-        if (start == 3)
+        if (start == Start.InGroupGame)
         {
             player.BeginGroupGame();
+        }
+        else if (start == Start.LateInMatch)
+        {
+            player.StartMatch();
+            for (var round = 1; round < Match.RoundCount; round++)
+            {
+                player.PlayTurn();
+                player.AwaitOpponent(player.Sees<GameStatusUI>());
+            }
         }
 
         return player;
@@ -171,6 +197,7 @@ internal sealed class Sitting : IDisposable
     private void Launch()
     {
         Note("launch");
+        _hasRelaunched = true;
         _player.Launch();
         for (var frame = 0; frame < 30 && HomePageUI.instance is null; frame++)
         {
