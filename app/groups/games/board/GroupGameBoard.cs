@@ -50,9 +50,10 @@ public sealed class GroupGameBoard(GroupGameServiceOutput game, GroupGameStatusV
     /// <summary>Why the player may not look at a turn's questions; none when they may.</summary>
     public string? ObstacleToReview(long roundId, long userId)
     {
-        var round = game.groupGameRounds.Single(round => round.id == roundId);
-        UserRoundModel?[] turns = [round.teammateRound, round.competitorRound];
-        var turn = Array.Find(turns, turn => turn?.userId == userId)
+        var turns = game.groupGameRounds.Where(round => round.id == roundId)
+            .SelectMany(static round => new[] { round.teammateRound, round.competitorRound })
+            .ToList();
+        var turn = turns.Find(turn => turn?.userId == userId)
             ?? throw new InvalidOperationException("Can not find corresponding round: invalid userId");
         if (!turn.finished)
         {
@@ -89,7 +90,7 @@ public sealed class GroupGameBoard(GroupGameServiceOutput game, GroupGameStatusV
             return null;
         }
 
-        var user = game.groupGameUsers.Single(user => user.id == turn.userId);
+        var user = game.groupGameUsers.Find(user => user.id == turn.userId) ?? new() { id = turn.userId };
         var (stars, places) = turn.finished || (IsRunning && turn.userId == playerId) ? (turn.starCount, turn.answeredCount) : (0, 0);
         return new(user.id, user.displayName, user.avatarPartIds, Math.Min(stars, best), Math.Max(stars - best, 0), places);
     }
