@@ -134,6 +134,22 @@ public sealed class QuestionScenarios
     }
 
     [AvaloniaFact]
+    public void ASecondChanceThatTheServerNoLongerTakesEndsInTheReveal()
+    {
+        using var player = Player.AtHome();
+        FirstQuestion(player);
+        player.Buy(BoardSteps.AnswerAgain);
+        player.Pick(rightly: false);
+        player.Wait(Step.Seconds + 1);
+
+        player.Network.RefuseNext(AnswerPath, ApiResultCode.GameNotFound);
+        player.Pick(rightly: true);
+        player.Click("noButton");
+
+        player.Sees<GetReadyUI>();
+    }
+
+    [AvaloniaFact]
     public void AFailedHintCostsNothingSaysNothingAndStillRulesOutItsRival()
     {
         using var player = Player.AtHome();

@@ -49,6 +49,7 @@ public abstract class Controller
     {
         _judge = null;
         _timeOut?.Stop();
+        _timeOut = null;
         Board.timer.SetAction(null);
         Board.timer.Stop();
         Board.hints.Disable();
@@ -100,6 +101,12 @@ public abstract class Controller
         {
             option.Look = OptionLook.Default;
             (_canSelectAnyOption, _clicked) = (true, false);
+
+            // A second chance outlasts the time-out; if the server will take no more picks, nothing else would end the question.
+            if (_timeOut is { IsDone: true })
+            {
+                _timeOut = Board.StartJob(TimeIsOver(judge));
+            }
         }
     }
 
