@@ -32,6 +32,8 @@ public sealed partial class RoundListUI : Component
 
     internal GameTurn? LatestTurn => game.GetTurnByRound(LatestRound, _accountService.userId);
 
+    private bool HasQuestionsLeft => (LatestTurn?.answers.Count ?? 0) <= LastQuestionIndex;
+
     // Never kept in a variable across a request: a reload of the match replaces its rounds.
     private GameRound LatestRound => game.GetLatestRound()!;
 
@@ -116,7 +118,7 @@ public sealed partial class RoundListUI : Component
 
     private void StatusButton_OnClick()
     {
-        if (statusButton.mode != StatusButton.Mode.Play)
+        if (statusButton.mode != StatusButton.Mode.Play || game.rounds is [])
         {
             return;
         }
@@ -201,6 +203,12 @@ public sealed partial class RoundListUI : Component
             game.turns.Add(new GameTurn { roundNumber = LatestRound.roundNumber, userId = _accountService.userId });
         }
 
+        if (!HasQuestionsLeft)
+        {
+            OnAskedQuestions();
+            return;
+        }
+
         // The match's time may run out while the question is on its way or the prompt is open.
         _serviceRunner.Request<Question>(done => _gameHelperService.GetStep(game, LatestRound, LatestTurn!, done))
             .OnFailure(gameStatusUI.getReadyUI.OfferWayBack)
@@ -231,7 +239,7 @@ public sealed partial class RoundListUI : Component
             {
                 OnForceCloseDueToTimesUp();
             }
-            else if (question.index != LastQuestionIndex)
+            else if (HasQuestionsLeft)
             {
                 ShowGetReadyUI();
             }
