@@ -29,7 +29,7 @@ public sealed class GameService(
 
     public IEnumerator ChangeCategories(long gameId, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
         operations.Call<ChangeCategoriesApiOutput[]>(done => gameApi.ChangeCategories(gameId, done))
-            .Map(GameMapper.ToCategories)
+            .Map(categories => categories.Length > 1 ? GameMapper.ToCategories(categories) : null) // One would read as chosen.
             .Reply(callback);
 
     public IEnumerator DeleteFinishedGames(Action<ServiceResponse> callback) =>

@@ -49,7 +49,9 @@ public sealed class GroupGameService(
 
     public IEnumerator GetGroupState(Action<ServiceResponse<GroupStateServiceOutput>> callback) =>
         operations.Call<GroupStateApiOutput>(groupGameApi.GetGroupState)
-            .Map(state => GroupGameMapper.ToState(state, OurGroupId))
+            .Map(state => state is { state: GroupGameState.HasGame, activeGameDetails: null }
+                ? null
+                : GroupGameMapper.ToState(state, OurGroupId))
             .Reply(callback);
 
     public IEnumerator GetTurnDetails(

@@ -82,7 +82,7 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
     public void TheGameDataIsMappedWithItsRenamesAndClamps()
     {
         var data = Load("""
-            {"accountDetails":{"avatar":"1001","inventoryAvatars":"1001-1002","coins":-5,"score":-1,"displayName":"A",
+            {"accountDetails":{"id":7,"avatar":"1001","inventoryAvatars":"1001-1002","coins":-5,"score":-1,"displayName":"A",
               "renameAbilityCount":2,"groupId":0,"dailyRewardDay":2,"friendlyGameRequestStatus":1,"firstGamePlayed":true,
               "inboxUnseenMessageCount":4,"nextValidAdTime":"2030-01-01","unlimitedTurnBasedGameUntilDate":"2031-01-01"},
              "dailyRewards":[{"day":1},{"day":2,"coins":20}],
@@ -109,7 +109,7 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
     [Fact]
     public void AbsentListsAreEmptyButDailyRewardsAreNoneUnlessOneIsDue()
     {
-        var data = Load("""{"accountDetails":{"friendIds":null},"dailyRewards":[{"day":1}],"games":[{"rounds":[{}]},{}]}""").output!;
+        var data = Load("""{"accountDetails":{"id":7,"friendIds":null},"dailyRewards":[{"day":1}],"games":[{"rounds":[{}]},{}]}""").output!;
 
         Assert.Null(data.dailyRewards);
         Assert.False(data.accountDetails.hasGroup);
@@ -131,7 +131,7 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
               "firstUserTurn":{"finished":true,"steps":[{"answeredCorrectly":false,"startDate":"2030-01-01T00:01:00","index":0}]}}]}
             """;
 
-        var mapped = Load($$"""{"accountDetails":{},"games":[{{match}}]}""").output!.games[0];
+        var mapped = Load($$"""{"accountDetails":{"id":7},"games":[{{match}}]}""").output!.games[0];
 
         var json = Client.Get<IJsonService>().Serialize(mapped);
         Assert.True(JToken.DeepEquals(JToken.Parse(match), JToken.Parse(json)), json);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.WebApi.Models.Startup.GameData;
@@ -29,6 +30,7 @@ public sealed class AccountDetailsApiModel
 
     public long? groupId { get; set; }
 
+    [JsonRequired]
     public long id { get; set; }
 
     public int inboxUnseenMessageCount { get; set; }
