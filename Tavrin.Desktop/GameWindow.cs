@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Platform;
-using Tavrin.Core.Views;
 using Tavrin.Engine;
 using Tavrin.Presentation.Shell;
 
@@ -17,7 +16,6 @@ internal sealed class GameWindow : Window
     {
         Title = "Tavrin";
         Icon = new WindowIcon(AssetLoader.Open(new Uri(PackagedAssets.Folder, "icon.png")));
-        Background = Palette.Brush("Bar");
         WindowStartupLocation = WindowStartupLocation.CenterScreen;
 
         // Smaller on a screen that has no room for the preferred size and a title bar.

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Avalonia.Media;
 using Avalonia.Platform;
-using Avalonia.Svg.Skia;
 
 namespace Tavrin.Core.Views;
 
@@ -33,7 +32,7 @@ public static partial class Art
         if (!Pictures.TryGetValue(name, out var picture))
         {
             using var stream = Open(Path.HasExtension(name) ? name : $"pictures/{name}.svg");
-            Pictures[name] = picture = new VectorImage(SvgSource.LoadFromStream(stream));
+            Pictures[name] = picture = new VectorImage(SvgReader.Read(stream));
         }
 
         return picture;
