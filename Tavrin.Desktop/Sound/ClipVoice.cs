@@ -6,6 +6,9 @@ namespace Tavrin.Desktop.Sound;
 /// <summary>A packaged Ogg clip, loaded and decoded bit by bit on the sound thread.</summary>
 internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, bool loop, Func<float> volume) : Voice(mixer)
 {
+    // Half a second of music in one go costs half as much as in sips, each of which finds the processor's caches cold.
+    private readonly float[] _decoded = new float[IPcmStream.SampleRate / (loop ? 2 : 50) * IPcmStream.Channels];
+    private Memory<float> _unplayed;
     private byte[]? _file;
     private VorbisReader? _reader;
     private long _framesLeft;
@@ -18,11 +21,13 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
     {
         try
         {
-            var count = Decode(block);
-            if (count < block.Length && loop)
+            var count = 0;
+            while (count < block.Length && (!_unplayed.IsEmpty || DecodeAhead()))
             {
-                _reader = null;
-                count += Decode(block[count..]);
+                var part = Math.Min(block.Length - count, _unplayed.Length);
+                _unplayed.Span[..part].CopyTo(block[count..]);
+                _unplayed = _unplayed[part..];
+                count += part;
             }
 
             if (count < block.Length)
@@ -38,6 +43,19 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
             End();
             return 0;
         }
+    }
+
+    private bool DecodeAhead()
+    {
+        var count = Decode(_decoded);
+        if (count == 0 && loop)
+        {
+            _reader = null;
+            count = Decode(_decoded);
+        }
+
+        _unplayed = _decoded.AsMemory(..count);
+        return count > 0;
     }
 
     private int Decode(Span<float> block)

@@ -14,6 +14,9 @@ public sealed class Mixer(IPackagedFiles files, Action wake) : ISoundDevice
 
     internal long MixedFrames { get; private set; }
 
+    /// <summary>Whether a stream is playing, whose clock is only as fine as the reports of the backlog are frequent.</summary>
+    internal bool IsPacingStream => _voices.Exists(static voice => voice is StreamVoice);
+
     internal long HeardFrames => Interlocked.Read(ref _heardFrames);
 
     public ISoundSource CreateSource() => new SoundSource(this, files);

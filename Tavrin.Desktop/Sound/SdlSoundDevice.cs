@@ -12,7 +12,10 @@ public sealed class SdlSoundDevice : ISoundDevice, IDisposable
     private const int BlockFrames = IPcmStream.SampleRate * BlockMilliseconds / 1000;
 
     // Enough to ride out a garbage collection, little enough that a click still sounds immediate.
-    private const int FramesAhead = 6 * BlockFrames;
+    private const int FramesAhead = 8 * BlockFrames;
+
+    // Waking up costs more than mixing, so half of that is used up between two visits.
+    private const int RestMilliseconds = 4 * BlockMilliseconds;
     private const int SilentBlocksBeforeClosing = 3000 / BlockMilliseconds;
 
     private readonly float[] _block = new float[BlockFrames * IPcmStream.Channels];
@@ -87,7 +90,7 @@ public sealed class SdlSoundDevice : ISoundDevice, IDisposable
             }
             else
             {
-                _wake.WaitOne(BlockMilliseconds);
+                _wake.WaitOne(_mixer.IsPacingStream ? BlockMilliseconds : RestMilliseconds);
             }
         }
     }
