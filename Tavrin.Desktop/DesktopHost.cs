@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Runtime.InteropServices;
 using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
 using Avalonia.Threading;
 using Microsoft.Extensions.DependencyInjection;
 using Tavrin.Desktop.Devices;
@@ -20,7 +22,16 @@ internal sealed class DesktopHost : IGameHost, IDisposable
     // The toolkit does not tell the display's refresh rate, and draws at this one.
     private const int DisplayFrameRate = 60;
 
-    private readonly FrameLoop _loop = new(TimeProvider.System);
+    // Enough for clocks, pushes and delayed calls while nothing moves; waking up is most of what an idle frame costs.
+    private const int RestingFrameRate = 10;
+
+    private static readonly RoutedEvent[] Inputs =
+    [
+        InputElement.PointerMovedEvent, InputElement.PointerPressedEvent, InputElement.PointerReleasedEvent,
+        InputElement.PointerWheelChangedEvent, InputElement.KeyDownEvent, InputElement.KeyUpEvent,
+    ];
+
+    private readonly FrameLoop _loop;
     private readonly CancellationTokenSource _ended = new();
     private readonly GameWindow _window = new();
     private readonly DispatcherTimer _frames = new(DispatcherPriority.Input);
@@ -30,8 +41,9 @@ internal sealed class DesktopHost : IGameHost, IDisposable
     private readonly TavrinGame _game;
     private LaunchException? _failure;
 
-    public DesktopHost(DataFolder data, DesktopSettings settings, ServerConnection server)
+    public DesktopHost(DataFolder data, DesktopSettings settings, ServerConnection server, TimeProvider clock)
     {
+        _loop = new FrameLoop(clock);
         _server = server;
         _serverSettings = new ServerSettings { hostAddress = "", apiVersion = settings.ApiVersion };
         _serverSettings.probeAddress = settings.ProbeAddress ?? _serverSettings.probeAddress;
@@ -56,7 +68,16 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         _content.Children.Add(_game.View);
         _window.Content = _content;
         _window.Closed += (_, _) => _ended.Cancel();
-        _frames.Tick += (_, _) => _loop.Tick();
+        _frames.Tick += (_, _) =>
+        {
+            _loop.Tick();
+            SetPace();
+        };
+        foreach (var input in Inputs)
+        {
+            _window.AddHandler(input, OnInput, RoutingStrategies.Tunnel, handledEventsToo: true);
+        }
+
         TargetFrameRate = DisplayFrameRate;
     }
 
@@ -66,7 +87,7 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         set
         {
             field = value > 0 ? value : DisplayFrameRate;
-            _frames.Interval = TimeSpan.FromSeconds(1.0 / field);
+            SetPace();
         }
     }
 
@@ -122,6 +143,23 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         {
             _serverSettings.hostAddress = _server.Address.GetAwaiter().GetResult();
             _game.Start();
+        }
+    }
+
+    private void OnInput(object? sender, RoutedEventArgs e)
+    {
+        _loop.KeepAwake();
+        SetPace();
+    }
+
+    private void SetPace()
+    {
+        var interval = TimeSpan.FromSeconds(1.0 / (_loop.IsResting ? Math.Min(RestingFrameRate, TargetFrameRate) : TargetFrameRate));
+
+        // Setting the interval restarts the wait, even when it is the same.
+        if (_frames.Interval != interval)
+        {
+            _frames.Interval = interval;
         }
     }
 

@@ -1,6 +1,5 @@
-using Avalonia;
+using System.Runtime;
 using Tavrin.Engine;
-using Tavrin.Presentation;
 
 namespace Tavrin.Desktop;
 
@@ -32,30 +31,19 @@ internal static class Program
     private static void Play(CommandLine options)
     {
         using var folder = ClaimedFolder.Open(options.DataFolder);
+
+        // The runtime notes which code a launch needs, and at the next one prepares it ahead on another core.
+        ProfileOptimization.SetProfileRoot(folder.Data.Root);
+        ProfileOptimization.StartProfile("launch.profile");
+
         var settings = DesktopSettings.Load(folder.Data);
         Log.Written += WriteToConsole;
 
         // Before the toolkit, so that the local server starts while the window does.
         using var server = new ServerConnection(options.Server ?? settings.HostAddress, folder.Data, settings);
-        OpenDisplay();
-        using var host = new DesktopHost(folder.Data, settings, server);
+        Display.Open();
+        using var host = new DesktopHost(folder.Data, settings, server, TimeProvider.System);
         host.Run();
-    }
-
-    private static void OpenDisplay()
-    {
-        try
-        {
-            TavrinApplication.Configure()
-                .UsePlatformDetect()
-                .With(new X11PlatformOptions { UseRetainedFramebuffer = true, WmClass = "tavrin", UseDBusMenu = false, UseDBusFilePicker = false })
-                .SetupWithoutStarting();
-        }
-        catch (Exception exception)
-        {
-            // The toolkit reports a missing display or library with exceptions of no particular type.
-            throw new LaunchException($"cannot open a window; is there a display? ({exception.GetBaseException().Message.Split('\n')[0]})");
-        }
     }
 
     private static void WriteToConsole(LogEntry entry)

@@ -8,6 +8,8 @@ namespace Tavrin.Engine;
 /// </summary>
 public sealed class FrameLoop : IDisposable
 {
+    private const double SecondsBeforeResting = 1;
+
     private static FrameLoop? _current;
 
     private readonly ConcurrentQueue<Action> _posted = new();
@@ -17,6 +19,7 @@ public sealed class FrameLoop : IDisposable
     private readonly List<Tween> _tweens = [];
     private readonly Queue<Action> _destructions = new();
     private readonly long _startedAt;
+    private double _lastActiveAt;
 
     public FrameLoop(TimeProvider clock)
     {
@@ -43,6 +46,12 @@ public sealed class FrameLoop : IDisposable
 
     /// <summary>Whether the app is in the background. Frames go on meanwhile.</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>Whether no job has stepped and nothing has moved for a while, so that the host may tick less often.</summary>
+    public bool IsResting => Time - _lastActiveAt > SecondsBeforeResting;
+
+    /// <summary>Asks for the full frame rate. Jobs and tweens do so themselves; a hook that moves something each frame must.</summary>
+    public void KeepAwake() => _lastActiveAt = Time;
 
     /// <summary>Hands work to the main thread; the only member that other threads may call.</summary>
     public void Post(Action action) => _posted.Enqueue(action);

@@ -91,6 +91,7 @@ public abstract class Scroller : Component
         {
             var step = Math.Abs(_glide) < 1 ? _glide : _glide * (1 - Math.Exp(-GlidePerSecond * FrameLoop.Current.DeltaTime));
             _glide -= step;
+            FrameLoop.Current.KeepAwake();
             MoveTo(Offset + step);
         }
     }

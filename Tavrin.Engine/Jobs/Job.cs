@@ -68,6 +68,7 @@ public sealed class Job : IWait
                 return;
             }
 
+            _loop.KeepAwake();
             while (!IsDone && _steps.TryPeek(out var steps))
             {
                 if (!steps.MoveNext())

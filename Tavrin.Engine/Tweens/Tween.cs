@@ -72,6 +72,7 @@ public sealed class Tween : IWait
             return;
         }
 
+        _loop.KeepAwake();
         var elapsed = _loop.Time - _startedAt;
         try
         {

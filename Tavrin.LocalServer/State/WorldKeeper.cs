@@ -33,6 +33,9 @@ internal sealed class WorldKeeper : IDisposable
         else
         {
             WakeIn(ShortestWait);
+
+            // What every launch of the game asks for, read while its window is still opening.
+            Task.Run(() => RunFromTimer(world => _ = (world.Players, world.Table<Matches.Match>(), world.Table<Groups.Group>())));
         }
     }
 

@@ -22,8 +22,7 @@ public sealed class DialogBoxQueue : AppObject
     {
         while (true)
         {
-            if (_queue.Count > 0 && _homePageUI is { IsDestroyed: false } home
-                && home.GetActiveRootPage()?.stack.FirstOrDefault() is GameMenuUI)
+            if (HomeReadyForDialog() is { } home)
             {
                 var entry = _queue.Dequeue();
                 entry.Open();
@@ -33,8 +32,13 @@ public sealed class DialogBoxQueue : AppObject
             }
             else
             {
-                yield return Wait.NextFrame;
+                yield return Wait.While(() => HomeReadyForDialog() is null);
             }
         }
     }
+
+    private HomePageUI? HomeReadyForDialog() =>
+        _queue.Count > 0 && _homePageUI is { IsDestroyed: false } home && home.GetActiveRootPage()?.stack.FirstOrDefault() is GameMenuUI
+            ? home
+            : null;
 }

@@ -72,6 +72,7 @@ public sealed partial class TesmoVideoPlayer : DialogBox
             return;
         }
 
+        FrameLoop.Current.KeepAwake();
         if (playback.Advance(FrameLoop.Current.DeltaTime) is { } pixels)
         {
             Draw(pixels);

@@ -84,14 +84,16 @@ public sealed class NotificationManager : Component
     {
         while (true)
         {
-            while (_queue.Count == 0 || _isQuestionPlaying?.Invoke() == true)
+            if (MustWait())
             {
-                yield return Wait.NextFrame;
+                yield return Wait.While(MustWait);
             }
 
             var entry = _queue.Dequeue();
             entry.Show();
             yield return Wait.Until(() => entry.disposed);
         }
+
+        bool MustWait() => _queue.Count == 0 || _isQuestionPlaying?.Invoke() == true;
     }
 }

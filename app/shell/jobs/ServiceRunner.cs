@@ -100,7 +100,7 @@ public sealed class ServiceRunner(IApplicationService applicationService) : AppO
         {
             if (NextDueTask() is not { } task)
             {
-                yield return Wait.NextFrame;
+                yield return Wait.Until(() => NextDueTask() is not null);
                 continue;
             }
 

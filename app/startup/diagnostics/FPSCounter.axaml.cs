@@ -13,6 +13,7 @@ public sealed partial class FPSCounter : Component
 
     protected override void OnFrame()
     {
+        FrameLoop.Current.KeepAwake();
         if (FrameLoop.Current.DeltaTime is > 0 and var delta)
         {
             (_seconds, _rates, _frames) = (_seconds + delta, _rates + (1 / delta), _frames + 1);
