@@ -6,5 +6,5 @@ source "$root/tools/system-packages.sh"
 
 require_dotnet
 install_missing "${game_packages[@]}"
-dotnet build "$root/Tavrin.Desktop" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
-exec dotnet "$root/Tavrin.Desktop/bin/Release/net10.0/Tavrin.dll" "$@"
+precompile "$root/Tavrin.Desktop" "$root/artifacts/game"
+exec dotnet "$root/artifacts/game/Tavrin.dll" "$@"

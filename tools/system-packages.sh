@@ -32,3 +32,9 @@ require_dotnet() {
   command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed, and there is no dotnet on the PATH." >&2; exit 1; }
   export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 }
+
+# Builds a project into a folder as machine code, so that it need not be compiled while it starts.
+precompile() {
+  dotnet publish "$1" --output "$2" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+    --verbosity quiet -consoleLoggerParameters:NoSummary
+}

@@ -1,0 +1,202 @@
+using Avalonia.Controls;
+using Tavrin.Core.Views;
+using Tavrin.Domain.Enums;
+using Tavrin.Engine;
+using Tavrin.LocalServer.Groups;
+using Tavrin.LocalServer.Players;
+using Tavrin.LocalServer.Questions;
+using Tavrin.LocalServer.Rewards;
+using Tavrin.LocalServer.State;
+using Tavrin.MiniGames;
+using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Play;
+using Tavrin.Presentation.Shell;
+using Tavrin.Presentation.Social;
+using Tavrin.Services;
+using static Tavrin.Benchmarks.Inside.HostedGame;
+
+namespace Tavrin.Benchmarks.Inside;
+
+/// <summary>What is played for the figures that cannot be read from outside the process.</summary>
+internal static class Scenarios
+{
+    private const int QuestionsInTurn = 3;
+    private const int ChatEvents = 1000;
+    private const int Matches = 30;
+
+    public static Func<HostedGame, Task> Named(string name) => name switch
+    {
+        nameof(Register) => Register,
+        nameof(QuestionsAndLists) => QuestionsAndLists,
+        nameof(MatchesAndRestarts) => MatchesAndRestarts,
+        _ => throw new ArgumentException($"There is no scenario named {name}."),
+    };
+
+    /// <summary>Leaves the data folder to a regular player, who meets no first-run page, tutorial or daily reward.</summary>
+    public static async Task Register(HostedGame game)
+    {
+        await game.Press("registerAsGuestButton");
+        await game.Sees<HomePageUI>();
+        Arrange(game, (world, player) =>
+        {
+            (player.DisplayName, player.FirstName, player.LastName) = ("نیلوفر", "نیلوفر", "رحیمی");
+            player.Grade = Enum.GetValues<Grade>()[^1];
+            player.HasCompletedTutorial = player.HasPlayedFirstGame = true;
+            RewardLedger.Of(world, player).LastDailyClaim = world.Now.AddYears(1);
+        });
+        game.Get<ITutorialService>().SetQuestionTutorialAsSeen(category: null);
+        await game.Restart();
+        await Task.Delay(500);
+        var button = FaceOf(await game.Sees<GameButton>(button => button.Name == "newGameButton"));
+        Readings.Send(Figure.MainButtonX, button.X);
+        Readings.Send(Figure.MainButtonY, button.Y);
+    }
+
+    public static async Task QuestionsAndLists(HostedGame game)
+    {
+        await game.ReachHome();
+        Arrange(game, SeatInTalkativeGroup);
+        await game.Restart();
+
+        await game.Press("ranksButton");
+        var ranking = await game.Sees<RankingUI>();
+        await Scroll(game, ranking, Figure.RankingFrame, down: true, until: list => list is { Count: 200, IsAtEnd: true });
+        game.Get<Stage>().PressBackKey();
+
+        await game.Press("گروه");
+        var chat = await game.Sees<GroupChatUI>();
+        await Scroll(game, chat, Figure.ChatFrame, down: false, until: list => list is { Count: >= ChatEvents, Offset: < 1 });
+        await game.Press("خانه");
+
+        await AnswerQuestions(game);
+    }
+
+    public static async Task MatchesAndRestarts(HostedGame game)
+    {
+        await game.ReachHome();
+        game.Get<IGameHost>().TargetFrameRate = 500;
+        for (var match = 1; match <= Matches; match++)
+        {
+            await HurryThroughMatch(game);
+            await game.Restart();
+            if (match is 1 or Matches)
+            {
+                await Task.Delay(2000);
+                Readings.Send(match == 1 ? Figure.HeapAfterFirst : Figure.HeapAfterLast, GC.GetTotalMemory(true) / (1024.0 * 1024));
+            }
+        }
+    }
+
+    private static void Arrange(HostedGame game, Action<World, Player> change) =>
+        game.Server.Transact(world => change(world, world.Players[game.Get<IAccountService>().userId]));
+
+    private static void SeatInTalkativeGroup(World world, Player player)
+    {
+        var group = world.Groups().Add(new Group { Title = "یاران دانا", Badge = 2, Description = "دور هم بازی می‌کنیم." });
+        List<Player> members = [player, .. world.Players.Where(bot => bot.IsBot && bot.GroupId is null).Take(9)];
+        members.ForEach(member => Membership.Add(world, group, member, member == player ? GroupRole.Leader : GroupRole.Member));
+
+        // Straight into the table, because the server itself keeps a chat much shorter.
+        var texts = QuestionBank.Categories.SelectMany(category => category.Questions)
+            .SelectMany(question => new[] { question.Text, question.Choices[0], question.Explanation });
+        foreach (var (index, text) in texts.Take(ChatEvents).Index())
+        {
+            world.Table<GroupEvent>().Add(new GroupEvent
+            {
+                GroupId = group.Id,
+                CreatedAt = world.Now,
+                Type = index % 25 == 0 ? GroupEventType.Join : GroupEventType.Message,
+                Subject = Mention.Of(members[index % members.Count], group),
+                Message = index % 12 == 0 ? ChatText.EncodeSticker(1 + (index % 7)) : ChatText.Encode(text),
+            });
+        }
+    }
+
+    /// <summary>Turns the wheel a notch every other frame, which is about four screens a second, through the whole list.</summary>
+    private static async Task Scroll(HostedGame game, Control page, Figure figure, bool down, Func<RecyclingList, bool> until)
+    {
+        await game.Until(() => Shown<RecyclingList>(page).Any(list => list.Count > 0) && !game.IsWaitingForServer);
+        var list = Shown<RecyclingList>(page).First(list => list.Count > 0);
+        await Task.Delay(500);
+        game.Desk.MoveTo(list.PointToScreen(new Rect(list.Bounds.Size).Center));
+        var frames = await FrameMeter.Measure(game.Window, () => game.Until(() =>
+        {
+            if (FrameLoop.Current.FrameCount % 2 == 0)
+            {
+                game.Desk.TurnWheel(down);
+            }
+
+            return until(list);
+        }));
+        Report(figure, frames);
+    }
+
+    /// <summary>Times each question from the end of its entrance, through some seconds of thought, to the end of its verdict.</summary>
+    private static async Task AnswerQuestions(HostedGame game)
+    {
+        await game.Press("newGameButton");
+        List<double> frames = [];
+        for (var question = 0; question < QuestionsInTurn; question++)
+        {
+            await game.Until(() => !StepTowardsQuestion(game.Window));
+            var option = await game.Sees<Option>();
+            await Task.Delay(500);
+            frames.AddRange(await FrameMeter.Measure(game.Window, async () =>
+            {
+                await Task.Delay(3500);
+                var face = FaceOf(option);
+                game.Desk.MoveTo(face);
+                await Task.Delay(500);
+                Readings.Send(Figure.ClickToColour, await Task.Run(() => TimeVerdict(game.Desk, face)));
+                await Task.Delay(500);
+            }));
+        }
+
+        Report(Figure.QuestionFrame, frames);
+    }
+
+    private static double TimeVerdict(Desk desk, PixelPoint face)
+    {
+        var waited = Stopwatch.StartNew();
+        desk.Click();
+
+        // A choice is pale until it turns green or red, and neither of those has much blue.
+        Desk.Await(() => desk[face] is { B: < 110 } and ({ R: > 200 } or { R: < 80, G: > 130 }), "the verdict's colour");
+        return waited.Elapsed.TotalMilliseconds;
+    }
+
+    private static async Task HurryThroughMatch(HostedGame game)
+    {
+        await game.Press("newGameButton");
+        var status = await game.Sees<GameStatusUI>();
+        await game.Until(() =>
+        {
+            if (!game.IsWaitingForServer)
+            {
+                // The empty transaction wakes the bots whose time has come.
+                game.Clock.Skip(TimeSpan.FromSeconds(0.4));
+                game.Server.Transact(_ => { });
+                _ = StepTowardsQuestion(game.Window) || TryPress(Shown<Option>(game.Window).First());
+            }
+
+            return Shown<GameRewardPopup>(game.Window).Any(popup => !popup.playingProgressAnimation);
+        });
+    }
+
+    /// <summary>Does what a match's pages ask for next; false when that is to answer a question.</summary>
+    private static bool StepTowardsQuestion(Window window)
+    {
+        if (Shown<QuestionUI>(window).Any(page => page.IsPlaying && Shown<Option>(page).Any(Stage.CanReach)))
+        {
+            return false;
+        }
+
+        _ = TryPress(window, "clickButton")
+            || TryPress(window, Strings.Play)
+            || Shown<SelectGameCategoryUI>(window).Any(page => !page.IsAnimating && TryPress(page.categoryCards[0]));
+        return true;
+    }
+
+    private static void Report(Figure figure, List<double> frames) => Readings.Send(figure, Readings.Percentile(frames, 99));
+}
