@@ -89,7 +89,8 @@ public sealed class GameHelperService(
         {
             if (response.isSucceeded)
             {
-                round.SetSelectedCategory(category);
+                // A reload that was on its way when the player chose has replaced the match's rounds.
+                (game.rounds.Find(current => current.roundNumber == round.roundNumber) ?? round).SetSelectedCategory(category);
                 Save(game);
             }
 

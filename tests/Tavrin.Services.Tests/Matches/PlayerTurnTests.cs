@@ -71,6 +71,19 @@ public sealed class PlayerTurnTests : MatchTest
     }
 
     [Fact]
+    public void AChoiceOfCategoryOutlastsAReloadThatOvertookIt()
+    {
+        var game = Fetch(Match());
+        var round = game.rounds[0];
+        Fetch(Match());
+        Server.Succeeds();
+
+        Call(done => Cache.SelectCategory(game, round, round.categories[1], done));
+
+        Assert.Equal(2, game.rounds[0].GetSelectedCategory()?.id);
+    }
+
+    [Fact]
     public void NewCategoriesCostCoinsAndOnlyAnAcceptedChoiceNarrowsThem()
     {
         var game = Fetch(Match());
