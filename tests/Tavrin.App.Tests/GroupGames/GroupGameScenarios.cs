@@ -25,6 +25,7 @@ public sealed class GroupGameScenarios
         Assert.Equal(volunteers.OrderByDescending(user => user.score), volunteers);
         Assert.Equal([true, true, true, true, true, false], Rows().Select(row => row.selected));
         player.Screenshot<GroupGameSelectUsersUI>();
+        player.Screenshot<GroupGameUI>(settleSeconds: 0);
 
         player.Click("volunteerSwitch");
         player.Sees("انتخاب شده: 4");

@@ -15,6 +15,7 @@ public sealed class BrowseGroupScenarios
         using var player = Browsing();
         player.Sees<GroupItemView>();
         player.Screenshot<BrowseGroupUI>();
+        player.Screenshot(nameof(GroupContainerUI), settleSeconds: 0);
 
         Search(player, "سیمرغ");
         Assert.Equal("سیمرغ", Assert.Single(player.Shown<GroupItemView>()).groupInfoView.displayName);

@@ -68,6 +68,7 @@ public sealed class GameMenuScenarios
     {
         using var player = Player.AtHome();
         player.Screenshot<GameMenuUI>("empty");
+        player.Screenshot(nameof(HomeUI), settleSeconds: 0);
         var rival = player.NewHuman("آرش");
         rival.Listen();
         var hello = rival.Get<IMessagingService>().EncodeText("سلام");
