@@ -146,6 +146,13 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
+    // A newly built page makes the next two collections long ones. Run now, while nothing moves, they hold up no frame of a scroll.
+    private static void CollectGarbage()
+    {
+        GC.Collect(generation: 1);
+        GC.Collect(generation: 1);
+    }
+
     private void OnInput(object? sender, RoutedEventArgs e)
     {
         _loop.KeepAwake();
@@ -160,6 +167,10 @@ internal sealed class DesktopHost : IGameHost, IDisposable
         if (_frames.Interval != interval)
         {
             _frames.Interval = interval;
+            if (_loop.IsResting)
+            {
+                CollectGarbage();
+            }
         }
     }
 
