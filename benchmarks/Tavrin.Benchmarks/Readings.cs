@@ -40,6 +40,7 @@ internal enum Figure
     ClickToColour,
     HeapAfterFirst,
     HeapAfterLast,
+    HeapAfterClearing,
     ServerStartNew,
     ServerStart,
     ServerAnswer,

@@ -25,6 +25,8 @@ internal static class Scenarios
     private const int ChatEvents = 1000;
     private const int Matches = 30;
 
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(2);
+
     public static Func<HostedGame, Task> Named(string name) => name switch
     {
         nameof(Register) => Register,
@@ -82,10 +84,21 @@ internal static class Scenarios
             await game.Restart();
             if (match is 1 or Matches)
             {
-                await Task.Delay(2000);
-                Readings.Send(match == 1 ? Figure.HeapAfterFirst : Figure.HeapAfterLast, GC.GetTotalMemory(true) / (1024.0 * 1024));
+                await WeighHeap(match == 1 ? Figure.HeapAfterFirst : Figure.HeapAfterLast);
             }
         }
+
+        // Finished matches stay on the home screen, and so in memory, until the player clears them.
+        await game.Press("clearButton");
+        await game.Until(() => !game.IsWaitingForServer);
+        await game.Restart();
+        await WeighHeap(Figure.HeapAfterClearing);
+    }
+
+    private static async Task WeighHeap(Figure figure)
+    {
+        await Task.Delay(2000);
+        Readings.Send(figure, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024));
     }
 
     private static void Arrange(HostedGame game, Action<World, Player> change) =>
@@ -118,7 +131,7 @@ internal static class Scenarios
     {
         await game.Until(() => Shown<RecyclingList>(page).Any(list => list.Count > 0) && !game.IsWaitingForServer);
         var list = Shown<RecyclingList>(page).First(list => list.Count > 0);
-        await Task.Delay(500);
+        await Task.Delay(Glance);
         game.Desk.MoveTo(list.PointToScreen(new Rect(list.Bounds.Size).Center));
         var frames = await FrameMeter.Measure(game.Window, () => game.Until(() =>
         {

@@ -16,7 +16,10 @@ internal sealed class Bench : IDisposable
     private static readonly PixelPoint Middle = new(Desk.Width / 2, Desk.Height / 2);
     private static readonly Color Saffron = Color.Parse("#FFB92E");
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(20);
+
+    // Until then the runtime is still recompiling whatever has been called often.
+    private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(45);
 
     private readonly DirectoryInfo _work = Directory.CreateTempSubdirectory("tavrin-bench");
     private readonly Readings _readings = new();
@@ -106,7 +109,7 @@ internal sealed class Bench : IDisposable
         Repeat(LongRuns, () =>
         {
             using var game = LaunchToHome();
-            Thread.Sleep(IdleTime);
+            Thread.Sleep(WarmingUp);
             _readings.Add(Figure.IdleLoad, game.LoadOver(IdleTime));
         });
         PrintLimit("idle at home, of a core", Figure.IdleLoad, 2, "%");
@@ -125,6 +128,7 @@ internal sealed class Bench : IDisposable
     {
         Repeat(LongRuns, () => Play(nameof(Scenarios.MatchesAndRestarts), CopyOfAccount()));
         PrintRatio("heap after 30 matches and restarts / 1", Figure.HeapAfterLast, Figure.HeapAfterFirst, 1.1, " MB");
+        PrintRatio("  with the finished matches cleared", Figure.HeapAfterClearing, Figure.HeapAfterFirst, 1.1, " MB");
     }
 
     private void MeasureServer()
@@ -135,7 +139,7 @@ internal sealed class Bench : IDisposable
             StartServer(Figure.ServerStartNew, folder, out _).Dispose();
             using var server = StartServer(Figure.ServerStart, folder, out var address);
             _readings.Add(Figure.ServerAnswer, ServerVisit.MedianAnswer(address));
-            Thread.Sleep(IdleTime);
+            Thread.Sleep(WarmingUp);
             _readings.Add(Figure.ServerIdleLoad, server.LoadOver(IdleTime));
         });
         PrintLimit("server listening, new folder", Figure.ServerStartNew, 1500, " ms");
