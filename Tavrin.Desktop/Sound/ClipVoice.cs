@@ -6,10 +6,12 @@ namespace Tavrin.Desktop.Sound;
 /// <summary>A packaged Ogg clip, loaded and decoded bit by bit on the sound thread.</summary>
 internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, bool loop, Func<float> volume) : Voice(mixer)
 {
-    // Half a second of music in one go costs half as much as in sips, each of which finds the processor's caches cold.
-    private readonly float[] _decoded = new float[IPcmStream.SampleRate / (loop ? 2 : 50) * IPcmStream.Channels];
+    // A fifth of a second in one go costs far less than in sips, each of which finds the processor's caches cold.
+    private const int PieceLength = IPcmStream.SampleRate / 5 * IPcmStream.Channels;
+
+    // A loop keeps all that it has decoded, so that only its first round costs anything.
+    private readonly Queue<Memory<float>> _pieces = new();
     private Memory<float> _unplayed;
-    private byte[]? _file;
     private VorbisReader? _reader;
     private long _framesLeft;
 
@@ -22,7 +24,7 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
         try
         {
             var count = 0;
-            while (count < block.Length && (!_unplayed.IsEmpty || DecodeAhead()))
+            while (count < block.Length && (!_unplayed.IsEmpty || TakeNextPiece()))
             {
                 var part = Math.Min(block.Length - count, _unplayed.Length);
                 _unplayed.Span[..part].CopyTo(block[count..]);
@@ -45,17 +47,25 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
         }
     }
 
-    private bool DecodeAhead()
+    private bool TakeNextPiece()
     {
-        var count = Decode(_decoded);
-        if (count == 0 && loop)
+        if (_reader is null || _framesLeft > 0)
         {
-            _reader = null;
-            count = Decode(_decoded);
+            var piece = new float[PieceLength];
+            _unplayed = piece.AsMemory(..Decode(piece));
         }
 
-        _unplayed = _decoded.AsMemory(..count);
-        return count > 0;
+        if (_unplayed.IsEmpty && !_pieces.TryDequeue(out _unplayed))
+        {
+            return false;
+        }
+
+        if (loop)
+        {
+            _pieces.Enqueue(_unplayed);
+        }
+
+        return true;
     }
 
     private int Decode(Span<float> block)
@@ -69,7 +79,7 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
         // The decoder can run on into the last packet's padding, which a loop would repeat as a click.
         var wanted = (int)Math.Min(block.Length / IPcmStream.Channels, _framesLeft);
         var frames = wanted == 0 ? 0 : _reader.ReadSamples(block[..(wanted * _reader.Channels)]) / _reader.Channels;
-        _framesLeft -= frames;
+        _framesLeft = frames == 0 ? 0 : _framesLeft - frames;
         if (_reader.Channels == 1)
         {
             for (var i = frames - 1; i >= 0; i--)
@@ -83,8 +93,8 @@ internal sealed class ClipVoice(Mixer mixer, IPackagedFiles files, string clip, 
 
     private VorbisReader Open()
     {
-        _file ??= files.Read(clip) ?? throw new FileNotFoundException("There is no such file.");
-        var reader = new VorbisReader(new MemoryStream(_file));
+        var file = files.Read(clip) ?? throw new FileNotFoundException("There is no such file.");
+        var reader = new VorbisReader(new MemoryStream(file));
         return reader is { SampleRate: IPcmStream.SampleRate, Channels: 1 or 2 }
             ? reader
             : throw new InvalidDataException("A clip must be mono or stereo at 44.1 kHz.");
