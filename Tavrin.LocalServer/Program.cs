@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
@@ -20,6 +21,10 @@ internal static class Program
                 Console.Error.WriteLine("Usage: Tavrin.LocalServer --data DIR [--urls http://127.0.0.1:5080] [--seed NUMBER]");
                 return 2;
             }
+
+            // As in the game, the code that the last start needed is prepared ahead on another core.
+            ProfileOptimization.SetProfileRoot(Path.GetFullPath(folder));
+            ProfileOptimization.StartProfile("launch.profile");
 
             var options = new LocalServerOptions { DataFolder = folder };
             settings.Bind(options);
