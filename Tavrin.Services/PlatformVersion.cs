@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Tavrin.Services;
-
 /// <summary>An app version, as the version gate compares it.</summary>
 public sealed partial class PlatformVersion(int major, int minor, int patch)
 {
