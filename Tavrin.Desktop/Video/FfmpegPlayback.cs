@@ -73,7 +73,10 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
         var isSoundOver = _soundDecoding.IsCompleted && _sound.Queued == TimeSpan.Zero;
         if (State == VideoState.Playing)
         {
-            _position = isSoundOver ? _position + seconds : _sound.Played.TotalSeconds;
+            // Without sound the pictures are the clock: it waits for a late one, so a clip that stalls is not played past its pictures.
+            _position = isSoundOver
+                ? Math.Max(_position, Math.Min(_position + seconds, (_framesShown + 1.0) / FramesPerSecond))
+                : _sound.Played.TotalSeconds;
         }
 
         var due = TakeDueFrame();
