@@ -72,6 +72,9 @@ public sealed partial class HomePageUI : Page
     /// <summary>Whether a question of a match, not of a group or record game, is being played.</summary>
     public bool IsMatchQuestionPlaying() => PageHost.Of(homeUI).Find<QuestionUI>() is { IsPlaying: true };
 
+    /// <summary>Whether the player has set out on a turn of a match and has not yet played it out or left it.</summary>
+    public bool IsMatchTurnPlaying() => PageHost.Of(homeUI).Find<GameStatusUI>() is { roundListUI.isPlaying: true };
+
     public void OpenShopUI(ShopGroupType shopGroupType)
     {
         shopUI.RegisterScrollTo(shopGroupType);

@@ -47,7 +47,7 @@ public sealed class GameHubBinder(
     public void SetDependencies(GameMenuUI gameMenuUI, HomePageUI homePageUI, GroupContainerUI groupContainerUI)
     {
         (_gameMenuUI, _homePageUI, _groupContainerUI) = (gameMenuUI, homePageUI, groupContainerUI);
-        NotificationManager.SetHomePageUI(homePageUI.IsMatchQuestionPlaying);
+        NotificationManager.SetHomePageUI(homePageUI.IsMatchTurnPlaying);
     }
 
     private void OnPrivateMessageReceived(long senderUserId, long messageId, string message) =>

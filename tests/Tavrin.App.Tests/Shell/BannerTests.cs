@@ -1,3 +1,6 @@
+using Tavrin.App.Tests.Matches;
+using Tavrin.Presentation.Play;
+
 namespace Tavrin.App.Tests.Shell;
 
 public sealed class BannerTests
@@ -23,6 +26,29 @@ public sealed class BannerTests
         gallery.Sees(Strings.YouAreNotInGroup, seconds: 1);
         Assert.Equal((1, true), (hidden, first.IsDestroyed));
         gallery.Screenshot<Notification>("red");
+    }
+
+    [AvaloniaFact]
+    public void ABannerWaitsForTheWholeTurnOfAMatchAndNotOnlyItsQuestions()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        var rounds = player.Sees<GameStatusUI>().roundListUI;
+        player.BeginTurn();
+        NotificationManager.Enqueue(NotificationColor.Green, Strings.GroupGameStarted);
+        player.NextQuestion();
+        player.AnswerQuestion();
+        player.Sees<GetReadyUI>();
+        player.Wait(1);
+        Assert.False(player.Shows(Strings.GroupGameStarted));
+
+        while (rounds.isPlaying)
+        {
+            player.NextQuestion();
+            player.AnswerQuestion();
+        }
+
+        player.Sees(Strings.GroupGameStarted);
     }
 
     [AvaloniaFact]
