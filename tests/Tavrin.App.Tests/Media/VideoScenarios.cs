@@ -64,8 +64,11 @@ public sealed class VideoScenarios
         Assert.Empty(player.Network.Sent(Report));
     }
 
-    [AvaloniaFact]
-    public void AClipThatWasCutShortIsNotWatchedToItsEnd()
+    // In strides the game's clock runs on while the pictures are still being decoded, once the sound has run out.
+    [AvaloniaTheory]
+    [InlineData(0.1)]
+    [InlineData(2)]
+    public void AClipThatWasCutShortIsNotWatchedToItsEnd(double stride)
     {
         var media = Path.Combine(AppContext.BaseDirectory, "Media");
         var clip = File.ReadAllBytes(Path.Combine(media, "clip-1.mp4"));
@@ -75,7 +78,7 @@ public sealed class VideoScenarios
         player.Network.AnswerNext("Ads/GetVideos", 200, videos);
         player.Click("videoButton");
 
-        Watch(player, row: 0, until: () => player.Shows("ممکن نشد") || player.Network.Sent(Report).Count > 0);
+        Watch(player, row: 0, until: () => player.Shows("ممکن نشد") || player.Network.Sent(Report).Count > 0, stride);
 
         Assert.Empty(player.Network.Sent(Report));
         Assert.Contains(player.Engine.Entries, entry => entry.Message.EndsWith("broke off", StringComparison.Ordinal));
@@ -88,13 +91,13 @@ public sealed class VideoScenarios
         player.Shown<Core.Dialogs.ProgressBar>(player.Sees<TesmoVideoPlayer>()).Single().amount;
 
     // The decoder is a real process, so the game's clock is moved only as fast as it delivers.
-    private static void Watch(Player player, int row, Func<bool> until)
+    private static void Watch(Player player, int row, Func<bool> until, double stride = 0.1)
     {
         player.Click("showVideoButton", Row(player, row));
         player.Sees<TesmoVideoPlayer>();
         for (var waited = Stopwatch.StartNew(); !until() && waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(5))
         {
-            player.Frame(0.1);
+            player.Frame(stride);
         }
 
         player.Until(until);
