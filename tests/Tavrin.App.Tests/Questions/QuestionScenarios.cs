@@ -157,7 +157,7 @@ public sealed class QuestionScenarios
         player.Network.DropNext("AllowAnsweringMultipleTime");
 
         player.Buy(BoardSteps.AnswerAgain);
-        player.Buy(BoardSteps.TwoWrongChoices);
+        Assert.Equal([false, true, true], player.OfferedHints());
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal(Economy.StartingCoins, player.Account.coins);
 

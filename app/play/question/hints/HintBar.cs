@@ -11,8 +11,8 @@ public sealed class HintBar : UniformGrid
         (Rows, ColumnSpacing) = (1, 16);
         All = [twoWrongChoices, answerAgain, extraTime];
         Children.AddRange(All);
-        twoWrongChoices.Asked += () => answerAgain.CanUse = false;
-        answerAgain.Asked += () => twoWrongChoices.CanUse = false;
+        twoWrongChoices.Asked += () => RuleOut(answerAgain);
+        answerAgain.Asked += () => RuleOut(twoWrongChoices);
         All.ForEach(hint => hint.Bought += () => All.ForEach(other => other.SetButtonInteractable()));
     }
 
@@ -27,4 +27,11 @@ public sealed class HintBar : UniformGrid
     public void SetDefaultValues(IQuestionJudge judge) => All.ForEach(hint => hint.SetDefaultValues(judge));
 
     public void Disable() => All.ForEach(hint => hint.SetDefaultValues(judge: null));
+
+    // The rival's button goes dark at once, or it would stay lit and dead should the request fail.
+    private static void RuleOut(PaidHint rival)
+    {
+        rival.CanUse = false;
+        rival.SetButtonInteractable();
+    }
 }
