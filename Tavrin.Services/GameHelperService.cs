@@ -89,8 +89,7 @@ public sealed class GameHelperService(
         {
             if (response.isSucceeded)
             {
-                // A reload that was on its way when the player chose has replaced the match's rounds.
-                (game.rounds.Find(current => current.roundNumber == round.roundNumber) ?? round).SetSelectedCategory(category);
+                CurrentRound(game, round).SetSelectedCategory(category);
                 Save(game);
             }
 
@@ -101,7 +100,8 @@ public sealed class GameHelperService(
         Game game, GameRound round, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
         gameService.ChangeCategories(game.id, response => callback(response.MapSuccess(categories =>
         {
-            round.categories = CachedGameMapper.ToCategories(categories);
+            // The page that asked draws the new offer from its own round.
+            round.categories = CurrentRound(game, round).categories = CachedGameMapper.ToCategories(categories);
             Save(game);
             Account.coins -= startupService.RequireGameData().settings.changeCategoriesCoins;
             return categories;
@@ -197,6 +197,10 @@ public sealed class GameHelperService(
     }
 
     private Game? Find(long id) => LoadedGames.Find(game => game.id == id);
+
+    /// <summary>The match's own round of that number: a reload that was on its way when the player acted has replaced them.</summary>
+    private static GameRound CurrentRound(Game game, GameRound round) =>
+        game.rounds.Find(current => current.roundNumber == round.roundNumber) ?? round;
 
     private Game Cache(GameServiceOutput model) => CacheAs(Find(model.id) ?? new Game(), model);
 

@@ -71,16 +71,20 @@ public sealed class PlayerTurnTests : MatchTest
     }
 
     [Fact]
-    public void AChoiceOfCategoryOutlastsAReloadThatOvertookIt()
+    public void ChoicesOfCategoryOutlastAReloadThatOvertookThem()
     {
         var game = Fetch(Match());
         var round = game.rounds[0];
         Fetch(Match());
-        Server.Succeeds();
+        Server.Succeeds("""[{"id":7},{"id":8}]""").Succeeds();
+
+        Call<ChangeCategoriesServiceOutput[]>(done => Cache.ChangeCategories(game, round, done));
+        Assert.All(
+            [round, game.rounds[0], StoredGames[0].rounds[0]],
+            renewed => Assert.Equal([7, 8], renewed.categories.Select(category => category.id)));
 
         Call(done => Cache.SelectCategory(game, round, round.categories[1], done));
-
-        Assert.Equal(2, game.rounds[0].GetSelectedCategory()?.id);
+        Assert.Equal(8, game.rounds[0].GetSelectedCategory()?.id);
     }
 
     [Fact]
