@@ -58,17 +58,15 @@ public sealed class GroupHubBinder(
         }
 
         group.events.Add(added);
-        if (TakeOwnRoleChange(added) || FollowGroupGame(added))
-        {
-            return;
-        }
-
         if (!IsGroupsTabActive)
         {
             HomePageUI.Current.bottomNavigation.buttons[HomeTab.Groups].unreadCounter.intValue++;
         }
 
-        _groupContainerUI.RefreshGroupEvent(added.id);
+        if (!TakeOwnRoleChange(added) && !FollowGroupGame(added))
+        {
+            _groupContainerUI.RefreshGroupEvent(added.id);
+        }
     }
 
     private bool TakeOwnRoleChange(GroupEventServiceOutput added)

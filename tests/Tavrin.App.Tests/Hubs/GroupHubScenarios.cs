@@ -45,6 +45,20 @@ public sealed class GroupHubScenarios
     }
 
     [AvaloniaFact]
+    public void ThePlayersOwnPromotionIsCountedOnAnotherTab()
+    {
+        using var player = GroupSteps.InGroup();
+        player.Click("خانه");
+        player.Sees<GameMenuUI>();
+
+        player.InTheGroup((world, group) =>
+            Membership.ChangeRole(world, world.Bot(group, GroupRole.Leader), player.Id, GroupRole.CoLeader));
+
+        player.Until(() => player.Get<IGroupService>().currentGroupUserRole == GroupRole.CoLeader);
+        Assert.Equal(1, HomePageUI.Current.bottomNavigation.buttons[HomeTab.Groups].unreadCounter.intValue);
+    }
+
+    [AvaloniaFact]
     public void ADonorWithoutAUserIsLeftOutOfTheNames()
     {
         using var player = GroupSteps.InGroup();
