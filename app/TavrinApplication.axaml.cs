@@ -13,6 +13,7 @@ public sealed class TavrinApplication : Application
     public override void Initialize()
     {
         Art.Folder = PackagedAssets.Folder;
+        TextGuard.Install();
         AvaloniaXamlLoader.Load(this);
     }
 }
