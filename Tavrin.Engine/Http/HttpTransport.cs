@@ -6,6 +6,7 @@ namespace Tavrin.Engine;
 public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock) : IDisposable
 {
     private const int MaxRedirects = 8;
+    private const int FirstBufferBytes = 16 * 1024;
 
     private readonly HttpClient _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
     private int _requestsInFlight;
@@ -49,14 +50,23 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
             for (var redirects = 0; ; redirects++)
             {
                 using var message = CreateMessage(request, address, IsSameServer(origin, address));
-                using var response = await _client.SendAsync(message, timeout.Token).ConfigureAwait(false);
+                using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
+                    .ConfigureAwait(false);
                 if (redirects < MaxRedirects && RedirectTarget(request, address, response) is { } target)
                 {
                     address = target;
                     continue;
                 }
 
-                var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                var bytes = response.Content.Headers.ContentLength > request.MaxResponseBytes
+                    ? null
+                    : await ReadBounded(response.Content, request.MaxResponseBytes, timeout.Token).ConfigureAwait(false);
+                if (bytes is null)
+                {
+                    request.Fail($"The answer is longer than {request.MaxResponseBytes} bytes");
+                    return;
+                }
+
                 request.Answer((int)response.StatusCode, response.ReasonPhrase, bytes);
                 return;
             }
@@ -65,6 +75,36 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
         {
             // Sockets, TLS, decompression and header encoding all throw their own kinds; to the game each means "no answer".
             request.Fail(timeout.IsCancellationRequested ? "Request timeout" : exception.Message);
+        }
+    }
+
+    /// <summary>
+    /// The body as it arrives, decompressed, or null once it passes the limit: the buffer never grows beyond the limit and a
+    /// byte, whatever the server declared or keeps sending.
+    /// </summary>
+    private static async Task<byte[]?> ReadBounded(HttpContent content, int limit, CancellationToken cancellation)
+    {
+        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        var buffer = new byte[Math.Min(limit, content.Headers.ContentLength ?? FirstBufferBytes) + 1];
+        var count = 0;
+        while (true)
+        {
+            if (count == buffer.Length)
+            {
+                Array.Resize(ref buffer, (int)Math.Min(2L * buffer.Length, limit + 1L));
+            }
+
+            var read = await stream.ReadAsync(buffer.AsMemory(count), cancellation).ConfigureAwait(false);
+            if (read == 0)
+            {
+                return buffer[..count];
+            }
+
+            count += read;
+            if (count > limit)
+            {
+                return null;
+            }
         }
     }
 

@@ -20,6 +20,9 @@ public enum WebRequestResult
 /// <summary>One HTTP exchange. It can be inspected and changed until it is sent, is sent once, and never throws for a failure.</summary>
 public sealed class WebRequest(HttpTransport transport, HttpMethod method, string url, byte[]? body = null) : IWait
 {
+    /// <summary>The most an answer of the game's server may hold: four times its largest answer for a heavy account.</summary>
+    public const int DefaultMaxResponseBytes = 4 * 1024 * 1024;
+
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private bool _isSent;
     private volatile bool _isDone;
@@ -34,6 +37,12 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
 
     /// <summary>The time allowed for the whole exchange; none means no limit.</summary>
     public TimeSpan? Timeout { get; set; }
+
+    /// <summary>
+    /// The most bytes the answer's body may hold once decompressed. A longer answer is refused as it is read, or before it is
+    /// read when it says its length, and the request then fails as if no answer had come.
+    /// </summary>
+    public int MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
 
     /// <summary>Whether a GET follows redirects. Other methods never do.</summary>
     public bool FollowsRedirects { get; set; } = true;

@@ -35,6 +35,13 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>Sends the text as it is and closes the connection.</summary>
     public LoopbackServer Writes(string text) => Then(async stream => await stream.WriteAsync(Encoding.UTF8.GetBytes(text)));
 
+    /// <summary>Lets the reaction write what it will on the next connection, which closes when it ends.</summary>
+    public LoopbackServer Then(Func<Stream, Task> reaction)
+    {
+        _reactions.Enqueue(reaction);
+        return this;
+    }
+
     public LoopbackServer NeverAnswers() => Then(_ => Task.Delay(Timeout.Infinite, _stop.Token));
 
     public void Dispose()
@@ -63,11 +70,6 @@ internal sealed class LoopbackServer : IDisposable
         return new SentRequest(start[0], start[1], Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)), headers);
     }
 
-    private LoopbackServer Then(Func<Stream, Task> reaction)
-    {
-        _reactions.Enqueue(reaction);
-        return this;
-    }
 
     private async Task AcceptAll()
     {
