@@ -1,0 +1,157 @@
+using System.Text.RegularExpressions;
+using CsCheck;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Tavrin.Testing.Hostile;
+
+/// <summary>
+/// Damages answers and pushes as a hostile server would: a member taken out, nulled, of another type, out of range, malformed,
+/// oversize, sprinkled with controls and direction marks, or nested deep, also inside JSON held as a text; and whole bodies cut
+/// short, empty or not JSON at all. Everything is a generator, so a failure shrinks to the plainest damage that causes it.
+/// </summary>
+public static partial class Garbler
+{
+    private const string Envelope = """{"code":0,"model":""";
+
+    /// <summary>One kind of member damaged, in one place or wherever it occurs. The root itself stays.</summary>
+    public static Gen<Damaged<JToken>> Member(JToken root) => Member(root, keepsPositions: false);
+
+    /// <summary>An answer's body: damaged inside, or as a whole.</summary>
+    public static Gen<Damaged<string>> Answer(string body)
+    {
+        var parsed = Json.TryParse(body);
+        var members = parsed is null
+            ? Gen.Const(new Damaged<string>(body, "not JSON already"))
+            : Member(parsed).Select(damaged => new Damaged<string>(damaged.Value.ToString(Formatting.None), damaged.Said));
+        var model = parsed?["model"]?.ToString(Formatting.None) ?? "null";
+        return Gen.Frequency(
+            (12, members),
+            (2, Gen.Int[0, Math.Max(0, body.Length - 1)].Select(end => new Damaged<string>(body[..end], $"cut after {end} of {body.Length}"))),
+            (3, Gen.OneOf(
+                Whole("", "empty"),
+                Whole(" \r\n", "blank"),
+                Whole("null", "null"),
+                Whole("[]", "a list"),
+                Whole("7", "a number"),
+                Whole("\"ok\"", "a text"),
+                Whole("<html><body>Log in to this network</body></html>", "a login page"),
+                Whole("{", "an open brace"),
+                Whole(Envelope, "an envelope without its model"),
+                Whole("\ufeff" + body, "a byte order mark before"),
+                Whole(body + "}}]", "garbage after"),
+                Whole(body + body, "twice"),
+                Whole(new string('[', 100_000) + new string(']', 100_000), "lists nested 100000 deep"),
+                Whole(Envelope + new string('[', 10_000) + new string(']', 10_000) + "}", "a model nested 10000 deep"),
+                Whole(Envelope + "\"" + new string('x', 2_000_000) + "\"}", "a model of 2 MB"),
+                Whole(Envelope + model + ",\"padding\":\"" + new string(' ', 2_000_000) + "\"}", "2 MB of padding"),
+                Whole("""{"code":"0","model":""" + model + "}", "the code as a text"),
+                Whole("""{"code":2147483648,"model":""" + model + "}", "a code out of range"),
+                Whole("""{"code":0.5,"model":""" + model + "}", "a fraction of a code"),
+                Whole("""{"code":0,"model":""" + model + ",\"code\":99}", "the code twice"))));
+    }
+
+    /// <summary>A push's arguments: fewer or more of them, or one damaged inside.</summary>
+    public static Gen<Damaged<object?[]>> Arguments(params object?[] arguments)
+    {
+        var real = JArray.FromObject(arguments);
+        return Gen.Frequency(
+            (8, Member(real, keepsPositions: true).Select(damaged => Back(damaged.Value, damaged.Said))),
+            (1, Gen.Int[0, Math.Max(0, real.Count - 1)].Select(count => Back(new JArray(real.Take(count)), $"{count} arguments"))),
+            (1, Gen.OneOf<JToken>(JValue.CreateNull(), "متن", new JObject(), 7)
+                .Select(extra => Back(new JArray(real.Append(extra)), $"an extra {extra.Type}"))));
+    }
+
+    /// <summary>One draw from a generator, for tests that deal out their faults with a <see cref="Random"/>.</summary>
+    public static Damaged<T> Draw<T>(Gen<Damaged<T>> gen, Random random) =>
+        gen.Generate(new PCG((uint)random.Next(), (ulong)random.NextInt64()), null, out _);
+
+    /// <summary>Damages an answer's body, drawing by lot.</summary>
+    public static Damaged<string> Answer(string body, Random random) => Draw(Answer(body), random);
+
+    /// <summary>Damages a push's arguments, drawing by lot.</summary>
+    public static Damaged<object?[]> Arguments(object?[] arguments, Random random) => Draw(Arguments(arguments), random);
+
+    /// <summary>Damages a member of a container where it stands, drawing by lot, and says what it did.</summary>
+    public static string Damage(JContainer root, Random random)
+    {
+        var damaged = Draw(Member(root), random);
+        root.RemoveAll();
+        foreach (var child in ((JContainer)damaged.Value).Children().ToList())
+        {
+            root.Add(child);
+        }
+
+        return damaged.Said;
+    }
+
+    private static Gen<Damaged<string>> Whole(string body, string said) => Gen.Const(new Damaged<string>(body, said));
+
+    private static Damaged<object?[]> Back(JToken arguments, string said) =>
+        new([.. ((JArray)arguments).Select(argument => (object?)argument)], said);
+
+    private static Gen<Damaged<JToken>> Member(JToken root, bool keepsPositions)
+    {
+        var kinds = KindsIn(root, keepsPositions);
+        if (kinds.Count == 0)
+        {
+            return Gen.Const(new Damaged<JToken>(root, "nothing to damage"));
+        }
+
+        // By kind first, or the members of long lists would take every blow.
+        var weighted = kinds.Select((kind, index) => (IsRich(kind[0]) ? 4 : 1, index)).ToArray();
+        return
+            from index in Gen.Frequency(weighted)
+            from everywhere in Gen.Bool
+            from place in Gen.Int[0, kinds[index].Count - 1]
+            from fault in Faults.For(kinds[index][place])
+            select Apply(root, keepsPositions, index, everywhere ? null : place, fault);
+    }
+
+    private static Damaged<JToken> Apply(JToken root, bool keepsPositions, int kind, int? place, Fault fault)
+    {
+        var copy = root.DeepClone();
+        var victims = KindsIn(copy, keepsPositions)[kind];
+        var hit = place is { } one ? [victims[one]] : victims;
+        var path = Where(hit[0], keepsPositions);
+        foreach (var victim in hit)
+        {
+            var replacement = fault.Replace(victim);
+            if (replacement is not null)
+            {
+                victim.Replace(replacement);
+            }
+            else if (victim.Parent is JProperty property)
+            {
+                property.Remove();
+            }
+            else
+            {
+                victim.Remove();
+            }
+        }
+
+        return new Damaged<JToken>(copy, $"{path}: {fault.Said}{(hit.Count > 1 ? $" x{hit.Count}" : "")}");
+    }
+
+    private static List<List<JToken>> KindsIn(JToken root, bool keepsPositions) =>
+        root is JContainer container
+            ? [.. container.Descendants()
+                .Where(token => token is not JProperty)
+                .GroupBy(token => Where(token, keepsPositions))
+                .Select(kind => kind.ToList())]
+            : [];
+
+    // Members of a list are one kind, wherever they stand; a push's arguments are each a kind of their own.
+    private static string Where(JToken token, bool keepsPositions)
+    {
+        var path = token.Path;
+        var first = keepsPositions ? Math.Max(0, path.IndexOf(']', StringComparison.Ordinal) + 1) : 0;
+        return path[..first] + Indexes().Replace(path[first..], "[]");
+    }
+
+    private static bool IsRich(JToken token) => token is JContainer || (token is JValue value && Faults.Holds(value) is not null);
+
+    [GeneratedRegex(@"\[\d+\]")]
+    private static partial Regex Indexes();
+}
