@@ -11,6 +11,8 @@ internal sealed class MatchesArea : Area
     private const int HistoryLength = 50;
     private const int SeededMatches = 4;
 
+    private static readonly TimeSpan SeededTurnAge = TimeSpan.FromMinutes(40);
+
     public override void Map(Routes routes)
     {
         MapStarting(routes);
@@ -19,7 +21,10 @@ internal sealed class MatchesArea : Area
         MapReading(routes);
     }
 
-    /// <summary>The seeded person has played the last few days, by the rules, and has a challenge waiting.</summary>
+    /// <summary>
+    /// The seeded person has played the last few days, by the rules, and has not yet cleared those matches away; a bot has just
+    /// played its opening turn against them, and another asks for a friendly match.
+    /// </summary>
     public override void Seed(World world)
     {
         var person = world.Players.FirstOrDefault(player => !player.IsBot)!;
@@ -32,9 +37,11 @@ internal sealed class MatchesArea : Area
             {
                 new Seat(world, match, mover).PlayAsBot();
             }
-
-            match.First.IsCleared = true;
         }
+
+        world.Now = now.Add(-SeededTurnAge);
+        var waiting = MatchFlow.Start(world, GameType.RankedMatch, world.BotNear(person, _ => true)!, person);
+        new Seat(world, waiting, waiting.First).PlayAsBot();
 
         world.Now = now;
         FriendlyMatches.Request(world, world.BotNear(person, _ => true)!, person);

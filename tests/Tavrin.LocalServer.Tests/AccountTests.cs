@@ -58,7 +58,11 @@ public sealed class AccountTests : ServerScenario
 
         _player.Succeeds(done => _client.LoginByVerificationCode(loginId, Code, done));
 
-        Assert.Equal(Server.Options.SeededMobile, _player.LoadGameData().accountDetails!.mobile);
+        var gameData = _player.LoadGameData();
+        Assert.Equal(Server.Options.SeededMobile, gameData.accountDetails.mobile);
+        Assert.Contains(gameData.games, game => game.state == GameState.Finished);
+        var waiting = Assert.Single(gameData.games, game => game.state == GameState.Playing);
+        Assert.Equal((GameTurnType.SecondUser, gameData.accountDetails.id), (waiting.turn, waiting.secondUser!.id));
         Assert.NotEmpty(_player.Succeeds<GameHistoryServiceOuput[]>(_player.Get<IGameService>().GetGamesHistory));
         Assert.Equal(ApiResultCode.InvalidUser, _player.IsRefused(done => _client.LoginByVerificationCode(loginId, Code, done)));
     }

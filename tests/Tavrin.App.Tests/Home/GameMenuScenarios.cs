@@ -1,9 +1,12 @@
+using Avalonia.Input;
+using Tavrin.App.Tests.Social;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Matches;
 using Tavrin.LocalServer.State;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Play;
+using Tavrin.Presentation.Social;
 using Tavrin.Services;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
@@ -61,6 +64,33 @@ public sealed class GameMenuScenarios
         Assert.Equal(running, Outline);
         player.Relaunch();
         Assert.Equal(running, Outline);
+    }
+
+    [AvaloniaFact]
+    public void TheNumberWithAHistoryComesHomeToAMatchToPlayAndFinishedOnesToClear()
+    {
+        using var player = Player.AtLaunch();
+        player.Click("ورود با شماره همراه");
+        player.Click("rulesToggle");
+        player.Type("idInputField", player.Server.Options.SeededMobile);
+        player.Click(Strings.LoginVerificationCode);
+        player.Type("verificationCodeInputField", player.Server.Options.VerificationCode);
+        player.Press(PhysicalKey.Enter);
+        player.ReachesHome();
+        player.Sees<Presentation.Pages.DailyRewardDialogBox>();
+        player.Click("claimButton");
+        player.SeesNo<Presentation.Pages.DailyRewardDialogBox>();
+
+        var headers = Rows.OfType<HeaderModel>().Select(header => header.title).ToList();
+        Assert.Equal([Strings.CurrentUserTurnGameHeader, Strings.FinishedGameHeader], headers);
+        player.Screenshot<GameMenuUI>("returning");
+
+        player.Tap("آمار");
+        Assert.NotEqual(0, player.Shown<StatFigure>().Single(figure => figure.Name == "NumberOfAllGamesText").Value);
+        player.Screenshot<StatisticsUI>("returning");
+        player.Tap("تاریخچه");
+        player.Sees<HistoryItemView>();
+        player.Screenshot<StatisticsUI>("returning-history");
     }
 
     [AvaloniaFact]
