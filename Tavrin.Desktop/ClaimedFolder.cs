@@ -23,7 +23,7 @@ public sealed class ClaimedFolder : IDisposable
         try
         {
             data = new DataFolder(path);
-            File.Create(data.PathOf(Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            data.Open(Path.GetRandomFileName(), FileMode.CreateNew, FileAccess.Write, options: FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -32,7 +32,7 @@ public sealed class ClaimedFolder : IDisposable
 
         try
         {
-            return new ClaimedFolder(data, new FileStream(data.PathOf(LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new ClaimedFolder(data, data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException)
         {

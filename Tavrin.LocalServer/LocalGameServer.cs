@@ -9,6 +9,7 @@ namespace Tavrin.LocalServer;
 public sealed class LocalGameServer : IAsyncDisposable
 {
     private const string PortFile = "port";
+    private const string DatabaseFile = "world.db";
     private const int AnyPort = 0;
 
     private readonly WebApplication _web;
@@ -73,7 +74,14 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     private static WorldKeeper OpenWorld(DataFolder folder, LocalServerOptions options, Area[] areas)
     {
-        var keeper = new WorldKeeper(folder.PathOf("world.db"), options, areas);
+        // The database gives its journal and write-ahead log its own mode, so it is made owner-only before it is first opened.
+        // An existing one is left untouched: closing any handle on it would drop the locks of a server that has it open.
+        if (!File.Exists(folder.PathOf(DatabaseFile)))
+        {
+            folder.Open(DatabaseFile, FileMode.CreateNew, FileAccess.Write).Dispose();
+        }
+
+        var keeper = new WorldKeeper(folder.PathOf(DatabaseFile), options, areas);
         try
         {
             keeper.Open();
