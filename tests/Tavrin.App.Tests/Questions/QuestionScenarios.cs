@@ -1,3 +1,4 @@
+using Avalonia.Media;
 using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Questions;
@@ -70,7 +71,7 @@ public sealed class QuestionScenarios
         Assert.False(player.Hears(Strings.AudioClock));
         Assert.True(player.Heard(Strings.AudioEndOfTime));
         Assert.Equal(OptionLook.Correct, board.RightOption().Look);
-        Assert.Equal(3, board.choices.options.Count(option => option.Look == OptionLook.False));
+        Assert.Equal(3, board.choices.options.Count(option => option.Look == OptionLook.Missed));
         player.Sees<GetReadyUI>();
         Assert.Equal((false, null), (answer.rightAnswered, answer.answer));
     }
@@ -82,7 +83,7 @@ public sealed class QuestionScenarios
         var (_, board) = FirstQuestion(player);
 
         player.Buy(BoardSteps.TwoWrongChoices);
-        Assert.Equal(2, board.choices.options.Count(option => option is { Selected: true, Look: OptionLook.False }));
+        Assert.Equal(2, board.choices.options.Count(option => option is { Selected: true, Look: OptionLook.Removed }));
         Assert.False(board.RightOption().Selected);
         Assert.Equal([false, false, true], player.OfferedHints());
         player.Screenshot<QuestionUI>("two-gone");
@@ -116,6 +117,29 @@ public sealed class QuestionScenarios
         player.Pick(rightly: true);
         Assert.True(page.answer!.rightAnswered);
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaFact]
+    public void AWrongPickARemovedChoiceAndAChoiceLeftWhenTheTimeRanOutLookApart()
+    {
+        using var player = Player.AtHome();
+        var (_, board) = FirstQuestion(player);
+        player.Buy(BoardSteps.TwoWrongChoices);
+        var removed = board.choices.options.First(option => option.Selected);
+        player.Sees(BoardSteps.TimeIsOver, seconds: Step.Seconds);
+        player.Until(() => board.RightOption().Look == OptionLook.Correct);
+        var missed = board.choices.options.Single(option => option.Look == OptionLook.Missed);
+        var (removedLook, missedLook) = (Appearance(player, removed), Appearance(player, missed));
+        player.Screenshot<QuestionUI>("time-out-after-hint");
+
+        player.NextQuestion();
+        var next = player.Board();
+        var wrongLook = Appearance(player, player.Pick(rightly: false));
+        var untouchedLook = Appearance(player, next.choices.options.First(option => option.Look == OptionLook.Default));
+
+        (Color, string?)[] looks = [wrongLook, removedLook, missedLook, untouchedLook];
+        Assert.Equal(looks.Length, looks.Distinct().Count());
+        Assert.All([wrongLook, removedLook], look => Assert.NotNull(look.Item2));
     }
 
     [AvaloniaFact]
@@ -313,6 +337,11 @@ public sealed class QuestionScenarios
         player.BeginTurn();
         return (player.NextQuestion(), player.Board());
     }
+
+    /// <summary>What tells an option apart on the screen: its colour and its mark.</summary>
+    private static (Color Face, string? Mark) Appearance(Player player, Option option) => (
+        ((ISolidColorBrush)player.Shown<GameButton>(option).Single().Background!).Color,
+        player.Shown<Icon>(option).SingleOrDefault()?.Kind);
 
     private static IEnumerable<QuestionLightState> Lights(Player player) => player.Shown<QuestionLight>().Select(light => light.state);
 }

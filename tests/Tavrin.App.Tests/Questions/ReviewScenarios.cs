@@ -17,6 +17,7 @@ public sealed class ReviewScenarios
     private const OptionLook Plain = OptionLook.Default;
     private const OptionLook Right = OptionLook.Correct;
     private const OptionLook Wrong = OptionLook.False;
+    private const OptionLook Missed = OptionLook.Missed;
 
     private static readonly BankQuestion Asked = QuestionBank.Categories
         .SelectMany(category => category.Questions)
@@ -36,7 +37,7 @@ public sealed class ReviewScenarios
         player.Click("NextButton");
         AssertShows(player, "wrong", [Plain, Right, Plain, Wrong], ["Lose", "PreviousButton", "NextButton"]);
         player.Click("NextButton");
-        AssertShows(player, "unanswered", [Wrong, Right, Wrong, Wrong], ["Lose", "PreviousButton", "TimeIsOverObject"]);
+        AssertShows(player, "unanswered", [Missed, Right, Missed, Missed], ["Lose", "PreviousButton", "TimeIsOverObject"]);
         player.Click("PreviousButton");
         player.SeesNo("وقت تموم شد");
 

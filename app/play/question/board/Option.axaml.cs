@@ -37,8 +37,15 @@ public sealed partial class Option : Component
             button.Classes.Set("own", value == OptionLook.Pending);
             button.Classes.Set("right", value == OptionLook.Correct);
             button.Classes.Set("wrong", value == OptionLook.False);
-            mark.IsVisible = value is OptionLook.Correct or OptionLook.False;
-            mark.Kind = value == OptionLook.Correct ? "check-bold" : "x-bold";
+            button.Classes.Set("removed", value == OptionLook.Removed);
+            button.Classes.Set("missed", value == OptionLook.Missed);
+            mark.IsVisible = value is OptionLook.Correct or OptionLook.False or OptionLook.Removed;
+            mark.Kind = value switch
+            {
+                OptionLook.Correct => "check-bold",
+                OptionLook.Removed => "prohibit-bold",
+                _ => "x-bold",
+            };
         }
     }
 
@@ -48,6 +55,13 @@ public sealed partial class Option : Component
         (this.key, Selected, Look) = (key, false, OptionLook.Default);
         text.Text = context.AsQuestionText();
         AutomationProperties.SetName(button, Context);
+    }
+
+    /// <summary>Fades out of the running with a mark of its own, unlike a wrong pick.</summary>
+    public void Remove()
+    {
+        (Selected, Look) = (true, OptionLook.Removed);
+        _ = this.Animate().Pulse(button, peak: 0.94);
     }
 
     /// <summary>Turns green with a bounce, or red with a shake.</summary>

@@ -31,21 +31,26 @@ public sealed partial class OptionGrid : Component
         }
     }
 
-    /// <summary>Marks one option as right and all the others as wrong.</summary>
+    /// <summary>
+    /// Marks the right option after the time ran out. The others show that they were not picked, unless a wrong pick or the
+    /// two-wrong-choices hint has already marked them.
+    /// </summary>
     public void Reveal(MultipleChoice correctAnswer)
     {
         foreach (var option in options)
         {
-            option.Look = option.key == correctAnswer ? OptionLook.Correct : OptionLook.False;
+            option.Look = option.key == correctAnswer ? OptionLook.Correct
+                : option.Look is OptionLook.False or OptionLook.Removed ? option.Look
+                : OptionLook.Missed;
         }
     }
 
+    /// <summary>Takes away the choices that the two-wrong-choices hint names.</summary>
     public void RuleOut(MultipleChoice[] keys)
     {
         foreach (var option in options.Where(option => keys.Contains(option.key)))
         {
-            option.Selected = true;
-            option.ShowVerdict(isRight: false);
+            option.Remove();
         }
     }
 }

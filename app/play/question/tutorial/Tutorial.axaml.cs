@@ -80,7 +80,8 @@ public sealed partial class Tutorial : Component
         Explain(
             board.hints.allowAnsweringMultipleTimeHint,
             "قبل از جواب دادن بزنش تا اگه اشتباه کردی یه بار دیگه انتخاب کنی. با حذف دو گزینه جمع نمیشه.");
-        board.choices.RuleOut([MultipleChoice.C]);
+        board.choices[MultipleChoice.C].Selected = true;
+        board.choices[MultipleChoice.C].ShowVerdict(isRight: false);
     }
 
     private void AllowAnswering()
