@@ -39,6 +39,9 @@ public class CountdownTests
         Assert.Equal("0 0 0 0", Figures(screen, timer));
     }
 
-    internal static string Figures(Screen screen, CountdownView timer) =>
-        string.Join(' ', screen.TextsIn(timer).Where(text => int.TryParse(text, out _)));
+    /// <summary>The figures in the order in which a reader meets them: from the right.</summary>
+    internal static string Figures(Screen screen, CountdownView timer) => string.Join(' ', screen.Shown<TextBlock>(timer)
+        .Where(figure => int.TryParse(figure.Text, out _))
+        .OrderByDescending(figure => screen.CentreOf(figure).X)
+        .Select(figure => figure.Text));
 }
