@@ -36,7 +36,7 @@ internal static class Profile
     {
         Refusal.If(player.HasCompletedTutorial, ApiResultCode.RewardAlreadyClaimed, "جایزه آموزش را قبلا گرفته‌ای");
         player.HasCompletedTutorial = true;
-        player.Earn(Economy.TutorialReward);
+        player.Earn(Economy.TutorialReward, cause: "tutorial completed");
     }
 
     /// <summary>A player's inviter code is their id. The links lead nowhere: the stand-in has no store pages.</summary>
@@ -54,6 +54,6 @@ internal static class Profile
         Refusal.If(
             inviter is null || inviter == player || inviter.InviterId == player.Id, ApiResultCode.NotFound, "این کد دعوت معتبر نیست");
         player.InviterId = inviter.Id;
-        player.Earn(Economy.InviteReward);
+        player.Earn(Economy.InviteReward, cause: $"invited by player {inviter.Id}");
     }
 }

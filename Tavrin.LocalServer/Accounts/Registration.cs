@@ -88,7 +88,7 @@ public static class Registration
             world, waiting => waiting.IsFor(VerificationPurpose.Mobile, player), code, ApiResultCode.ConfirmMobileError);
         if (player.Mobile is null)
         {
-            player.Earn(Economy.MobileRegistrationReward);
+            player.Earn(Economy.MobileRegistrationReward, cause: "mobile number confirmed");
             world.Push.UserUpdated(player);
         }
 

@@ -24,7 +24,7 @@ internal sealed record QuestionReview(long QuestionId) : IScheduledWork
 
         question.State = VerificationState.Accepted;
         author.ConfirmedQuestions++;
-        author.Earn(Economy.AcceptedQuestionReward);
+        author.Earn(Economy.AcceptedQuestionReward, cause: $"designed question {question.Id} accepted");
         world.Push.UserUpdated(author);
         Mailroom.Send(world, author, "سوالت تایید شد", $"«{question.Text}»\n{Economy.AcceptedQuestionReward} سکه جایزه گرفتی.");
     }

@@ -54,7 +54,7 @@ public static class GameCourse
         {
             var stars = game.FinishedTurns(player.Id).Sum(turn => turn.Stars);
             player.GroupGameStars += stars;
-            player.Earn(coins: stars * coinsPerStar);
+            player.Earn(coins: stars * coinsPerStar, cause: $"{stars} stars in group game {game.Id}");
 
             // The board shows the prize but never adds it.
             world.Push.UserUpdated(player);

@@ -25,7 +25,7 @@ public static class GroupTurns
         }
 
         Refusal.If(rounds.Count >= GroupGame.TurnsPerPlayer, ApiResultCode.Full, "همه نوبت‌های خودت رو بازی کردی");
-        player.Spend(Economy.GroupTurn);
+        player.Spend(Economy.GroupTurn, $"turn in group game {game.Id}");
         Seat(game, side, player.Id, categoryId, world.Random);
     }
 

@@ -29,10 +29,10 @@ public static class Donations
             ApiResultCode.PermissionNotAllowed,
             "نمی‌تونی به این درخواست سکه اهدا کنی");
 
-        donor.Spend(Economy.Donation);
+        donor.Spend(Economy.Donation, $"donation to player {asker.Id}");
         donor.Earn(experience: Economy.DonationExperience);
         donor.Donations++;
-        asker.Earn(coins: Economy.Donation);
+        asker.Earn(coins: Economy.Donation, cause: $"donation from player {donor.Id}");
         request.Donors.Add(Mention.Of(donor, group));
         world.Tell(group, "Donated", request.ToModel());
         return new DonateApiOutput { donateAmount = request.Donors.Count, experience = donor.Experience, level = donor.Level };

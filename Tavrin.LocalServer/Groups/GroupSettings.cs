@@ -13,7 +13,7 @@ public static class GroupSettings
         var group = world.Groups().Add(new Group());
         Membership.Add(world, group, founder, GroupRole.Leader);
         Apply(group, settings);
-        founder.Spend(Economy.CreateGroup);
+        founder.Spend(Economy.CreateGroup, $"creation of group {group.Id}");
         GroupBots.Advertise(world, group);
         return new CreateGroupApiOutput { id = group.Id, uniqueId = group.Code };
     }

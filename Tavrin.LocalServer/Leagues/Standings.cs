@@ -82,7 +82,7 @@ public static class Standings
             foreach (var (standing, prize) in Of(world, League, Period).Zip(Period.Prizes))
             {
                 var winner = world.Players[standing.PlayerId];
-                winner.Earn(prize);
+                winner.Earn(prize, cause: $"prize of {League} for {Period.Start:yyyy-MM-dd}");
                 world.Push.UserUpdated(winner);
             }
         }

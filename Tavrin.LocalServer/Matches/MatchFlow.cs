@@ -154,15 +154,16 @@ public static class MatchFlow
         foreach (var side in match.Sides)
         {
             side.Reward = match.Type == GameType.RankedMatch
-                ? Reward(world.Players[side.PlayerId], match.OutcomeFor(side), side.Points)
+                ? Reward(world.Players[side.PlayerId], match, side)
                 : MatchReward.None;
         }
 
         world.Announce(area => area.OnMatchEnded(world, match));
     }
 
-    private static MatchReward Reward(Player player, Outcome outcome, int points)
+    private static MatchReward Reward(Player player, Match match, Side side)
     {
+        var (outcome, points) = (match.OutcomeFor(side), side.Points);
         player.Wins += outcome == Outcome.Won ? 1 : 0;
         player.Draws += outcome == Outcome.Tied ? 1 : 0;
         player.Losses += outcome is Outcome.Lost or Outcome.TimedOut ? 1 : 0;
@@ -170,7 +171,7 @@ public static class MatchFlow
         // Nobody is shown a loss of more than they had.
         var earned = MatchReward.For(outcome, points);
         var reward = earned with { Coins = Math.Max(earned.Coins, -player.Coins), Score = Math.Max(earned.Score, -player.Score) };
-        player.Earn(reward.Coins, reward.Score, reward.Experience);
+        player.Earn(reward.Coins, reward.Score, reward.Experience, $"{outcome} match {match.Id}");
         return reward;
     }
 }

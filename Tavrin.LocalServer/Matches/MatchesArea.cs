@@ -160,7 +160,7 @@ internal sealed class MatchesArea : Area
         var isOnScreen = world.Areas.SelectMany(area => area.StepsOf(world, player))
             .Any(step => step.QuestionId == question.Id && step.TakesAnswer(world.Now));
         Refusal.If(isOnScreen, ApiResultCode.PermissionNotAllowed, "اول به این سوال جواب بده");
-        player.Spend(Economy.DescriptiveAnswer);
+        player.Spend(Economy.DescriptiveAnswer, $"explanation of question {question.Id}");
         world.Push.UserUpdated(player);
         return new() { descriptiveAnswer = question.Explanation, source = question.Source };
     }

@@ -17,13 +17,13 @@ public static class Matchmaking
 
     internal static Match NewMatchForCoins(World world, Player player)
     {
-        player.Spend(Economy.AdditionalMatch);
+        player.Spend(Economy.AdditionalMatch, "match beyond the limit");
         return JoinOrStart(world, player);
     }
 
     internal static void BuyUnlimitedMatches(World world, Player player)
     {
-        player.Spend(Economy.UnlimitedMatches);
+        player.Spend(Economy.UnlimitedMatches, "unlimited matches");
         var from = player.UnlimitedMatchesUntil is { } until && until > world.Now ? until : world.Now;
         player.UnlimitedMatchesUntil = from.AddHours(Economy.UnlimitedMatchesHours);
         world.Push.UserUpdated(player);

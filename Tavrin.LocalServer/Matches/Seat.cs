@@ -21,7 +21,7 @@ internal sealed class Seat(World world, Match match, Side side)
     {
         RequireTurn();
         RequireNoCategory();
-        Player.Spend(Economy.ChangeCategories);
+        Player.Spend(Economy.ChangeCategories, $"other categories in match {match.Id}");
         MatchFlow.OfferCategories(world, match);
         return match.LatestRound.OfferedCategoryIds;
     }

@@ -35,6 +35,9 @@ public sealed class Player : Row
 
     public int Coins { get; set; }
 
+    /// <summary>Every change to a person's coins since the first, with its cause; bots keep none.</summary>
+    public CoinBook? CoinBook { get; set; }
+
     public int Score { get; set; }
 
     public int Level { get; set; } = 1;
@@ -94,16 +97,20 @@ public sealed class Player : Row
     public bool IsEstrangedFrom(Player other) => BlockedIds.Contains(other.Id) || other.BlockedIds.Contains(Id);
 
     /// <summary>Takes a price, or refuses when the coins do not cover it.</summary>
-    public void Spend(int coins)
+    public void Spend(int coins, string cause)
     {
         Refusal.If(Coins < coins, ApiResultCode.InsufficientCoins, "سکه کافی نداری");
-        Coins -= coins;
+        Move(-coins, cause);
     }
 
-    /// <summary>Adds a reward; coins and score stop at 0, as they do in the client.</summary>
-    public void Earn(int coins = 0, int score = 0, int experience = 0)
+    /// <summary>Adds a reward; coins and score stop at 0, as they do in the client. Coins need a cause.</summary>
+    public void Earn(int coins = 0, int score = 0, int experience = 0, string? cause = null)
     {
-        Coins = Math.Max(0, Coins + coins);
+        if (coins != 0)
+        {
+            Move(Math.Max(0, Coins + coins) - Coins, cause ?? throw new ArgumentNullException(nameof(cause), "Coins move for a reason."));
+        }
+
         Score = Math.Max(0, Score + score);
         (Level, Experience) = Levels.Advance(Level, Experience + experience);
     }
@@ -112,6 +119,21 @@ public sealed class Player : Row
     {
         var tally = Answers.GetValueOrDefault(categoryId) ?? new AnswerTally(0, 0);
         Answers[categoryId] = isCorrect ? tally with { Correct = tally.Correct + 1 } : tally with { Incorrect = tally.Incorrect + 1 };
+    }
+
+    private void Move(int coins, string cause)
+    {
+        if (coins == 0)
+        {
+            return;
+        }
+
+        if (!IsBot)
+        {
+            (CoinBook ??= new CoinBook { Opening = Coins }).Enter(coins, cause);
+        }
+
+        Coins += coins;
     }
 }
 

@@ -128,6 +128,6 @@ public sealed class Step
     {
         Refusal.Unless(TakesAnswer(world.Now), ApiResultCode.AnswerTimeIsUp, "زمان این سوال تمام شده");
         Refusal.If(isExcluded, ApiResultCode.PermissionNotAllowed, "برای این سوال کمک دیگری گرفته‌ای");
-        player.Spend(isOwned ? 0 : price);
+        player.Spend(isOwned ? 0 : price, $"hint for question {QuestionId}");
     }
 }

@@ -42,7 +42,7 @@ public sealed class RecordRun : Row
         var last = runs.FirstOrDefault(run => run.PlayerId == player.Id);
 
         // A run whose first question was never asked for has been paid for and not had.
-        player.Spend(last is { IsOver: false, Steps: [] } ? 0 : Economy.RecordGame);
+        player.Spend(last is { IsOver: false, Steps: [] } ? 0 : Economy.RecordGame, "record game");
         if (last is not null)
         {
             last.Finish(world);
@@ -85,7 +85,9 @@ public sealed class RecordRun : Row
         RefuseIfOver();
         if (!ContinuedSteps.Contains(Steps.Count - 1))
         {
-            player.Spend(ContinuePrice ?? throw new Refusal(ApiResultCode.PermissionNotAllowed, "این بازی را نمی‌شود ادامه داد"));
+            player.Spend(
+                ContinuePrice ?? throw new Refusal(ApiResultCode.PermissionNotAllowed, "این بازی را نمی‌شود ادامه داد"),
+                "record game continued");
             ContinuedSteps.Add(Steps.Count - 1);
             world.Schedule(new Abandonment(Id), Patience);
             world.Push.UserUpdated(player);

@@ -26,6 +26,6 @@ internal static class DailyRewards
         var ledger = RewardLedger.Of(world, player);
         ledger.DailyClaims++;
         ledger.LastDailyClaim = world.Now;
-        player.Earn(Coins[day - 1]);
+        player.Earn(Coins[day - 1], cause: $"daily reward of day {day}");
     }
 }

@@ -30,7 +30,7 @@ internal static class Invitations
         var claimed = RewardLedger.Of(world, inviter).ClaimedInvitations;
         Refusal.If(claimed.Contains(invitedId), ApiResultCode.RewardAlreadyClaimed, "جایزه رو قبلا دریافت کردی");
         claimed.Add(invitedId);
-        inviter.Earn(Economy.InviteReward);
+        inviter.Earn(Economy.InviteReward, cause: $"invitation of player {invitedId}");
     }
 
     /// <summary>Has the newest bots take up a person's invitation, since somebody who plays alone has nobody else to invite.</summary>

@@ -41,7 +41,7 @@ internal static class Videos
         Refusal.If(PausedUntil(world, player) is not null, ApiResultCode.PermissionNotAllowed, "هنوز وقت ویدیوی بعدی نرسیده");
         ledger.WatchedVideoIds.Add(videoId);
         ledger.NextVideoAt = world.Now + Pause;
-        player.Earn(clip.Coins);
+        player.Earn(clip.Coins, cause: $"video {videoId} watched");
         return new() { nextValidTime = ledger.NextVideoAt.Value };
     }
 

@@ -51,13 +51,13 @@ internal static class Catalogue
         var partId = Avatars.First + offerId - 1;
         Refusal.If(player.OwnedAvatarParts.Contains(partId), ApiResultCode.AlreadyExists, "این آواتار رو قبلا خریدی");
         Refusal.If(player.Level < offer.requiredLevel, ApiResultCode.InsufficientLevel, "سطحت برای این آواتار کافی نیست");
-        player.Spend(offer.requiredCoins);
+        player.Spend(offer.requiredCoins, $"avatar part {partId}");
         player.OwnedAvatarParts.Add(partId);
     }
 
     public static void SellRename(Player player)
     {
-        player.Spend(Economy.Rename);
+        player.Spend(Economy.Rename, "change of name");
         player.RenamesLeft++;
     }
 

@@ -20,7 +20,7 @@ public sealed class WorldTests : ServerScenario
             world.Table<Note>().Add(new Note { Text = "undone" });
             world.Schedule(new WriteNote("undone"), TimeSpan.Zero);
             world.Push.UserUpdated(me);
-            me.Spend(int.MaxValue);
+            me.Spend(int.MaxValue, "everything");
         }));
 
         Assert.Empty(player.OnServer.FriendIds);

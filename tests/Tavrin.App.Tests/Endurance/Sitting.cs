@@ -216,14 +216,10 @@ internal sealed class Sitting : IDisposable
             _player.Frame(0);
         }
 
-        Assert.Equal(_player.OnServer.Coins, _player.Account.coins);
-        Assert.Equal(
-            _player.Server.Read(world => world.Table<Match>()
-                .Where(match => match.SideOf(_player.Id) is { IsCleared: false })
-                .Select(match => (match.Id, match.State, match.Rounds.Count))
-                .Order()
-                .ToList()),
-            _player.Get<IGameHelperService>().games!.Select(game => (game.id, game.state, game.rounds.Count)).Order());
+        if (Ledger.Compare(_player) is { } difference)
+        {
+            Assert.Fail($"The game's view parts from the server's records.\n{difference}");
+        }
     }
 
     private void Note(string what) => _notes.Enqueue(FormattableString.Invariant($"{Actions,6} {what}"));

@@ -34,7 +34,11 @@ public sealed class ShopScenarios : ServerScenario
         Server.Restart();
         _player.LoadGameData();
         Assert.Equal(believed, Belongings());
+        var book = _player.OnServer.CoinBook!;
+        Assert.Equal([(-offer.requiredCoins, true), (-Economy.Rename, false)], book.Changes.Select(Entry));
+        Assert.Equal((Economy.StartingCoins, believed.Item1), (book.Opening, book.Balance));
 
+        static (int, bool) Entry(CoinChange change) => (change.Coins, change.Cause.Contains("avatar", StringComparison.Ordinal));
         (int, string?, int) Belongings() =>
             (_player.Account.coins, _player.Account.inventoryOfAvatarPartIds, _player.Account.renameAbilityCount);
     }
@@ -55,6 +59,7 @@ public sealed class ShopScenarios : ServerScenario
             _player.Call<HttpResponse>(done => _player.Get<IShopApi>().BuyExperienceAccelerator(1, done)).resultCode);
 
         Assert.Equal((offers[1].requiredCoins - 1, 1), (_player.OnServer.Coins, _player.OnServer.OwnedAvatarParts.Count));
+        Assert.Null(_player.OnServer.CoinBook);
 
         ApiResultCode Refusal(int offerId) => _player.IsRefused(done => Shop.BuyAvatar(offerId, done));
     }

@@ -1,0 +1,120 @@
+using Tavrin.Domain.Enums;
+using Tavrin.Domain.Games;
+using Tavrin.LocalServer.Matches;
+using Tavrin.LocalServer.Questions;
+using Tavrin.Services;
+
+namespace Tavrin.App.Tests.Endurance;
+
+/// <summary>
+/// What the server did for one player, read from its own records, set line by line beside what the game believes: the coins
+/// with the book of their changes, and every match that the player has not cleared, round by round and answer by answer.
+/// </summary>
+internal static class Ledger
+{
+    private const int ChangesShown = 12;
+
+    /// <summary>Says where the game's view and the server's records part, or nothing when they agree.</summary>
+    public static string? Compare(Player player)
+    {
+        var (coins, book, matches) = player.Server.Read(world =>
+        {
+            var account = world.Players[player.Id];
+            var open = world.Table<Match>().Where(match => match.SideOf(player.Id) is { IsCleared: false });
+            return (account.Coins, account.CoinBook, open.SelectMany(match => Lines(match, match.SideOf(player.Id)!)).ToList());
+        });
+        var problems = new List<string>();
+        if (book is not null && book.Balance != coins)
+        {
+            problems.Add($"The server has {coins} coins, but its book sums to {book.Balance}.");
+        }
+
+        if (player.Account.coins != coins)
+        {
+            var latest = book?.Changes.TakeLast(ChangesShown).Select(change => $"{change.Coins:+#;-#} {change.Cause}") ?? [];
+            problems.Add($"The game shows {player.Account.coins} coins and the server has {coins}. Its latest changes:\n"
+                + string.Join('\n', latest));
+        }
+
+        var seen = (player.Get<IGameHelperService>().games ?? []).SelectMany(game => Lines(game, player.Id)).ToList();
+        var (missing, extra) = (matches.Except(seen).ToList(), seen.Except(matches).ToList());
+        if (missing.Count + extra.Count > 0)
+        {
+            problems.Add($"The cached matches differ. The server's lines that the game lacks:\n{string.Join('\n', missing)}\n"
+                + $"The game's lines that the server lacks:\n{string.Join('\n', extra)}");
+        }
+
+        return problems.Count == 0 ? null : string.Join('\n', problems);
+    }
+
+    /// <summary>A match as its player may see it: the opponent's answers in a round stay covered until the player has played it.</summary>
+    private static IEnumerable<string> Lines(Match match, Side viewer)
+    {
+        var id = match.Id;
+        yield return $"{id}: {match.Type} {match.State}, turn {(match.IsPlaying ? match.Turn : null)}, {match.Rounds.Count} rounds";
+        foreach (var side in match.Sides)
+        {
+            var shown = side.Turns.Where((_, round) => IsUncovered(match, viewer, side, round));
+            var points = shown.Sum(steps => steps.Count(step => step.IsCorrect));
+            yield return $"{id}: player {side.PlayerId} has {points} points and {Reward(side.Reward)}";
+        }
+
+        foreach (var (round, index) in match.Rounds.Select((round, index) => (round, index)))
+        {
+            yield return $"{id}/{index}: categories {string.Join(' ', round.CategoryId is { } chosen ? [chosen] : round.OfferedCategoryIds)}";
+            foreach (var side in match.Sides.Where(side => side == viewer || index < side.Turns.Count))
+            {
+                // An open third step is left out of what the game is told, since it cannot go on from there.
+                var steps = (side.Turns.ElementAtOrDefault(index) ?? [])
+                    .Where((step, position) => !step.IsOpen || position < Match.QuestionsPerTurn - 1);
+                var uncovered = IsUncovered(match, viewer, side, index);
+                var answers = steps.Select((step, position) => Answer(
+                    position, uncovered ? step.Choice : null, uncovered && !step.IsOpen && step.IsCorrect));
+                yield return Turn(id, index, side.PlayerId, side.HasFinished(index), answers);
+            }
+        }
+    }
+
+    private static IEnumerable<string> Lines(Game game, long viewer)
+    {
+        var id = game.id;
+        yield return $"{id}: {game.type} {game.state}, turn {game.gameTurn}, {game.rounds.Count} rounds";
+        var users = (GameUser?[])[game.firstUser, game.secondUser is { id: not 0 } second ? second : null];
+        var rewards = (GameReward?[])[game.firstUserReward, game.secondUserReward];
+        foreach (var (user, reward) in users.Zip(rewards).Where(pair => pair.First is not null))
+        {
+            yield return $"{id}: player {user!.id} has {user.points} points and {Reward(reward)}";
+        }
+
+        foreach (var round in game.GetSortedRounds())
+        {
+            yield return $"{id}/{round.roundNumber}: categories {string.Join(' ', round.categories.Select(category => category.id))}";
+            foreach (var turn in game.turns.Where(turn => turn.roundNumber == round.roundNumber))
+            {
+                var answers = turn.GetSortedAnswers().Select(answer => Answer(answer.index, answer.answer, answer.rightAnswered));
+                yield return Turn(id, round.roundNumber, turn.userId, turn.finished, answers);
+            }
+        }
+
+        // A turn in a round that the game does not know of is a line of its own.
+        foreach (var turn in game.turns.Where(turn => game.rounds.TrueForAll(round => round.roundNumber != turn.roundNumber)))
+        {
+            yield return $"{id}/{turn.roundNumber}: a turn of player {turn.userId} outside the rounds";
+        }
+    }
+
+    private static bool IsUncovered(Match match, Side viewer, Side side, int round) =>
+        side == viewer || !match.IsPlaying || viewer.HasFinished(round);
+
+    private static string Reward(MatchReward? reward) =>
+        reward is null ? "no reward" : $"a reward of {reward.Coins} coins, {reward.Score} score, {reward.Experience} experience";
+
+    private static string Reward(GameReward? reward) =>
+        reward is null ? "no reward" : $"a reward of {reward.coinsReward} coins, {reward.receivedScore} score, {reward.experienceReward} experience";
+
+    private static string Answer(int index, MultipleChoice? choice, bool isRight) =>
+        $"{index}:{choice?.ToString() ?? "-"}{(isRight ? "+" : "")}";
+
+    private static string Turn(long id, int round, long playerId, bool isFinished, IEnumerable<string> answers) =>
+        $"{id}/{round}: player {playerId} answered {string.Join(' ', answers)}{(isFinished ? ", done" : "")}";
+}
