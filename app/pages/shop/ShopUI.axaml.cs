@@ -76,7 +76,8 @@ public sealed partial class ShopUI : Page, INavigationArea
         base.OnClose();
     }
 
-    private static bool IsFreeProduct(ItemModel item) => item is { itemType: ShopItemType.Coins, id: TUTORIAL_FREE_PRODUCT_ID };
+    /// <summary>Whether the item is the tutorial's free product, the only one that a tap takes.</summary>
+    public static bool IsFreeProduct(ItemModel item) => item is { itemType: ShopItemType.Coins, id: TUTORIAL_FREE_PRODUCT_ID };
 
     private void CommitScroll()
     {

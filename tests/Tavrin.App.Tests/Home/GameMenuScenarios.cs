@@ -180,7 +180,10 @@ public sealed class GameMenuScenarios
         player.Sees("رقابت بينهايت فعال است");
         player.Until(() => player.Account.coins == 0);
         player.Screenshot<GameMenuUI>("unlimited", settleSeconds: 1);
-        player.Click("unlimitedGameButton");
+        var unlimited = player.Sees<GameButton>(button => button.Name == "unlimitedGameButton");
+        Assert.False(unlimited.Focusable);
+        Assert.Contains("inert", unlimited.Classes);
+        player.Click(unlimited);
         Assert.Empty(player.Shown<MessageBox>());
         player.Click("newGameButton");
         player.Sees<GameStatusUI>();

@@ -1,3 +1,4 @@
+using Tavrin.App.Tests.Social;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Pages.ShopList;
@@ -8,16 +9,18 @@ namespace Tavrin.App.Tests.Shop;
 public sealed class ShopScenarios
 {
     [AvaloniaFact]
-    public void TheFreePackPaysOnceAndPaidPacksDoNothing()
+    public void TheFreePackPaysOnceAndPaidPacksShowThatTheyAreNotForSale()
     {
         using var player = Player.AtHome(account => account.HasCompletedTutorial = account.HasPlayedFirstGame = false);
         var coins = player.Account.coins;
         player.Click("فروشگاه");
         player.Screenshot<ShopUI>("offer");
-        var requests = player.Network.Sent().Count;
-        player.Click("10000 تومان");
-        player.Wait(1);
-        Assert.Equal(requests, player.Network.Sent().Count);
+        var cells = player.Shown<ItemRowCellView>().Where(cell => cell.model is not null).ToList();
+        var paid = cells.FindAll(cell => cell.model is ItemModel { price: > 0 });
+        Assert.NotEmpty(paid);
+        Assert.All(paid, cell => Assert.False(player.TryClick(cell.button)));
+        Assert.All(paid, cell => Assert.Contains("اینجا فروشی نیست", player.TextsIn(cell)));
+        Assert.Equal([0], cells.Where(cell => cell.button.IsEffectivelyEnabled).Select(cell => ((ItemModel)cell.model!).price));
 
         player.Click("رایگان");
         player.SeesNo("پیشنهاد استثنائی");

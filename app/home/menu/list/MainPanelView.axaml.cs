@@ -47,7 +47,9 @@ public sealed partial class MainPanelView : Component
 
     private void ShowUnlimitedGame(bool isOn)
     {
+        // While the matches are unlimited the button only tells so; a press has nothing left to offer.
         unlimitedGameButton.Classes.Set("on", isOn);
+        unlimitedGameButton.Classes.Set("inert", isOn);
         unlimitedGameText.Text = isOn ? Strings.UnlimitedGameIsActive : Strings.UnlimitedGame;
         unlimitedGameIcon.Kind = isOn ? "hourglass-medium-fill" : "infinity-bold";
         if (!isOn)
