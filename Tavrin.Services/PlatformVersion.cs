@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -21,8 +22,29 @@ public sealed partial class PlatformVersion(int major, int minor, int patch)
             throw new ArgumentException("A version is three numbers joined by dots.", nameof(version));
         }
 
-        var numbers = version.Split('.').Take(3).Select(piece => int.Parse(piece, CultureInfo.InvariantCulture)).ToArray();
-        return new PlatformVersion(numbers[0], numbers[1], numbers[2]);
+        return TryParse(version, out var parsed) ? parsed : throw new FormatException("A version's numbers are plain digits.");
+    }
+
+    /// <summary>
+    /// Whether the text is a version that <see cref="FromString"/> reads: three numbers of plain digits that fit an int, joined
+    /// by dots, then perhaps more. A sign, a space or a digit of another script makes it unreadable.
+    /// </summary>
+    public static bool TryParse(string? version, [NotNullWhen(true)] out PlatformVersion? parsed)
+    {
+        parsed = null;
+        var pieces = version?.Split('.') ?? [];
+        var numbers = new int[3];
+        for (var index = 0; index < numbers.Length; index++)
+        {
+            if (index >= pieces.Length || !pieces[index].All(char.IsAsciiDigit)
+                || !int.TryParse(pieces[index], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[index]))
+            {
+                return false;
+            }
+        }
+
+        parsed = new PlatformVersion(numbers[0], numbers[1], numbers[2]);
+        return true;
     }
 
     public static bool IsUpToDate(string currentVersion, string? newVersion) =>

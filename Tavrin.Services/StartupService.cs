@@ -44,11 +44,15 @@ public sealed class StartupService(IStartupApi api, ServiceOperations operations
         // Noted when the job runs, which may be long after it was made.
         var startTime = DeviceClock.UtcNow;
         yield return operations.Call<StartupDataApiOutput>(done => api.GetStartupData(appSettings.marketModule.id, done))
-            .Map(GameDataMapper.ToStartupData)
+            .Map(answer => HasReadableVersions(answer) ? GameDataMapper.ToStartupData(answer) : null)
             .RequireModel()
             .OnModel(output => SetClock(output.serverTime, roundTrip: DeviceClock.UtcNow - startTime))
             .Reply(callback);
     }
+
+    // A gate that cannot be read is no gate: the answer is as unusable as one without the versions.
+    private static bool HasReadableVersions(StartupDataApiOutput answer) =>
+        PlatformVersion.TryParse(answer.minVersion, out _) && PlatformVersion.TryParse(answer.targetVersion, out _);
 
     // Moved back by the whole round trip, so the client's clock is never ahead of the server's.
     private static void SetClock(DateTime stamp, TimeSpan roundTrip) => ServerTime.now = stamp - roundTrip;

@@ -20,7 +20,10 @@ public enum WebRequestResult
 /// <summary>One HTTP exchange. It can be inspected and changed until it is sent, is sent once, and never throws for a failure.</summary>
 public sealed class WebRequest(HttpTransport transport, HttpMethod method, string url, byte[]? body = null) : IWait
 {
-    /// <summary>The most an answer of the game's server may hold: four times its largest answer for a heavy account.</summary>
+    /// <summary>
+    /// The most an answer of the game's server may hold. Its largest, a full group's data with a hundred chat lines of the
+    /// longest kind, is under a megabyte.
+    /// </summary>
     public const int DefaultMaxResponseBytes = 4 * 1024 * 1024;
 
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);

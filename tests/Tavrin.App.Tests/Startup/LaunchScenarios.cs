@@ -170,6 +170,38 @@ public sealed class LaunchScenarios
         player.Sees<AccountUI>();
     }
 
+    [AvaloniaFact]
+    public void AVersionThatCannotBeReadIsOfferedARetryLikeAnAnswerWithoutOne()
+    {
+        using var player = Player.Registered();
+        player.Network.AnswerNext(
+            StartupData, 200, """{"code":0,"model":{"serverTime":"2030-01-01T00:00:00","minVersion":"v1.0","targetVersion":"1.0.0"}}""");
+        player.Network.AnswerNext(StartupData, 200, """{"code":0,"model":{"serverTime":"2030-01-01T00:00:00"}}""");
+        player.Launch();
+
+        var unreadable = player.Screenshot<MessageBox>("unreadable-version");
+        player.Click("yesButton");
+        Assert.Equal(unreadable.message, player.Sees<MessageBox>(box => box != unreadable).message);
+        player.Click("yesButton");
+
+        player.ReachesHome();
+    }
+
+    [AvaloniaFact]
+    public void AnAnswerOverTheLimitIsNoAnswer()
+    {
+        using var player = Player.Registered();
+        var padding = new string(' ', WebRequest.DefaultMaxResponseBytes);
+        player.Network.AnswerNext(StartupData, 200, "{\"code\":0," + padding + "\"model\":{}}");
+        player.Network.AnswerNext("/probe", 200);
+        player.Launch();
+
+        player.Sees(Strings.ServerIsUnreachableTemporarily);
+        player.Click("yesButton");
+
+        player.ReachesHome();
+    }
+
     [AvaloniaTheory]
     [InlineData(StartupData)]
     [InlineData(GameData)]

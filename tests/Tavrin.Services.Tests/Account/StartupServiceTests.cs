@@ -24,6 +24,39 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
     {
         Assert.Throws<ArgumentException>("version", () => PlatformVersion.FromString("1.2"));
         Assert.Throws<FormatException>(() => PlatformVersion.FromString("1.2.3-beta"));
+        Assert.Throws<FormatException>(() => PlatformVersion.FromString("-1.0.0"));
+    }
+
+    [Theory]
+    [InlineData("1.0.0", true)]
+    [InlineData("0.0.0", true)]
+    [InlineData("2147483647.0.0", true)]
+    [InlineData("1.2.3.4", true)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("1.0", false)]
+    [InlineData("v1.0.0", false)]
+    [InlineData("1.0.0-beta", false)]
+    [InlineData("99999999999.0.0", false)]
+    [InlineData("-1.0.0", false)]
+    [InlineData("+1.0.0", false)]
+    [InlineData(" 1.0.0", false)]
+    [InlineData("1..0.0", false)]
+    [InlineData("١.٠.٠", false)]
+    public void AnAnswerWhoseVersionCannotBeReadIsNoAnswerAndSetsNoClock(string? version, bool isReadable)
+    {
+        Assert.Equal(isReadable, PlatformVersion.TryParse(version, out _));
+        var time = ServerTime.now;
+        var written = version is null ? "null" : $"\"{version}\"";
+
+        var responses = new[]
+        {
+            Start($$"""{"serverTime":"2030-05-01T12:00:00","minVersion":{{written}},"targetVersion":"1.0.0"}"""),
+            Start($$"""{"serverTime":"2030-05-01T12:00:00","minVersion":"1.0.0","targetVersion":{{written}}}"""),
+        };
+
+        Assert.All(responses, response => Assert.Equal((isReadable, false), (response.isSucceeded, response.isHandled)));
+        Assert.Equal(isReadable, ServerTime.now != time);
     }
 
     [Fact]
