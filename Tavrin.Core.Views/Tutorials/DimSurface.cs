@@ -14,6 +14,7 @@ internal sealed class DimSurface : Component, ICustomHitTest
 {
     private const double HoleMargin = 10;
     private const double HoleCorner = 36;
+    private const double RingWidth = 4;
 
     private readonly List<Hole> _holes = [];
 
@@ -36,15 +37,21 @@ internal sealed class DimSurface : Component, ICustomHitTest
 
     public void SetAllTakeInput(bool takeInput) => _holes.ForEach(hole => hole.TakesInput = takeInput);
 
+    /// <summary>
+    /// Where the rings around the holes are drawn, their whole stroke included. A control at the edge of the surface gets its
+    /// ring pulled in to that edge, since the surface clips whatever stands past it.
+    /// </summary>
+    public IEnumerable<Rect> Rings => HoleAreas().Select(area => area.Inflate(RingWidth / 2));
+
     public bool HitTest(Point point) => !_holes.Any(hole => hole.TakesInput && hole.Area?.Contains(point) == true);
 
     public override void Render(DrawingContext context)
     {
         Geometry sheet = new RectangleGeometry(new Rect(Bounds.Size));
-        var holes = _holes.Select(hole => hole.Area?.Inflate(HoleMargin)).OfType<Rect>().Select(Outline).ToList();
+        var holes = HoleAreas().Select(Outline).ToList();
         holes.ForEach(hole => sheet = new CombinedGeometry(GeometryCombineMode.Exclude, sheet, hole));
         context.DrawGeometry(Palette.Brush("Bar"), null, sheet);
-        holes.ForEach(hole => context.DrawGeometry(null, new Pen(Palette.Brush("Glow"), 4), hole));
+        holes.ForEach(hole => context.DrawGeometry(null, new Pen(Palette.Brush("Glow"), RingWidth), hole));
     }
 
     protected override void OnEnable() => Stage?.AddHandler(KeyDownEvent, BlockCoveredKeys, RoutingStrategies.Tunnel);
@@ -76,6 +83,12 @@ internal sealed class DimSurface : Component, ICustomHitTest
         {
             e.Handled = !_holes.Any(hole => hole.TakesInput && (IsWithin(source, hole.Control) || IsWithin(hole.Control, source)));
         }
+    }
+
+    private IEnumerable<Rect> HoleAreas()
+    {
+        var inside = new Rect(Bounds.Size).Deflate(RingWidth / 2);
+        return _holes.Select(hole => hole.Area?.Inflate(HoleMargin).Intersect(inside)).OfType<Rect>().Where(area => area != default);
     }
 
     private static RectangleGeometry Outline(Rect area)

@@ -35,6 +35,12 @@ public sealed class TutorialDim
 
     public DimStatus status { get; private set; }
 
+    /// <summary>Where the rings around the lifted controls stand, in the dim's own space.</summary>
+    public IEnumerable<Rect> rings => image.Rings;
+
+    /// <summary>The dim's own space: the whole surface.</summary>
+    public Size size => image.Bounds.Size;
+
     internal DimSurface image { get; } = new();
 
     /// <summary>Registers the controls that the next <see cref="Open"/> lifts.</summary>

@@ -137,10 +137,25 @@ public sealed class TutorialScenarios
         return player;
     }
 
+    /// <summary>Waits for a step, checks that its rings stand wholly on the surface, and pictures it at the window's extremes.</summary>
     private static Tutorial Step(Player player, string id)
     {
         var tutorial = player.Sees<Tutorial>(shown => shown.id == id);
         player.Screenshot(id, settleSeconds: 0.7);
+        if (tutorial is StandardTutorial { dim: var dim })
+        {
+            Assert.Equal(new Size(Stage.SurfaceWidth, Stage.SurfaceHeight), dim.size);
+            Assert.All(dim.rings, ring => Assert.True(new Rect(dim.size).Contains(ring), $"{id} draws a ring at {ring}."));
+        }
+
+        foreach (var (size, name) in new[] { (new Size(225, 400), "smallest"), (new Size(1920, 1080), "largest") })
+        {
+            (player.Window.Width, player.Window.Height) = (size.Width, size.Height);
+            player.Screenshot($"{id}-{name}", settleSeconds: 0.1);
+        }
+
+        (player.Window.Width, player.Window.Height) = (450, 800);
+        player.Frame();
         return tutorial;
     }
 
