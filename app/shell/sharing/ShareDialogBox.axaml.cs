@@ -1,6 +1,5 @@
 using Avalonia.Input.Platform;
 using Avalonia.Media.Imaging;
-using SkiaSharp;
 using Tavrin.Core.Extentions;
 
 namespace Tavrin.Presentation.Shell;
@@ -20,12 +19,18 @@ public sealed partial class ShareDialogBox : DialogBox
     public void Open(string text, string? picturePath)
     {
         message = text;
-        picture.Source = File.Exists(picturePath) && !SKBitmap.DecodeBounds(picturePath).IsEmpty ? new Bitmap(picturePath) : null;
+        picture.Source = Read(picturePath);
         pictureFrame.IsVisible = copyPictureButton.IsVisible = picture.Source is not null;
         Open();
     }
 
     protected override void OnDimClick() => Escape();
+
+    // The picture is a copy kept in the data folder, which may have been damaged since. It is read whole, as it is also copied.
+    private static Bitmap? Read(string? path) =>
+        File.Exists(path) && new FileInfo(path).Length <= RemotePicture.MaxBytes
+            ? RemotePicture.Decode(File.ReadAllBytes(path), new PixelSize(RemotePicture.MaxSide, RemotePicture.MaxSide), out _)
+            : null;
 
     private void Copy(Func<IClipboard, Task> copy, string confirmation)
     {

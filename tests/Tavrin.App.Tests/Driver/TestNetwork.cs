@@ -41,6 +41,9 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     public void AnswerNext(string path, int status, string body = "") =>
         _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) })));
 
+    public void AnswerNext(string path, int status, byte[] body) =>
+        _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent(body) })));
+
     public void RefuseNext(string path, Enum code, string message = "نشد") =>
         AnswerNext(path, 200, $$"""{"code":{{code:D}},"message":"{{message}}"}""");
 

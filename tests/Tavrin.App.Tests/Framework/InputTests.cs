@@ -81,7 +81,7 @@ public sealed class InputTests
     }
 
     [AvaloniaFact]
-    public async Task TheShareSheetCopiesItsTextAndDoesWithoutAMissingPicture()
+    public async Task TheShareSheetCopiesItsTextAndDoesWithoutAMissingOrDamagedPicture()
     {
         const string invitation = "بیا با من Tavrin بازی کن و 100 سکه بگیر!\nلینک مستقیم:\nhttps://example.com/invite?code=A1B2";
         using var folder = new TemporaryFolder();
@@ -101,5 +101,11 @@ public sealed class InputTests
         gallery.Sees("متن کپی شد");
         Assert.False(gallery.Shows("کپی تصویر"));
         Assert.Equal(invitation, await gallery.Window.Clipboard!.TryGetTextAsync());
+        gallery.Back();
+
+        File.WriteAllBytes(poster, RemotePictureTests.DeclaredPng(640, 640));
+        gallery.Get<IShareSheet>().Share(invitation, poster);
+        gallery.Sees("کپی متن");
+        Assert.False(gallery.Shows("کپی تصویر"));
     }
 }
