@@ -1,22 +1,28 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tavrin.App.Tests.Hubs;
 using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Groups;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
+using Tavrin.Testing.Hostile;
 
 namespace Tavrin.App.Tests.Endurance;
 
 /// <summary>Everything that can go wrong between the game and its server, dealt out by lot.</summary>
 internal sealed class Saboteur
 {
+    private const int NoteLength = 200;
+
     private static readonly string[] GamePushes =
     [
         "Disconnect", "GameUpdated", "JoinedTheGroup", "KickedFromGroup", "NewInboxMessageNotified", "RejectFriendlyMatch",
         "TimeUpdated", "ReportReplied", "FriendlyGameRequested", "RequestFriendlyMatch", "PrivateMessageReceived", "GameMessage",
-        "FinishedFriendlyGameTimeForWinner", "FinishedRankedGameTimeForLoser", "UserUpdated", "NoSuchMessage",
+        "FinishedFriendlyGameTimeForWinner", "FinishedFriendlyGameTimeForLoser", "FinishedRankedGameTimeForWinner",
+        "FinishedRankedGameTimeForLoser", "UserUpdated", "NoSuchMessage",
     ];
 
     private static readonly string[] GroupPushes =
@@ -78,7 +84,7 @@ internal sealed class Saboteur
                 PushDamaged(_random.OneOf(events).DeepClone());
                 break;
             default:
-                PushNonsense();
+                PushDamagedMessage();
                 break;
         }
     }
@@ -93,6 +99,8 @@ internal sealed class Saboteur
     }
 
     private static bool IsSuccess(string body) => body.StartsWith("""{"code":0,"model":""", StringComparison.Ordinal);
+
+    private static string Cut(string text) => text.Length <= NoteLength ? text : $"{text[..NoteLength]}…";
 
     private Task<HttpResponseMessage> Interfere(SentRequest request, Func<Task<HttpResponseMessage>> send)
     {
@@ -137,23 +145,16 @@ internal sealed class Saboteur
         }
 
         var body = await BodyOf(send()).ConfigureAwait(false);
-        switch (random.Next(13))
+        if (random.Hits(0.1))
         {
-            case 0:
-                note("not an envelope");
-                return Answer(200, random.OneOf("<html>Log in to this network</html>", "", "null", "[]", "7"));
-            case 1:
-                note("truncated");
-                return Answer(200, body[..random.Next(body.Length)]);
-            case > 3 when IsSuccess(body):
-                var envelope = Garbler.Parse(body);
-                note(Garbler.Damage(envelope["model"]!, random));
-                return Answer(200, envelope.ToString(Formatting.None));
-            default:
-                var model = random.OneOf("", ""","model":null""", ""","model":{}""", ""","model":[]""");
-                note($"a bare success{model}");
-                return Answer(200, $$"""{"code":0{{model}}}""");
+            var model = random.OneOf("", ""","model":null""", ""","model":{}""", ""","model":[]""");
+            note($"a bare success{model}");
+            return Answer(200, $$"""{"code":0{{model}}}""");
         }
+
+        var damaged = Garbler.Answer(body, random);
+        note(damaged.Said);
+        return Answer(200, damaged.Value);
     }
 
     private async Task<HttpResponseMessage> Delay(Func<Task<HttpResponseMessage>> send, TimeSpan delay)
@@ -170,7 +171,7 @@ internal sealed class Saboteur
         if (IsSuccess(body))
         {
             _groupEvents.Clear();
-            Garbler.Parse(body).SelectTokens("model.events[*]").ToList().ForEach(_groupEvents.Enqueue);
+            Json.Parse(body).SelectTokens("model.events[*]").ToList().ForEach(_groupEvents.Enqueue);
         }
 
         return answer;
@@ -194,37 +195,69 @@ internal sealed class Saboteur
             groupEvent["eventType"] = _random.Next(-1, Enum.GetValues<GroupEventType>().Length + 1);
         }
 
-        Garbler.Damage(groupEvent, _random);
-        Push(_random.OneOf("MessageReceived", "MessageReceived", "Donated"), groupEvent);
+        PushDamaged(_random.OneOf("MessageReceived", "MessageReceived", "Donated"), groupEvent);
     }
 
-    private void PushNonsense()
+    /// <summary>A message of either hub with arguments of the shape that the server gives them, and then damaged.</summary>
+    private void PushDamagedMessage()
     {
         var method = _random.OneOf([.. GamePushes, .. GroupPushes]);
-        var count = method switch
+        var match = _random.OneOf([.. (_player.Get<IGameHelperService>().games ?? []).Select(game => game.id).DefaultIfEmpty(1)]);
+        var (lot, groupEvent) = (_random.Next(), _groupEvents.LastOrDefault());
+        var arguments = _player.Server.Read(world =>
         {
-            _ when _random.Hits(0.1) => _random.Next(4),
-            "PrivateMessageReceived" => 3,
-            "GameMessage" => 2,
-            "Disconnect" or "JoinedTheGroup" or "KickedFromGroup" or "NewInboxMessageNotified" or "GroupGameUpdated" => 0,
-            _ => 1,
-        };
-        var match = _random.OneOf([.. (_player.Get<IGameHelperService>().games ?? []).OrderBy(game => game.id).DefaultIfEmpty()]);
-        object?[] values =
-            [null, null, 0, -1, 99, match?.id, match?.id, match?.secondUser?.id, "", "متن", new JObject(), new JArray()];
-        Push(method, _random.GetItems(values, count));
+            // A newcomer may have no account yet.
+            var account = world.Players.Find(_player.Id) ?? new();
+            var bots = world.Players.Where(other => other.IsBot);
+            var bot = bots[lot % bots.Count];
+            var group = world.Table<Group>().Find(account.GroupId);
+            return method switch
+            {
+                "GameMessage" => [match, "سلام"],
+                "GameUpdated" => [match],
+                _ when method.StartsWith("Finished", StringComparison.Ordinal) => [match],
+                "RejectFriendlyMatch" => [bot.Id],
+                "TimeUpdated" => [world.Now.ToString("s", CultureInfo.InvariantCulture)],
+                "ReportReplied" => [lot % Enum.GetValues<ReportType>().Length],
+                "RequestFriendlyMatch" =>
+                    [new { avatarPartIds = bot.Avatar, displayName = bot.DisplayName, id = bot.Id, level = bot.Level, score = bot.Score }],
+                "PrivateMessageReceived" => [bot.Id, 1_000_000 + lot, "سلام، بازی کنیم؟"],
+                "UserUpdated" =>
+                    [new { coins = account.Coins, experience = account.Experience, level = account.Level, score = account.Score }],
+                "GroupDeleted" => [group?.Title ?? "یاران"],
+                "GroupEdited" =>
+                [
+                    new
+                    {
+                        badge = group?.Badge ?? 1,
+                        description = group?.Description ?? "",
+                        joiningState = group?.Joining ?? GroupJoiningState.Open,
+                        minLevelToJoin = group?.MinLevel ?? 1,
+                        minScoreToJoin = group?.MinScore ?? 0,
+                        province = group?.Province,
+                        title = group?.Title ?? "یاران",
+                    },
+                ],
+                "MessageDeleted" => [groupEvent?.Value<long>("id") ?? 1],
+                "MemberCountChanged" or "OnlineMemberCountChanged" => [group?.Members.Count ?? 1],
+                "Donated" or "MessageReceived" when groupEvent is not null => [groupEvent.DeepClone()],
+                _ => (object?[])[],
+            };
+        });
+        PushDamaged(method, arguments);
     }
 
-    private void Push(string method, params object?[] arguments)
+    private void PushDamaged(string method, params object?[] arguments)
     {
-        _note($"push {method} {JsonConvert.SerializeObject(arguments)}");
+        var damaged = Garbler.Arguments(arguments, _random);
+        _note($"push {method} {Cut(damaged.Said)}: {Cut(JsonConvert.SerializeObject(damaged.Value))}");
         if (GroupPushes.Contains(method))
         {
-            _player.PushToGroup(method, arguments);
+            _player.PushToGroup(method, damaged.Value);
         }
         else
         {
-            _player.Push(method, arguments);
+            _player.Push(method, damaged.Value);
         }
     }
 }
