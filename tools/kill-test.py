@@ -2,13 +2,17 @@
 """Plays the real game on a display of its own and kills it, embedded server and all, at random moments.
 
 After each kill every stored record must be whole, the next launch must reach home as the same player, and a purchase that was
-under way must have been charged at most once. Needs Xvfb and xdotool.
+under way must have been charged at most once. Then the game's stored login and matches must be the server's: the login one of
+the account's sessions, and each cached match the same, round by round and answer by answer, as the server's record of it.
+Needs Xvfb and xdotool.
 
     tools/kill-test.py [--kills 50] [--seed N] [--display :201] [--game PATH]
 """
 import argparse
+import base64
 import collections
 import contextlib
+import hashlib
 import json
 import os
 import random
@@ -33,6 +37,7 @@ HOME_TAB_MARK = (225, 726)
 NAME_FIELD, RENAME_BUTTON, YES_BUTTON = (60, 365), (60, 478), (305, 478)
 PLAY_BUTTON = (60, 745)
 SAFFRON, WHITE = (0xFF, 0xB9, 0x2E), (0xFF, 0xFF, 0xFF)
+PLAYING, QUESTIONS_PER_TURN, IDS_PER_CATEGORY = 0, 3, 1000
 
 
 def check(condition, complaint):
@@ -133,6 +138,35 @@ class Game:
     def login(self):
         return [record["accessToken"] for key, record in self.preferences().items() if key.startswith("OAuthTokens-")]
 
+    def differences(self, right):
+        """Where the game's stored login and matches part from the server's records."""
+        with self.world() as database:
+            player = next(player for player in rows(database, "Player") if player["DeviceHash"])
+            sessions = [session for session in rows(database, "Session") if session["PlayerId"] == player["Id"]]
+            matches = [match for match in rows(database, "Match")
+                       if any(side and side["PlayerId"] == player["Id"] and not side["IsCleared"] for side in (match["First"], match.get("Second")))]
+        problems = []
+        hashes = {base64.b64encode(hashlib.sha256(token.encode()).digest()).decode() for token in self.login()}
+        if not hashes or not any(session["AccessHash"] in hashes for session in sessions):
+            problems.append(f"the stored login is none of the {len(sessions)} sessions of account {player['Id']}")
+        expected = {line for match in matches for line in server_lines(match, player["Id"], right)}
+        cached = set()
+        for path in self.data.glob("Entities/Game-*.json"):
+            with contextlib.suppress(FileNotFoundError):
+                cached.update(cached_lines(json.loads(path.read_text())))
+        if expected != cached:
+            problems.append("the cached matches differ. The server's lines that the game lacks:\n" + "\n".join(sorted(expected - cached))
+                            + "\nThe game's lines that the server lacks:\n" + "\n".join(sorted(cached - expected)))
+        return problems
+
+    def check_books(self, right):
+        """Bots move on their own time, so the game is given a few moments to hear of their latest."""
+        deadline = time.monotonic() + 10
+        while (problems := self.differences(right)) and time.monotonic() < deadline:
+            time.sleep(0.5)
+        check(not problems, "\n".join(problems))
+        return len(list(self.data.glob("Entities/Game-*.json")))
+
     def check_records(self):
         for path in self.data.glob("Entities/*"):
             json.loads(path.read_text())
@@ -143,6 +177,85 @@ class Game:
         with self.world() as database:
             check(database.execute("PRAGMA integrity_check").fetchone() == ("ok",), "the server's database is damaged")
         check("Exception" not in self.log.read_text(), "the game logged an exception")
+
+
+def right_choices():
+    """The right choice of every question in the server's bank, by the id that the server gives it."""
+    choices = {}
+    for path in (ROOT / "Tavrin.LocalServer/Questions/Bank").glob("*.json"):
+        category = json.loads(path.read_text())
+        for index, question in enumerate(category["questions"]):
+            choices[category["id"] * IDS_PER_CATEGORY + index + 1] = question["answer"]
+    return choices
+
+
+def answer(index, choice, is_right):
+    return f"{index}:{'-' if choice is None else 'ABCD'[choice]}{'+' if is_right else ''}"
+
+
+def turn_line(match, round_number, player, finished, answers):
+    return f"{match}/{round_number}: player {player} answered {' '.join(answers)}{', done' if finished else ''}"
+
+
+def reward_line(reward, coins, score, experience):
+    return "no reward" if reward is None else f"a reward of {reward[coins]} coins, {reward[score]} score, {reward[experience]} experience"
+
+
+def server_lines(match, viewer_id, right):
+    """A match as its player may see it: the opponent's answers in a round stay covered until the player has played it."""
+    number, playing = match["Id"], match["State"] == PLAYING
+    sides = [side for side in (match["First"], match.get("Second")) if side]
+    viewer = next(side for side in sides if side["PlayerId"] == viewer_id)
+
+    def finished(side, round_number):
+        turns = side["Turns"]
+        return round_number < len(turns) and sum(step.get("EndedAt") is not None for step in turns[round_number]) == QUESTIONS_PER_TURN
+
+    def uncovered(side, round_number):
+        return side is viewer or not playing or finished(viewer, round_number)
+
+    def correct(step):
+        return step.get("Choice") is not None and step["Choice"] == right[step["QuestionId"]]
+
+    turn = match["Turn"] if playing else None
+    yield f"{number}: {match['Type']} {match['State']}, turn {turn}, {len(match['Rounds'])} rounds"
+    for side in sides:
+        points = sum(correct(step) for index, steps in enumerate(side["Turns"]) if uncovered(side, index) for step in steps)
+        yield f"{number}: player {side['PlayerId']} has {points} points and {reward_line(side.get('Reward'), 'Coins', 'Score', 'Experience')}"
+    for index, round_ in enumerate(match["Rounds"]):
+        categories = [round_["CategoryId"]] if round_.get("CategoryId") is not None else round_["OfferedCategoryIds"]
+        yield f"{number}/{index}: categories {' '.join(map(str, categories))}"
+        for side in sides:
+            if side is not viewer and index >= len(side["Turns"]):
+                continue
+            steps = side["Turns"][index] if index < len(side["Turns"]) else []
+            # An open third step is left out of what the game is told, since it cannot go on from there.
+            shown = [step for position, step in enumerate(steps) if step.get("EndedAt") is not None or position < QUESTIONS_PER_TURN - 1]
+            seen = uncovered(side, index)
+            answers = [answer(position, step.get("Choice") if seen else None, seen and step.get("EndedAt") is not None and correct(step))
+                       for position, step in enumerate(shown)]
+            yield turn_line(number, index, side["PlayerId"], finished(side, index), answers)
+
+
+def cached_lines(game):
+    number = game["id"]
+    users = [game["firstUser"], game.get("secondUser") if game.get("secondUser", {}).get("id") else None]
+    rewards = [game.get("firstUserReward"), game.get("secondUserReward")]
+    yield f"{number}: {game['type']} {game['state']}, turn {game.get('gameTurn')}, {len(game['rounds'])} rounds"
+    for user, reward in zip(users, rewards):
+        if user:
+            yield f"{number}: player {user['id']} has {user['points']} points and {reward_line(reward, 'coinsReward', 'receivedScore', 'experienceReward')}"
+    rounds = sorted(round_["roundNumber"] for round_ in game["rounds"])
+    for round_ in sorted(game["rounds"], key=lambda round_: round_["roundNumber"]):
+        yield f"{number}/{round_['roundNumber']}: categories {' '.join(str(category['id']) for category in round_['categories'])}"
+        for turn in game["turns"]:
+            if turn["roundNumber"] == round_["roundNumber"]:
+                answers = [answer(one["index"], one.get("answer"), one["rightAnswered"])
+                           for one in sorted(turn["answers"], key=lambda one: one["index"])]
+                yield turn_line(number, turn["roundNumber"], turn["userId"], turn["finished"], answers)
+    for turn in game["turns"]:
+        if turn["roundNumber"] not in rounds:
+            yield f"{number}/{turn['roundNumber']}: a turn of player {turn['userId']} outside the rounds"
 
 
 def rows(database, kind):
@@ -224,7 +337,7 @@ def check_purchase(before, after):
 
 def run(game, kills, lots):
     register(game)
-    login = game.login()
+    login, right = game.login(), right_choices()
     tally = collections.Counter()
     for kill in range(1, kills + 1):
         before = game.account()
@@ -235,12 +348,13 @@ def run(game, kills, lots):
         reach_home(game)
         after = game.account()
         check(game.login() == login and after["Id"] == before["Id"], "the game came back as someone else")
+        matches = game.check_books(right)
         tally[die.__name__] += 1
         if die is die_buying:
             tally["purchases"] += check_purchase(before, after)
             if pending == "Shops/BuyRenameAbility":
                 tally["replayed after being charged" if at_death["Coins"] < before["Coins"] else "charged by the replay"] += 1
-        print(f"{kill:3} {die.__name__:14} pending: {pending or '-':38} coins: {after['Coins']}", flush=True)
+        print(f"{kill:3} {die.__name__:14} pending: {pending or '-':38} coins: {after['Coins']:7}  matches: {matches}", flush=True)
     game.check_records()
     print(f"{kills} kills survived: " + ", ".join(f"{what} {count}" for what, count in sorted(tally.items())))
 
