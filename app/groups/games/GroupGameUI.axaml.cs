@@ -108,7 +108,16 @@ public sealed partial class GroupGameUI : Page
 
     public void OnTimeIsUp() => GetGroupGameState();
 
-    public override void OnOpen(bool initial) => Show();
+    public override void OnOpen(bool initial)
+    {
+        Show();
+
+        // Back from the board or the history: turns have been played meanwhile, by the player or by the others.
+        if (!initial && groupGameStatus == GroupGameStatus.ActiveGame)
+        {
+            GetGroupGameState();
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -219,8 +228,12 @@ public sealed partial class GroupGameUI : Page
     {
         if (groupGameStatusUI.isOpen)
         {
+            // Coming back to a running game asks for the state already.
             groupGameStatusUI.Close();
-            GetGroupGameState();
+            if (groupGameStatus != GroupGameStatus.ActiveGame)
+            {
+                GetGroupGameState();
+            }
         }
     }
 

@@ -109,8 +109,8 @@ public sealed class GroupGameScenarios
         player.Until(() => player.Shown<GroupGameUserInfoView>().Count() == 11, seconds: 150);
         player.Screenshot<GroupGameStatusUI>();
         player.Back();
-        player.Back();
-        player.OpenGroupGame<GroupActiveGameUI>();
+        player.Sees<ActiveGamePlayerView>(own =>
+            own.displayNameView!.text == Player.DisplayName && player.Shown<Icon>(own).Count(mark => mark.Classes.Contains("done")) == 1);
         player.Screenshot<GroupActiveGameUI>();
         player.EnterBoard();
         player.Click(Strings.Play);
