@@ -92,7 +92,7 @@ public sealed class RemotePicture : Component
         }
         else
         {
-            Log.Warning($"A picture could not be loaded: {refusal}");
+            Log.Warning($"A picture could not be loaded: {Log.Quote(refusal)}");
             Failed?.Invoke();
         }
     }

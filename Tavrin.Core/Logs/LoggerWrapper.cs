@@ -18,7 +18,7 @@ public sealed class LoggerWrapper(string prefix, bool verboseLogging)
     {
         if (verboseLogging || !isVerbose)
         {
-            log(string.Format(CultureInfo.InvariantCulture, messageFormat, prefix, message));
+            log(string.Format(CultureInfo.InvariantCulture, messageFormat, prefix, Log.Quote(message)));
         }
     }
 }

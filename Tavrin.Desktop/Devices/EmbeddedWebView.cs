@@ -199,7 +199,7 @@ internal sealed class EmbeddedWebView(Panel overlay, Stage stage, HttpTransport 
         catch (Exception exception)
         {
             // A page can refuse scripts or be gone by now, and each engine says so with its own kind of exception.
-            Log.Warning($"A script failed in the web view: {exception.Message}");
+            Log.Warning($"A script failed in the web view: {Log.Quote(exception.Message)}");
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class SystemLinkOpener : ILinkOpener
         }
         catch (Win32Exception exception)
         {
-            Log.Error($"{address.AbsoluteUri} could not be opened: {exception.Message}");
+            Log.Error($"{Log.Quote(address.AbsoluteUri)} could not be opened: {Log.Quote(exception.Message)}");
         }
     }
 }

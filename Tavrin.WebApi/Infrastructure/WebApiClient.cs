@@ -41,7 +41,7 @@ public sealed class WebApiClient(
     public IEnumerator PostStored<T>(string path, Action<HttpResponse<T>> callback, object? input = null) =>
         Send(() => NewPost(path, input), isStored: true, Judged(callback));
 
-    private static void LogAnswer(WebRequest request) => Log.Error(request.ResponseText);
+    private static void LogAnswer(WebRequest request) => Log.Error(Log.Quote(request.ResponseBytes));
 
     private static string? ToQueryText(object? value) =>
         value is Enum member ? member.ToString("D") : Convert.ToString(value, CultureInfo.InvariantCulture);

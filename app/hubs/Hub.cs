@@ -183,7 +183,7 @@ public abstract class Hub(
     {
         // A server that shuts down says goodbye without an error, and must be waited for like one that vanished.
         error = closed == _stopped ? null : error ?? new IOException("The server closed the connection.");
-        Log.Warning("SignalR closed, error: " + error?.Message);
+        Log.Warning("SignalR closed, error: " + Log.Quote(error?.Message));
         return Notify(() => onClose?.Invoke(this, error));
     }
 

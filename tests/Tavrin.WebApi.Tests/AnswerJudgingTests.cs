@@ -1,6 +1,8 @@
 using Tavrin.Domain.Enums;
+using Tavrin.Engine;
 using Tavrin.Services;
 using Tavrin.WebApi.Infrastructure;
+using Tavrin.WebApi.Models.Leagues;
 using Answer = Tavrin.WebApi.Infrastructure.HttpResponse<Tavrin.WebApi.Models.Account.InviteCodeApiOutput>;
 
 namespace Tavrin.WebApi.Tests;
@@ -58,6 +60,19 @@ public sealed class AnswerJudgingTests : LoopbackTest
         Assert.Equal(("network", 0), (Flags(answer), answer.httpStatusCode));
         Assert.NotEmpty(answer.errorMessage!);
         Assert.Single(Server.Requests);
+    }
+
+    [Fact]
+    public void AnAnswerThatGoesToTheLogIsQuotedThere()
+    {
+        var body = "{\"code\":0,\"model\":{\"x\":\"\u001b[2J\n" + new string('ل', 1_000_000) + "\"}}";
+        Server.Answers(200, body);
+
+        Client.Call<HttpResponse<LeagueApiOutput>>(done => Client.Get<ILeagueApi>().GetRecordGameWeeklyTopUsers(1, PageIndex.Page1, done));
+
+        var logged = Assert.Single(Engine.Entries, entry => entry.Type == LogType.Error).Message;
+        Assert.StartsWith("""{"code":0,"model":{"x":"\u001B[2J\n""", logged);
+        Assert.InRange(logged.Length, Log.LongestQuote, Log.LongestQuote + 50);
     }
 
     [Fact]

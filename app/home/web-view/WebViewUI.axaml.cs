@@ -96,7 +96,7 @@ public sealed partial class WebViewUI : Page
 
     private void OnReceivedError(WebPageReceivedError code, string description, string failingUrl)
     {
-        Log.Info($"{code}, {description}, {failingUrl}");
+        Log.Info($"{code}, {Log.Quote(description)}, {Log.Quote(failingUrl)}");
         _receivedError = code;
         FinishLoading();
     }

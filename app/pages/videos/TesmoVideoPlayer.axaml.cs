@@ -114,7 +114,7 @@ public sealed partial class TesmoVideoPlayer : DialogBox
 
     private void Fail(string? error)
     {
-        Log.Error($"[VideoPlayer] Play Movie Error: {error}");
+        Log.Error($"[VideoPlayer] Play Movie Error: {Log.Quote(error)}");
         Stop();
         picture.Source = null;
         loading.activated = loading.IsVisible = false;

@@ -47,7 +47,7 @@ public sealed class AsyncTask(Func<IEnumerator> job, bool silentMode, AsyncTaskP
         catch (Exception exception)
         {
             // An error entry, not an exception entry: a page that stumbles over one answer does not end the app.
-            Log.Error(FailurePrefix + exception);
+            Log.Error(FailurePrefix + Log.Describe(exception));
             disposed = true;
         }
     }

@@ -32,7 +32,7 @@ public sealed class LogErrorHandler(IClientService clientService, IApplicationSe
             }
             catch (Exception exception)
             {
-                Log.Error($"An exception could not be reported: {exception}");
+                Log.Error($"An exception could not be reported: {Log.Describe(exception)}");
                 yield break;
             }
 

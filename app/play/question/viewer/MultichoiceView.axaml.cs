@@ -55,7 +55,7 @@ public sealed partial class MultichoiceView : GameView
 
     private static void ShowExplanation(GetCompleteAnswerServiceOutput output)
     {
-        Log.Error($"{output.descriptiveAnswer} {output.source}");
+        Log.Error($"{Log.Quote(output.descriptiveAnswer)} {Log.Quote(output.source)}");
         var box = DialogBoxManager.GetLowered<MessageBox>(Strings.DescriptiveAnswerDialogBox);
         var text = Strings.DescriptiveAnswerWithSource.With(output.descriptiveAnswer, output.source);
         box.Open(Strings.DescriptiveAnswerTitle, text, MessageBox.BTN_OK);
