@@ -62,7 +62,14 @@ public sealed class GameService(
     public IEnumerator NewRankedGameByCoin(Action<ServiceResponse<GameServiceOutput>> callback) =>
         operations.Call<GameApiOutput>(gameApi.NewRankedGameByCoin)
             .Map(GameDataMapper.ToGame)
-            .OnModel(_ => accountService.RequireData().coins -= startupService.RequireGameData().settings.additionalGameCoin)
+            .OnModel(game =>
+            {
+                // A match that the game cannot play is no match bought.
+                if (game.IsWholeFor(accountService.userId))
+                {
+                    accountService.RequireData().coins -= startupService.RequireGameData().settings.additionalGameCoin;
+                }
+            })
             .Reply(callback);
 
     public IEnumerator RejectFriendlyGame(long requesterId, Action<ServiceResponse> callback) =>

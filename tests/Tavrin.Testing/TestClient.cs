@@ -14,13 +14,16 @@ public class TestClient : IDisposable
     private readonly TemporaryFolder _folder = new();
     private readonly HttpTransport _transport;
     private readonly string _hostAddress;
+    private readonly Action<IServiceCollection>? _replace;
     private ServiceProvider _services;
 
-    public TestClient(TestEngine engine, HttpMessageHandler handler, string hostAddress)
+    /// <param name="replace">Registers services in place of the real ones, to watch or steer what passes between them.</param>
+    public TestClient(TestEngine engine, HttpMessageHandler handler, string hostAddress, Action<IServiceCollection>? replace = null)
     {
         Engine = engine;
         _transport = new HttpTransport(handler, engine.Clock);
         _hostAddress = hostAddress;
+        _replace = replace;
         _services = Launch();
     }
 
@@ -30,6 +33,8 @@ public class TestClient : IDisposable
 
     public T Get<T>()
         where T : notnull => _services.GetRequiredService<T>();
+
+    public object Get(Type type) => _services.GetRequiredService(type);
 
     /// <inheritdoc cref="TestEngine.Call"/>
     public T Call<T>(Func<Action<T>, IEnumerator> operation) => Engine.Call(operation);
@@ -52,7 +57,7 @@ public class TestClient : IDisposable
     private ServiceProvider Launch()
     {
         ServerTime.now = DeviceClock.Now;
-        return new ServiceCollection()
+        var services = new ServiceCollection()
             .AddSingleton<TimeProvider>(Engine.Clock)
             .AddSingleton<IDevice>(Device)
             .AddSingleton<IAppStore>(Device)
@@ -64,7 +69,8 @@ public class TestClient : IDisposable
             .AddSingleton(new ServerSettings { hostAddress = _hostAddress, apiVersion = "1" })
             .AddSingleton(new AppSettings(Device, new MarketModule { id = 1 }))
             .AddSingleton(new CryptographySettings())
-            .AddServices()
-            .BuildServiceProvider();
+            .AddServices();
+        _replace?.Invoke(services);
+        return services.BuildServiceProvider();
     }
 }

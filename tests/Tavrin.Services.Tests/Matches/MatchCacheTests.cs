@@ -124,6 +124,19 @@ public sealed class MatchCacheTests : MatchTest
         }
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"id":43,"state":0,"turn":0,"firstUser":{"id":2},"rounds":[]}""")]
+    [InlineData("""{"id":43,"state":0,"turn":0,"firstUser":{"id":1},"rounds":[]}""")]
+    public void AMatchThatCannotBeReadIsNotPaidFor(string match)
+    {
+        Server.Succeeds(match);
+
+        var response = Call<Game>(Cache.CreateRankedMatchByCoin);
+
+        Assert.Equal((false, 100, 0), (response.isSucceeded, Account.coins, StoredGames.Count));
+    }
+
     [Fact]
     public void ANewMatchThatIsAlreadyCachedIsNotListedTwice()
     {

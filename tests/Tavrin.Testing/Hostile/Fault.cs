@@ -7,5 +7,8 @@ public sealed record Fault(string Said, Func<JToken, JToken?> Replace)
 {
     public static Fault To(string said, JToken value) => new(said, _ => value.DeepClone());
 
+    /// <summary>A blow whose value is made only when it lands, for values too big to make on every draw.</summary>
+    public static Fault To(string said, Func<JToken> value) => new(said, _ => value());
+
     public override string ToString() => Said;
 }

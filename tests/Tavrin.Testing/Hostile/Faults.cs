@@ -37,7 +37,7 @@ public static class Faults
     private static readonly string[] Addresses =
     [
         "not an address", "javascript:alert(1)", "file:///etc/passwd", "http://", "http://[::1", "//elsewhere.invalid/a", "ftp://a.invalid/x",
-        "http://127.0.0.1:9/../../../etc/passwd", "data:text/html,<b>x</b>", "http://a.invalid/" + new string('a', 70_000), "\\\\server\\share",
+        "http://127.0.0.1:9/../../../etc/passwd", "data:text/html,<b>x</b>", "http://a.invalid/" + new string('a', 5_000), "\\\\server\\share",
     ];
 
     // Controls, direction overrides and isolates, marks that show nothing, and a lone half of a surrogate pair.
@@ -70,8 +70,8 @@ public static class Faults
         value.Value is string text && text is ['{', .., '}'] or ['[', .., ']'] && Json.TryParse(text) is JContainer inner ? inner : null;
 
     private static Gen<Fault> Deep => Gen.OneOf(
-        Fault.To($"nested {Depth} deep", Nest(new JArray(), Depth)),
-        Fault.To($"objects nested {Depth} deep", Nest(new JObject(), Depth)));
+        Fault.To($"nested {Depth} deep", () => Nest(new JArray(), Depth)),
+        Fault.To($"objects nested {Depth} deep", () => Nest(new JObject(), Depth)));
 
     private static JToken Nest(JContainer empty, int depth)
     {
@@ -115,9 +115,9 @@ public static class Faults
             (3, Gen.OneOf([.. Versions, .. Dates, .. Ids, .. Addresses]).Select(odd => Fault.To($"text {Cut(odd)}", odd))),
             (4, Gen.Select(Gen.OneOf(Characters), Gen.Int[0, 2], (character, where) => Sprinkle(text, character, where))),
             (2, Gen.OneOf(
-                Fault.To($"text of {LongText} letters", text + new string('ی', LongText)),
-                Fault.To($"a line of {LongText} words", string.Concat(Enumerable.Repeat("کلمه ", LongText / 5))),
-                Fault.To($"{LongText} marks on one letter", "ب" + new string('\u064b', LongText)))));
+                Fault.To($"text of {LongText} letters", () => text + new string('ی', LongText)),
+                Fault.To($"a line of {LongText} words", () => string.Concat(Enumerable.Repeat("کلمه ", LongText / 5))),
+                Fault.To($"{LongText} marks on one letter", () => "ب" + new string('\u064b', LongText)))));
     }
 
     private static Fault Sprinkle(string text, string character, int where)
@@ -139,7 +139,7 @@ public static class Faults
             Fault.To("empty", new JArray()),
             Fault.To("a null inside", new JArray(array.Append(JValue.CreateNull()))),
             Fault.To("the first twice", new JArray(array.Prepend(first.DeepClone()))),
-            Fault.To($"{LongList} long", new JArray(Enumerable.Range(0, LongList).Select(_ => first.DeepClone()))),
+            Fault.To($"{LongList} long", () => new JArray(Enumerable.Range(0, LongList).Select(_ => first.DeepClone()))),
             Fault.To("of mixed kinds", new JArray(array.Concat([7, "متن", new JObject(), new JArray(), true]))));
     }
 

@@ -29,26 +29,26 @@ public static partial class Garbler
             (12, members),
             (2, Gen.Int[0, Math.Max(0, body.Length - 1)].Select(end => new Damaged<string>(body[..end], $"cut after {end} of {body.Length}"))),
             (3, Gen.OneOf(
-                Whole("", "empty"),
-                Whole(" \r\n", "blank"),
-                Whole("null", "null"),
-                Whole("[]", "a list"),
-                Whole("7", "a number"),
-                Whole("\"ok\"", "a text"),
-                Whole("<html><body>Log in to this network</body></html>", "a login page"),
-                Whole("{", "an open brace"),
-                Whole(Envelope, "an envelope without its model"),
-                Whole("\ufeff" + body, "a byte order mark before"),
-                Whole(body + "}}]", "garbage after"),
-                Whole(body + body, "twice"),
-                Whole(new string('[', 100_000) + new string(']', 100_000), "lists nested 100000 deep"),
-                Whole(Envelope + new string('[', 10_000) + new string(']', 10_000) + "}", "a model nested 10000 deep"),
-                Whole(Envelope + "\"" + new string('x', 2_000_000) + "\"}", "a model of 2 MB"),
-                Whole(Envelope + model + ",\"padding\":\"" + new string(' ', 2_000_000) + "\"}", "2 MB of padding"),
-                Whole("""{"code":"0","model":""" + model + "}", "the code as a text"),
-                Whole("""{"code":2147483648,"model":""" + model + "}", "a code out of range"),
-                Whole("""{"code":0.5,"model":""" + model + "}", "a fraction of a code"),
-                Whole("""{"code":0,"model":""" + model + ",\"code\":99}", "the code twice"))));
+                Whole("empty", () => ""),
+                Whole("blank", () => " \r\n"),
+                Whole("null", () => "null"),
+                Whole("a list", () => "[]"),
+                Whole("a number", () => "7"),
+                Whole("a text", () => "\"ok\""),
+                Whole("a login page", () => "<html><body>Log in to this network</body></html>"),
+                Whole("an open brace", () => "{"),
+                Whole("an envelope without its model", () => Envelope),
+                Whole("a byte order mark before", () => "\ufeff" + body),
+                Whole("garbage after", () => body + "}}]"),
+                Whole("twice", () => body + body),
+                Whole("lists nested 100000 deep", () => new string('[', 100_000) + new string(']', 100_000)),
+                Whole("a model nested 10000 deep", () => Envelope + new string('[', 10_000) + new string(']', 10_000) + "}"),
+                Whole("a model of 2 MB", () => Envelope + "\"" + new string('x', 2_000_000) + "\"}"),
+                Whole("2 MB of padding", () => Envelope + model + ",\"padding\":\"" + new string(' ', 2_000_000) + "\"}"),
+                Whole("the code as a text", () => """{"code":"0","model":""" + model + "}"),
+                Whole("a code out of range", () => """{"code":2147483648,"model":""" + model + "}"),
+                Whole("a fraction of a code", () => """{"code":0.5,"model":""" + model + "}"),
+                Whole("the code twice", () => """{"code":0,"model":""" + model + ",\"code\":99}"))));
     }
 
     /// <summary>A push's arguments: fewer or more of them, or one damaged inside.</summary>
@@ -85,7 +85,8 @@ public static partial class Garbler
         return damaged.Said;
     }
 
-    private static Gen<Damaged<string>> Whole(string body, string said) => Gen.Const(new Damaged<string>(body, said));
+    // Made only when drawn: some are megabytes long.
+    private static Gen<Damaged<string>> Whole(string said, Func<string> body) => Gen.Const(() => new Damaged<string>(body(), said));
 
     private static Damaged<object?[]> Back(JToken arguments, string said) =>
         new([.. ((JArray)arguments).Select(argument => (object?)argument)], said);
