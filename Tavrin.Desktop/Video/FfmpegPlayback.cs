@@ -10,6 +10,8 @@ namespace Tavrin.Desktop.Video;
 /// <summary>One clip, decoded by two ffmpeg processes into pictures and sound. The pictures keep step with what has been heard.</summary>
 internal sealed partial class FfmpegPlayback : IVideoPlayback
 {
+    private const long MaxBytes = FfmpegVideoDevice.MaxBytes;
+    private const int MaxPixels = FfmpegVideoDevice.MaxPixels;
     private const int FramesPerSecond = 25;
     private const double SecondsOfSlack = 1;
     private const int Width = IVideoPlayback.Width;
@@ -17,25 +19,33 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
     private const int FrameBytes = Width * Height * 4;
 
     private static readonly TimeSpan SoundAhead = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
 
     private readonly Channel<byte[]> _frames = Channel.CreateBounded<byte[]>(capacity: 8);
     private readonly CancellationTokenSource _stopped = new();
     private readonly string _program;
     private readonly Uri _address;
+    private readonly HttpClient _web;
     private readonly IPcmStream _sound;
+    private readonly Task<string> _fetching;
     private readonly Task _pictureDecoding;
     private readonly Task _soundDecoding;
     private byte[]? _shown;
     private int _framesShown;
     private double _position;
     private double _duration;
+    private FileStream? _clip;
 
-    public FfmpegPlayback(string program, Uri address, IPcmStream sound)
+    public FfmpegPlayback(string program, Uri address, HttpClient web, IPcmStream sound)
     {
         _program = program;
         _address = address;
+        _web = web;
         _sound = sound;
         _sound.IsPaused = true;
+
+        // Fetched once for both decoders, so that what it may cost is counted here.
+        _fetching = Task.Run(Fetch);
 
         var fit = $"fps={FramesPerSecond},scale={Width}:{Height}:force_original_aspect_ratio=decrease,pad={Width}:{Height}:-1:-1";
         _pictureDecoding = Task.Run(() => Decode(["-an", "-vf", fit, "-pix_fmt", "bgra", "-f", "rawvideo"], ReadPictures));
@@ -48,7 +58,9 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
     public VideoState State { get; private set; }
 
     public string? Error =>
-        State == VideoState.Failed ? _pictureDecoding.Exception?.GetBaseException().Message ?? "The clip broke off" : null;
+        State == VideoState.Failed
+            ? (_fetching.Exception ?? _pictureDecoding.Exception)?.GetBaseException().Message ?? "The clip broke off"
+            : null;
 
     public double Progress => Volatile.Read(ref _duration) is > 0 and var duration ? Math.Min(1, _position / duration) : 0;
 
@@ -99,6 +111,7 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
     {
         _stopped.Cancel();
         _sound.Dispose();
+        Interlocked.Exchange(ref _clip, null)?.Dispose();
     }
 
     [GeneratedRegex(@"Duration: (\d+:\d+:\d+\.\d+)")]
@@ -121,10 +134,74 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
         return due;
     }
 
+    // Into a file that only this user can read and that is gone when it is closed; the address was judged by the caller.
+    private async Task<string> Fetch()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"tavrin-clip-{Path.GetRandomFileName()}");
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.ReadWrite,
+            Share = FileShare.Read | FileShare.Delete,
+            Options = FileOptions.DeleteOnClose | FileOptions.Asynchronous,
+        };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        var clip = new FileStream(path, options);
+        try
+        {
+            using var silence = CancellationTokenSource.CreateLinkedTokenSource(_stopped.Token);
+            silence.CancelAfter(LongestSilence);
+            using var response = await _web.GetAsync(_address, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+            response.EnsureSuccessStatusCode();
+            if (response.Content.Headers.ContentLength > MaxBytes)
+            {
+                throw new IOException($"The clip is longer than {MaxBytes} bytes");
+            }
+
+            await using var body = await response.Content.ReadAsStreamAsync(silence.Token);
+            var block = new byte[64 * 1024];
+            while (await body.ReadAsync(block, silence.Token) is > 0 and var count)
+            {
+                if (clip.Length + count > MaxBytes)
+                {
+                    throw new IOException($"The clip is longer than {MaxBytes} bytes");
+                }
+
+                await clip.WriteAsync(block.AsMemory(0, count), silence.Token);
+                silence.CancelAfter(LongestSilence);
+            }
+
+            await clip.FlushAsync(silence.Token);
+        }
+        catch
+        {
+            await clip.DisposeAsync();
+            throw;
+        }
+
+        _clip = clip;
+        if (_stopped.IsCancellationRequested)
+        {
+            Interlocked.Exchange(ref _clip, null)?.Dispose();
+        }
+
+        return path;
+    }
+
     private async Task Decode(string[] output, Func<Stream, Task> read)
     {
-        // The whitelist also binds what a playlist points at, so a server cannot make ffmpeg read local files.
-        string[] input = ["-protocol_whitelist", "http,https,tcp,tls", "-rw_timeout", "15000000", "-i", _address.AbsoluteUri];
+        var clip = await _fetching;
+
+        // Only that file may be read, and only as a plain clip: a playlist or a list of files could point anywhere.
+        string[] input =
+        [
+            "-protocol_whitelist", "file", "-format_whitelist", "mov,mp4,matroska,webm,avi,flv,mpegts,ogg",
+            "-max_pixels", $"{MaxPixels}", "-i", clip,
+        ];
         var start = new ProcessStartInfo(_program, ["-nostdin", "-nostats", "-hide_banner", "-xerror", .. input, .. output, "pipe:1"])
         {
             RedirectStandardOutput = true,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tavrin.Desktop.Video;
 using Tavrin.Presentation.Pages;
 
 namespace Tavrin.App.Tests.Media;
@@ -62,6 +63,45 @@ public sealed class VideoScenarios
 
         player.SeesNo<TesmoVideoPlayer>();
         Assert.Empty(player.Network.Sent(Report));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("pixels", "Play Movie Error")]
+    [InlineData("bytes", "longer than")]
+    public void AClipBeyondItsLimitsIsRefusedAndPaysNothing(string limit, string logged)
+    {
+        var media = Path.Combine(AppContext.BaseDirectory, "Media");
+        var clip = Path.Combine(media, $"beyond-{limit}.mov");
+        if (limit == "pixels")
+        {
+            // One picture of 4096 by 4096, which a decoder would otherwise take on whole.
+            using var encoder = Process.Start("ffmpeg", ["-v", "error", "-y", "-f", "lavfi", "-i", "color=c=teal:s=4096x4096:d=0.04:r=25",
+                "-c:v", "mjpeg", "-f", "mov", clip]);
+            encoder.WaitForExit();
+        }
+        else
+        {
+            using var file = File.Create(clip);
+            file.Write(File.ReadAllBytes(Path.Combine(media, "clip-1.mp4")));
+            file.SetLength(FfmpegVideoDevice.MaxBytes + 1);
+        }
+
+        try
+        {
+            using var player = Player.AtHome();
+            var videos = $$"""{"code":0,"model":[{"id":1,"videoUrl":"{{player.Server.Address}}/media/{{Path.GetFileName(clip)}}"}]}""";
+            player.Network.AnswerNext("Ads/GetVideos", 200, videos);
+            player.Click("videoButton");
+
+            Watch(player, row: 0, until: () => player.Shows("ممکن نشد") || player.Network.Sent(Report).Count > 0);
+
+            Assert.Empty(player.Network.Sent(Report));
+            Assert.Contains(player.Engine.Entries, entry => entry.Message.Contains(logged, StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(clip);
+        }
     }
 
     // In strides the game's clock runs on while the pictures are still being decoded, once the sound has run out.
