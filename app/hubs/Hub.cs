@@ -1,7 +1,11 @@
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Options;
 using Tavrin.Core.Json;
 using Tavrin.WebApi.Infrastructure;
 
@@ -14,6 +18,12 @@ public abstract class Hub(
 {
     private const ConfigureAwaitOptions HoweverItEnds =
         ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext;
+
+    /// <summary>
+    /// The longest message that a hub takes. The longest the game's server sends is a chat line of the longest kind, about
+    /// 8 KB, and under 25 KB even if each of its characters came escaped.
+    /// </summary>
+    public const int MaxMessageBytes = 64 * 1024;
 
     private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromSeconds(5);
 
@@ -48,14 +58,16 @@ public abstract class Hub(
     {
         CallOffConnect();
         _stopping = Task.CompletedTask;
-        var built = connection = new HubConnectionBuilder()
+        var builder = new HubConnectionBuilder()
             .WithUrl(CreateUrl(name), HttpTransportType.WebSockets, options =>
             {
                 options.AccessTokenProvider = () => Task.FromResult(userTokenService.tokens.accessToken);
                 OnHubInitializing(options);
-            })
-            .AddNewtonsoftJsonProtocol(protocol => protocol.PayloadSerializerSettings = JsonService.CreateSettings())
-            .Build();
+            });
+        var json = new NewtonsoftJsonHubProtocolOptions { PayloadSerializerSettings = JsonService.CreateSettings() };
+        builder.Services.RemoveAll<IHubProtocol>()
+            .AddSingleton<IHubProtocol>(new BoundedHubProtocol(new NewtonsoftJsonHubProtocol(Options.Create(json)), MaxMessageBytes));
+        var built = connection = builder.Build();
         built.Closed += error => OnClosed(built, error);
         built.Reconnected += connectionId => Notify(() => onReconnect?.Invoke(this, connectionId));
         RegisterEvents();

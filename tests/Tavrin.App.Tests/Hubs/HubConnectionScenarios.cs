@@ -36,6 +36,26 @@ public sealed class HubConnectionScenarios
     }
 
     [AvaloniaFact]
+    public void AMessageOverTheLimitDropsTheConnectionWhichIsThenStartedAgain()
+    {
+        using var player = Player.AtHome();
+        var hub = player.Get<IGameHub>();
+        var closings = new List<Exception?>();
+        hub.onClose += (_, error) => closings.Add(error);
+        var coins = player.Account.coins;
+
+        player.Push("UserUpdated", new { coins = 888, note = new string('ن', Hub.MaxMessageBytes / 2) });
+        player.Until(() => closings.Count == 1);
+        Assert.IsType<InvalidDataException>(closings[0]);
+        Assert.Equal(coins, player.Account.coins);
+        player.Wait(6);
+        player.Until(() => hub.IsConnected);
+
+        player.Push("UserUpdated", new { coins = 777, note = new string('ن', Hub.MaxMessageBytes / 4) });
+        player.Sees("777");
+    }
+
+    [AvaloniaFact]
     public void TheLastOfConnectAndDisconnectCounts()
     {
         using var player = Player.AtHome();
