@@ -3,7 +3,8 @@
 
 After each kill every stored record must be whole, the next launch must reach home as the same player, and a purchase that was
 under way must have been charged at most once. Then the game's stored login and matches must be the server's: the login one of
-the account's sessions, and each cached match the same, round by round and answer by answer, as the server's record of it.
+the account's sessions, and each cached match the same, round by round and answer by answer, as the server's record of it; and
+the server's coins must be what its book of their changes sums to.
 Needs Xvfb and xdotool.
 
     tools/kill-test.py [--kills 50] [--seed N] [--display :201] [--game PATH]
@@ -146,6 +147,8 @@ class Game:
             matches = [match for match in rows(database, "Match")
                        if any(side and side["PlayerId"] == player["Id"] and not side["IsCleared"] for side in (match["First"], match.get("Second")))]
         problems = []
+        if (book := player.get("CoinBook")) and book["Opening"] + sum(change["Coins"] for change in book["Changes"]) != player["Coins"]:
+            problems.append(f"the server has {player['Coins']} coins, but its book says otherwise: {book}")
         hashes = {base64.b64encode(hashlib.sha256(token.encode()).digest()).decode() for token in self.login()}
         if not hashes or not any(session["AccessHash"] in hashes for session in sessions):
             problems.append(f"the stored login is none of the {len(sessions)} sessions of account {player['Id']}")
@@ -272,7 +275,7 @@ def register(game):
     changes = {
         "Player": {
             "FirstName": "نیلوفر", "LastName": "رحیمی", "Grade": 8, "Coins": 1_000_000, "RenamesLeft": 0,
-            "HasCompletedTutorial": True, "HasPlayedFirstGame": True,
+            "HasCompletedTutorial": True, "HasPlayedFirstGame": True, "CoinBook": None,
         },
         "RewardLedger": {"LastDailyClaim": "2999-01-01T00:00:00"},
     }
