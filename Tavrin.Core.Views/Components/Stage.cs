@@ -56,6 +56,15 @@ public sealed class Stage : Panel
         return modal is null || isInsideModal;
     }
 
+    /// <summary>Closes the panel that the player sees on top, if one is open, and says whether there was one.</summary>
+    public bool CloseTopPanel()
+    {
+        var top = this.GetVisualDescendants().OfType<Control>()
+            .LastOrDefault(control => control is IClosesOnBack && control.IsShown() && CanReach(control));
+        (top as IClosesOnBack)?.Close();
+        return top is not null;
+    }
+
     /// <summary>Presses the back key on behalf of something that the window's keys do not reach.</summary>
     public void PressBackKey() => FrameLoop.Current.Post(() => BackKeyReleased?.Invoke());
 

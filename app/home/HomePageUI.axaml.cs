@@ -149,7 +149,7 @@ public sealed partial class HomePageUI : Page
 
     public void OnBackButtonClick()
     {
-        if (DialogBoxManager.current?.EscapeCurrentDialogBox() == true)
+        if (DialogBoxManager.current?.EscapeCurrentDialogBox() == true || Stage?.CloseTopPanel() == true)
         {
             Sounds.Play(Strings.AudioBack);
         }

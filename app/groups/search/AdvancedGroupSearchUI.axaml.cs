@@ -1,7 +1,7 @@
 namespace Tavrin.Presentation.Groups;
 
 /// <summary>The further criteria of a group search. One that is left at its default is missing.</summary>
-public sealed partial class AdvancedGroupSearchUI : Component
+public sealed partial class AdvancedGroupSearchUI : Component, IClosesOnBack
 {
     public AdvancedGroupSearchUI()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tavrin.Presentation.Social;
 
 /// <summary>The filters of a user search. One that is left at its default filters nothing.</summary>
-public sealed partial class AdvancedSearchUI : Component
+public sealed partial class AdvancedSearchUI : Component, IClosesOnBack
 {
     public AdvancedSearchUI()
     {

@@ -1,8 +1,12 @@
 using Tavrin.Core;
 using Tavrin.Domain.Enums;
+using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Social;
+using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Play;
+using Tavrin.Presentation.Social;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 
@@ -37,6 +41,35 @@ public sealed class HomeShellScenarios
         player.Screenshot("HomePageUI-quit");
         player.Click("yesButton");
         player.Until(() => player.HasQuit);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(nameof(AdvancedGroupSearchUI))]
+    [InlineData(nameof(AdvancedSearchUI))]
+    public void EscapeClosesAPanelBeforeThePageUnderIt(string panel)
+    {
+        using var player = Player.AtHome();
+        if (panel == nameof(AdvancedGroupSearchUI))
+        {
+            player.OpenGroupsTab<BrowseGroupUI>();
+        }
+        else
+        {
+            player.OpenFromMenu<FriendsAndRequestersUI>("friendsAndRequestersButton");
+            player.Tap("جستجو");
+        }
+
+        var page = Home.GetActiveRootPage()!.stack.Peek();
+        player.Click("advancedSearchButton");
+        player.Until(() => IsOpen(player, panel));
+
+        player.Back();
+        player.Until(() => !IsOpen(player, panel));
+        player.Wait(0.5);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Same(page, Home.GetActiveRootPage()!.stack.Peek());
+
+        static bool IsOpen(Player player, string panel) => player.Shown<Component>().Any(shown => shown.GetType().Name == panel);
     }
 
     [AvaloniaTheory]

@@ -139,6 +139,8 @@ public class FriendScenarios
         player.Tap("requestFriendlyGameButton");
         player.SeesNo<UserDialogBox>();
         player.Back();
+        player.SeesNo<AdvancedSearchUI>();
+        player.Back();
 
         player.Click(player.Sees<CurrentUserTurnGameView>());
         player.BeginTurn();
