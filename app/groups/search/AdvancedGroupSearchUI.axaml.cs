@@ -33,9 +33,16 @@ public sealed partial class AdvancedGroupSearchUI : Component, IClosesOnBack
 
     private Stepper[] Steppers => [memberCountStartStepper, memberCountEndStepper, scoreStartStepper, scoreEndStepper];
 
+    /// <summary>Raised when the panel has closed, so that the search can tell whether its criteria apply.</summary>
+    public event Action? Closed;
+
     public void Open() => IsVisible = true;
 
-    public void Close() => IsVisible = false;
+    public void Close()
+    {
+        IsVisible = false;
+        Closed?.Invoke();
+    }
 
     public void SetDefaultValues()
     {

@@ -13,7 +13,13 @@ public sealed partial class SearchGroupUI : Component
     public SearchGroupUI()
     {
         InitializeComponent();
-        advancedSearchButton.OnClickWithSound(advancedSearchUI.Open);
+        advancedSearchButton.OnClickWithSound(() =>
+        {
+            advancedSearchUI.Open();
+            ShowFilters();
+        });
+        advancedSearchUI.Closed += ShowFilters;
+        filterNotice.clearButton.Clicked += ClearFilters;
         submitButton.Clicked += Submit;
         groupNameInputField.Submitted += Submit;
         scrollController.onClick = group =>
@@ -41,8 +47,8 @@ public sealed partial class SearchGroupUI : Component
     public void OnActivate()
     {
         groupNameInputField.Text = "";
-        advancedSearchUI.Close();
         advancedSearchUI.SetDefaultValues();
+        advancedSearchUI.Close();
         scrollController.Reload(null);
         zeroResultNotice.IsVisible = false;
         hintNotice.IsVisible = _groupService.currentGroup is not null;
@@ -80,6 +86,16 @@ public sealed partial class SearchGroupUI : Component
             province = advancedSearchUI.province,
             canJoin = advancedSearchUI.availableGroupsOnly,
         });
+    }
+
+    /// <summary>The further criteria go on applying to every search until they are cleared, so the search says so.</summary>
+    private void ShowFilters() => filterNotice.Show(advancedSearchUI.isChanged, advancedSearchButton, advancedSearchUI);
+
+    private void ClearFilters()
+    {
+        advancedSearchUI.SetDefaultValues();
+        ShowFilters();
+        Submit();
     }
 
     private void GetRandomGroups() => List(_groupService.GetRandomGroups);

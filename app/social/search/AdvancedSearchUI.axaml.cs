@@ -35,7 +35,18 @@ public sealed partial class AdvancedSearchUI : Component, IClosesOnBack
         }
     }
 
-    public void Close() => IsVisible = false;
+    /// <summary>Whether any filter differs from its default.</summary>
+    public bool isChanged => userId is not null || levelStart is not null || levelEnd is not null || scoreStart is not null
+        || scoreEnd is not null;
+
+    /// <summary>Raised when the panel has closed, so that the search can tell whether its filters apply.</summary>
+    public event Action? Closed;
+
+    public void Close()
+    {
+        IsVisible = false;
+        Closed?.Invoke();
+    }
 
     public void SetDefaultValues()
     {

@@ -13,10 +13,16 @@ public sealed partial class SearchUsersUI : Component
     {
         InitializeComponent();
         scrollController = new SearchUserScrollController(resultList) { onClick = OpenUserCard };
-        advancedSearchButton.OnClickWithSound(advancedSearchUI.Open);
+        advancedSearchButton.OnClickWithSound(() =>
+        {
+            advancedSearchUI.Open();
+            ShowFilters();
+        });
         submitButton.Clicked += DisplayNameInputField_OnSubmit;
         displayNameInputField.Submitted += DisplayNameInputField_OnSubmit;
         advancedSearchUI.userIdInputField.Submitted += DisplayNameInputField_OnSubmit;
+        advancedSearchUI.Closed += ShowFilters;
+        filterNotice.clearButton.Clicked += ClearFilters;
     }
 
     public SearchUserScrollController scrollController { get; }
@@ -31,8 +37,8 @@ public sealed partial class SearchUsersUI : Component
     public void OnActivate()
     {
         displayNameInputField.Text = "";
-        advancedSearchUI.Close();
         advancedSearchUI.SetDefaultValues();
+        advancedSearchUI.Close();
         scrollController.SetData([]);
         zeroResultFoundMarker.IsVisible = false;
         invitation.IsVisible = true;
@@ -61,6 +67,16 @@ public sealed partial class SearchUsersUI : Component
     {
         invitation.IsVisible = false;
         scrollController.SetData(users);
+    }
+
+    /// <summary>The filters go on applying to every search until they are cleared, so the search says so.</summary>
+    private void ShowFilters() => filterNotice.Show(advancedSearchUI.isChanged, advancedSearchButton, advancedSearchUI);
+
+    private void ClearFilters()
+    {
+        advancedSearchUI.SetDefaultValues();
+        ShowFilters();
+        DisplayNameInputField_OnSubmit();
     }
 
     private void DisplayNameInputField_OnSubmit()

@@ -9,6 +9,8 @@ namespace Tavrin.App.Tests.Groups;
 
 public sealed class BrowseGroupScenarios
 {
+    private const string FiltersApply = "فیلترهای پیشرفته اعمال می‌شن";
+
     [AvaloniaFact]
     public void SearchingByNameAndByFurtherCriteria()
     {
@@ -36,6 +38,16 @@ public sealed class BrowseGroupScenarios
         player.Click("بگرد");
         player.Sees("50/50");
         Assert.Equal("""{"canJoin":false,"minMemberCount":50,"title":""}""", Sorted(player.Network.Sent("Groups/Search")[^1].Body));
+
+        // The criteria stay in force for the next search by name, and the search says so until they are cleared.
+        Search(player, "سیمرغ");
+        player.Sees(FiltersApply);
+        player.Screenshot<SearchGroupUI>("filtered");
+        Assert.Contains("\"minMemberCount\":50", player.Network.Sent("Groups/Search")[^1].Body, StringComparison.Ordinal);
+        player.Click("حذف فیلترها");
+        player.SeesNo(FiltersApply);
+        Assert.Equal("""{"canJoin":false,"title":"سیمرغ"}""", Sorted(player.Network.Sent("Groups/Search")[^1].Body));
+        Assert.Equal((1, 50), (start.intValue, end.intValue));
 
         static Stepper Stepper(Control panel, string name) => panel.GetControl<Stepper>(name);
 

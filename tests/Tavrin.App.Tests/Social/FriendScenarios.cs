@@ -12,6 +12,8 @@ namespace Tavrin.App.Tests.Social;
 
 public class FriendScenarios
 {
+    private const string FiltersApply = "فیلترهای پیشرفته اعمال می‌شن";
+
     [AvaloniaFact]
     public void AUserIsFoundBefriendedAndRemoved()
     {
@@ -98,6 +100,17 @@ public class FriendScenarios
         var found = player.Sees<SearchUsersUI>().scrollController.data;
         Assert.Equal([6], found.Select(user => user.level).Distinct());
         player.Screenshot<AdvancedSearchUI>();
+
+        // Out of sight, the filters still apply, and the search says so until they are cleared.
+        player.Click("closeButton");
+        player.Sees(FiltersApply);
+        player.Screenshot<SearchUsersUI>("filtered");
+        var searches = player.Network.Sent("Users/Search").Count;
+        player.Click("حذف فیلترها");
+        player.SeesNo(FiltersApply);
+        player.Until(() => player.Network.Sent("Users/Search").Count == searches + 1);
+        Assert.DoesNotContain("minLevel", player.Network.Sent("Users/Search")[^1].Url, StringComparison.Ordinal);
+        player.Click("advancedSearchButton");
 
         player.Type("userIdInputField", "id ۹۹" + new string('9', 30));
         Assert.Equal(999_999_999_999_999_999, filters.userId);
