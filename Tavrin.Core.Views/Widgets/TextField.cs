@@ -4,6 +4,7 @@ using Avalonia.Controls.Presenters;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.LogicalTree;
+using Tavrin.Core.Utils;
 
 namespace Tavrin.Core.Views;
 
@@ -22,7 +23,10 @@ public enum TextKind
     Int64,
 }
 
-/// <summary>The game's text input. <c>MaxLength</c> limits it, and the style class "multiline" makes it a text area.</summary>
+/// <summary>
+/// The game's text input. <c>MaxLength</c> limits it, and the style class "multiline" makes it a text area. It holds no direction
+/// overrides or stray controls, typed or set.
+/// </summary>
 public sealed class TextField : TextBox
 {
     /// <summary>Raised at once for every change of the text, by the player or by code.</summary>
@@ -104,9 +108,15 @@ public sealed class TextField : TextBox
 
     private string? Admit(string? text)
     {
-        if (text is null || Kind == TextKind.Any)
+        if (text is null)
         {
-            return text;
+            return null;
+        }
+
+        // Typing keeps within the limit by itself; a text put in by code, often the server's, is cut like any shown text.
+        if (Kind == TextKind.Any)
+        {
+            return OutsideText.ForDisplay(text, MaxLength > 0 ? MaxLength : OutsideText.Longest);
         }
 
         var digits = string.Concat(text.Where(char.IsDigit)).WithLatinDigits();

@@ -20,6 +20,9 @@ public static class OutsideText
     /// <summary>A player's or a group's name on a row, a card or a title.</summary>
     public const int Name = 40;
 
+    /// <summary>The title of something the server lists: a category, a league, a video, a news item, a shop's shelf.</summary>
+    public const int Title = 120;
+
     /// <summary>One line of chat, a group's description or a report.</summary>
     public const int Message = 600;
 

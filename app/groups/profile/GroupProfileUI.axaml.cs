@@ -77,7 +77,7 @@ public sealed partial class GroupProfileUI : Page
         provinceText.Text = _group.province?.GetDisplayName();
         uniqueIdText.Text = _group.uniqueId;
         winsText.Text = _group.wins.ToText();
-        descriptionText.Text = StringUtils.StripSurrogatePairs(_group.description);
+        descriptionText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(_group.description, OutsideText.Message));
         descriptionView.IsVisible = !string.IsNullOrWhiteSpace(descriptionText.Text);
 
         var canJoin = viewMode == GroupProfileViewMode.ViewAndJoin;

@@ -39,7 +39,7 @@ public sealed partial class GroupInfoView : Component
         get => displayNameText.Text;
         set
         {
-            displayNameText.Text = StringUtils.StripSurrogatePairs(value);
+            displayNameText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(value, OutsideText.Name));
             displayNameVisibility = true;
         }
     }

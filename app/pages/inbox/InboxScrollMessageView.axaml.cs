@@ -22,8 +22,8 @@ public sealed partial class InboxScrollMessageView : Component
         messageTypeImage.Asset = style.messageTypeImageSprite;
         messageTypeDisc.Background = Palette.Brush(style.messageTypeImageColor);
         button.IsEnabled = seeMoreText.IsVisible = !string.IsNullOrWhiteSpace(model.pageUrl);
-        titleText.Text = model.title;
-        descriptionText.Text = model.description;
+        titleText.Text = OutsideText.ForDisplay(model.title, OutsideText.Title);
+        descriptionText.Text = OutsideText.ForDisplay(model.description, OutsideText.Message);
         createDateText.Text = DateTimeUtils.ToPersianElapsedTimeString(model.createdDate, ServerTime.now);
         AutomationProperties.SetName(button, model.title);
         _onClick = onClick;

@@ -26,8 +26,8 @@ public sealed partial class NewsItemView : Component
     public void ShowDetails(NewsServiceOutput item)
     {
         contents = item;
-        Title.Text = item.title;
-        Description.Text = item.description;
+        Title.Text = OutsideText.ForDisplay(item.title, OutsideText.Title);
+        Description.Text = OutsideText.ForDisplay(item.description, OutsideText.Message);
         ModifiedDate.Text = GetElapsedTime(item.modifiedDate);
 
         var hasPicture = !string.IsNullOrEmpty(item.imageUrl);

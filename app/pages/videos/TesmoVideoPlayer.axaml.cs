@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using System.Runtime.InteropServices;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
@@ -38,7 +39,7 @@ public sealed partial class TesmoVideoPlayer : DialogBox
 
     public void InjectServices(IVideoDevice videoDevice) => _videoDevice = videoDevice;
 
-    public void SetTitle(string? title) => this.title = title;
+    public void SetTitle(string? title) => this.title = OutsideText.ForDisplay(title, OutsideText.Title);
 
     public void Play(string? url)
     {

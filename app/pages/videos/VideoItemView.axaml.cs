@@ -22,7 +22,7 @@ public sealed partial class VideoItemView : Component
     {
         model = video;
         _onClick = () => onClick(video);
-        titleText.Text = video.title;
+        titleText.Text = OutsideText.ForDisplay(video.title, OutsideText.Title);
         createDateText.Text = DateTimeUtils.ToPersianElapsedTimeString(video.createdDate, ServerTime.now);
         coinRewardText.Value = video.coinReward;
         coinContainer.IsVisible = !video.claimed;

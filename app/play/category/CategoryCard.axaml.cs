@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Avalonia.Automation;
 using Avalonia.Media;
 
@@ -32,7 +33,7 @@ public sealed partial class CategoryCard : Component
     public void Set(Category category, Action<Category>? onClick = null)
     {
         this.category = category;
-        titleText.Text = category.title;
+        titleText.Text = OutsideText.ForDisplay(category.title, OutsideText.Title);
         picture.Asset = _categories.Get(category).Sprite;
         AutomationProperties.SetName(button, category.title);
         _onClick = () => onClick?.Invoke(category);

@@ -10,7 +10,7 @@ public sealed partial class GameTextMessageView : GameEventItemView
     public GameTextMessageView Set(long userId, string? text, DateTime createdDate)
     {
         Set(userId);
-        messageText.Text = StringUtils.StripSurrogatePairs(text);
+        messageText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(text, OutsideText.Message));
         SetCreatedDate(createdDate, dateText);
         return this;
     }

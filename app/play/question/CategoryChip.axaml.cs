@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.MiniGames;
 
 /// <summary>The subject of the question on screen, with its picture.</summary>
@@ -12,7 +13,7 @@ public sealed partial class CategoryChip : Component
     public void Set(Category? category)
     {
         IsVisible = category is not null;
-        titleText.Text = category?.title;
+        titleText.Text = OutsideText.ForDisplay(category?.title, OutsideText.Title);
         picture.Asset = category is null ? null : _categories.Get(category).Sprite;
     }
 }

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.RecordGame;
 
 namespace Tavrin.Presentation.Play;
@@ -25,7 +26,7 @@ public sealed partial class RecordGameItemView : Component
     public void SetData(GetCategoriesServiceOutput data, int coinToStart)
     {
         this.data = data;
-        nameText.Text = data.title;
+        nameText.Text = OutsideText.ForDisplay(data.title, OutsideText.Title);
         coinText.Value = coinToStart;
         picture.Asset = _categories.Get(data.ToCategory()).Sprite;
     }

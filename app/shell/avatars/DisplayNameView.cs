@@ -19,7 +19,7 @@ public sealed class DisplayNameView : DockPanel
     public void Set(long userId, string? displayName)
     {
         var isGuest = string.IsNullOrEmpty(displayName);
-        displayNameText.Text = StringUtils.StripSurrogatePairs(displayName);
+        displayNameText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(displayName, OutsideText.Name));
         displayNameText.IsVisible = !isGuest;
         guestValueText.Text = userId.ToText();
         guestLabelText.IsVisible = guestValueText.IsVisible = isGuest;

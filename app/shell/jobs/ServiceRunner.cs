@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Shell;
 
 /// <summary>
@@ -62,7 +63,8 @@ public sealed class ServiceRunner(IApplicationService applicationService) : AppO
     public MessageBoxResult Prompt(string? message, RetryMode retryModeOnError, MessageType messageType = MessageType.Error)
     {
         var buttons = retryModeOnError == RetryMode.NoRetry ? MessageBox.BTN_OK_CANCEL : MessageBox.BTN_YES_NO_CANCEL;
-        var box = Messages.Show(Strings.MessageBoxErrorTitle, SuffixRetryText(message, retryModeOnError), buttons, messageType);
+        var shown = SuffixRetryText(OutsideText.ForDisplay(message, OutsideText.Message), retryModeOnError);
+        var box = Messages.Show(Strings.MessageBoxErrorTitle, shown, buttons, messageType);
         return new MessageBoxResult(box, retryModeOnError);
     }
 

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.Leagues;
 using Tavrin.Services.Models.RecordGame;
 
@@ -13,7 +14,7 @@ public sealed class RecordGameLeagueUI : LeagueUI
     public void SetData(GetCategoriesServiceOutput data)
     {
         this.data = data;
-        frame.Title = data.title;
+        frame.Title = OutsideText.ForDisplay(data.title, OutsideText.Title);
     }
 
     protected override void GetTopUsers(LeagueType leagueType, PageIndex page)

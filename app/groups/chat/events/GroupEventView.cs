@@ -48,7 +48,9 @@ public abstract class GroupEventView : Component
         var name = IsCurrentUser(id) ? AccountService.data?.displayName
             : GetUser(id) is { } member ? member.displayName
             : user?.displayName;
-        return StringUtils.StripSurrogatePairs(name) is { Length: > 0 } shown ? shown : Strings.User.With(id);
+        return StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(name, OutsideText.Name)) is { Length: > 0 } shown
+            ? shown
+            : Strings.User.With(id);
     }
 
     /// <summary>Opens the card of the event's user, unless that is the player.</summary>

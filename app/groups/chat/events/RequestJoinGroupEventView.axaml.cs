@@ -22,7 +22,7 @@ public sealed partial class RequestJoinGroupEventView : GroupEventView
         base.Set(groupEvent);
         var request = (RequestJoiningGroupEvent)groupEvent.data;
         captionText.Text = Strings.RequestJoinGroupEvent.With(ResolveDisplayName(request.user));
-        requestMessageText.Text = StringUtils.StripSurrogatePairs(request.message);
+        requestMessageText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(request.message, OutsideText.Message));
         answerButtons.IsVisible = GroupService.currentGroupUserRole != GroupRole.Member;
     }
 

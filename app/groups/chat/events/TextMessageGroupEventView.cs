@@ -9,5 +9,6 @@ public sealed class TextMessageGroupEventView : MessageGroupEventView
     public TextMessageGroupEventView() => messageText.IsVisible = true;
 
     protected override void SetMessage(MessageModel message) =>
-        messageText.Text = StringUtils.StripSurrogatePairs(MessagingService.GetTextFromMessage(message));
+        messageText.Text = StringUtils.StripSurrogatePairs(
+            OutsideText.ForDisplay(MessagingService.GetTextFromMessage(message), OutsideText.Message));
 }

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Groups;
 
 /// <summary>A category of the board, with its play button and a line for each of its rounds.</summary>
@@ -24,7 +25,7 @@ public sealed partial class GroupGameStatusItemView : Component, IItemView
         Action<Category, long, long> onStarsClick)
     {
         _onStarsClick = (roundId, userId) => onStarsClick(row.category, roundId, userId);
-        categoryText.Text = row.category.title;
+        categoryText.Text = OutsideText.ForDisplay(row.category.title, OutsideText.Title);
         categoryImage.Asset = _categoryDescriptor.Get(row.category).Sprite;
         playButton.Set(row.playState, row.gameEntryCoins.ToText(), () => onPlayButtonClick(row));
         _listView.SetItems(lines);

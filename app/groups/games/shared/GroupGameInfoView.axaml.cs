@@ -17,7 +17,7 @@ public sealed partial class GroupGameInfoView : Component
     public void Set(int badgeId, string? displayName)
     {
         badgeView.Set(badgeId);
-        displayNameText.Text = StringUtils.StripSurrogatePairs(displayName);
+        displayNameText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(displayName, OutsideText.Name));
     }
 
     public void Set(int badgeId, string? displayName, int totalPoints)

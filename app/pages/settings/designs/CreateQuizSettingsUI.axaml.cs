@@ -146,7 +146,7 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
     private void Define(Category category)
     {
         categoryId = category.id;
-        categoryText.Text = $"موضوع: {category.title}";
+        categoryText.Text = $"موضوع: {OutsideText.ForDisplay(category.title, OutsideText.Title)}";
         Array.ForEach(_fields, field => field.Text = "");
         activeCreatorPage = CreatorPageType.QuizDefinition;
     }
@@ -192,7 +192,7 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
         questionText.Text = StringUtils.StripSurrogatePairs(
             $"{quiz.question}\n1. {quiz.choiceA}\n2. {quiz.choiceB}\n3. {quiz.choiceC}\n4. {quiz.choiceD}");
         verificationStatus.Set(quiz.state);
-        rejectedReasonText.Text = quiz.rejectReason;
+        rejectedReasonText.Text = OutsideText.ForDisplay(quiz.rejectReason, OutsideText.Message);
         rejectedReasonText.IsVisible = !string.IsNullOrEmpty(quiz.rejectReason);
         activeViewerPageType = ViewerPageType.QuizDetail;
     }

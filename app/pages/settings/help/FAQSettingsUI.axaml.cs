@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Pages;
 
 /// <summary>Frequently asked questions in three levels: the topics, a topic's questions and one answer.</summary>
@@ -59,7 +60,7 @@ public sealed partial class FAQSettingsUI : SettingsSubPage
     private void ShowQuestions(FAQModel faq)
     {
         activePage = PageType.QuestionList;
-        topicText.Text = faq.topic;
+        topicText.Text = OutsideText.ForDisplay(faq.topic, OutsideText.Title);
         topicPicture.Asset = faq.Picture;
         _questions.SetItems(faq.items);
     }

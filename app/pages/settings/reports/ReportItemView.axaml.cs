@@ -17,8 +17,8 @@ public sealed partial class ReportItemView : Component, IItemView
 
     public void Set(string? report, string? reply, DateTime createdDate, Action onDelete)
     {
-        reportText.Text = StringUtils.StripSurrogatePairs(report);
-        replyText.Text = StringUtils.StripSurrogatePairs(reply);
+        reportText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(report, OutsideText.Message));
+        replyText.Text = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(reply, OutsideText.Message));
         replyPanel.IsVisible = !string.IsNullOrEmpty(reply);
         createdDateText.Text = DateTimeUtils.ToPersianElapsedTimeString(createdDate, ServerTime.now);
         _onDelete = onDelete;

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Pages.ShopList;
 
 /// <summary>The title row of a section.</summary>
@@ -12,7 +13,7 @@ public sealed partial class HeaderView : View
     public void SetModel(HeaderModel header, bool showsCoins)
     {
         model = header;
-        titleText.Text = header.title;
+        titleText.Text = OutsideText.ForDisplay(header.title, OutsideText.Title);
         titleText.Classes.Set("gold", header.groupType == ShopGroupType.OneTimeOffer);
         picture.Asset = styleManager[header.groupType]?.picture;
         coinView.Coin = header.coin;

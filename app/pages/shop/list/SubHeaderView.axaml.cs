@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Pages.ShopList;
 
 /// <summary>The line under a section's title.</summary>
@@ -8,6 +9,6 @@ public sealed partial class SubHeaderView : View
     public void SetModel(SubHeaderModel subHeader)
     {
         model = subHeader;
-        descriptionText.Text = subHeader.description;
+        descriptionText.Text = OutsideText.ForDisplay(subHeader.description, OutsideText.Message);
     }
 }

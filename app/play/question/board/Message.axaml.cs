@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.MiniGames;
 
 /// <summary>A banner over a question, which pops up and destroys itself a moment later.</summary>
@@ -27,7 +28,7 @@ public sealed partial class Message : Component
 
     public void SetMessage(string? message)
     {
-        text.Text = message;
+        text.Text = OutsideText.ForDisplay(message, OutsideText.Message);
         this.Animate().PopIn(plate, from: 0.6);
         this.CallAfter(LifeSeconds - FadeSeconds, PlayDestoryAnimation);
     }

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Avalonia.Automation;
 
 namespace Tavrin.MiniGames;
@@ -53,7 +54,7 @@ public sealed partial class Option : Component
     public void Set(MultipleChoice key, string? context)
     {
         (this.key, Selected, Look) = (key, false, OptionLook.Default);
-        text.Text = context.AsQuestionText();
+        text.Text = OutsideText.ForDisplay(context, OutsideText.Title).AsQuestionText();
         AutomationProperties.SetName(button, Context);
     }
 

@@ -1,3 +1,5 @@
+using Tavrin.Core.Utils;
+
 namespace Tavrin.MiniGames;
 
 /// <summary>The card with a question's text.</summary>
@@ -8,6 +10,6 @@ public sealed partial class QuestionMultichoice : Component
     public string? Context
     {
         get => Text.Text;
-        set => Text.Text = value.AsQuestionText();
+        set => Text.Text = OutsideText.ForDisplay(value, OutsideText.Message).AsQuestionText();
     }
 }

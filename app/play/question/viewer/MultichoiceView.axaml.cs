@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Domain.Games.Questions;
 using Tavrin.Services.Models.Games;
 
@@ -57,7 +58,8 @@ public sealed partial class MultichoiceView : GameView
     {
         Log.Error($"{Log.Quote(output.descriptiveAnswer)} {Log.Quote(output.source)}");
         var box = DialogBoxManager.GetLowered<MessageBox>(Strings.DescriptiveAnswerDialogBox);
-        var text = Strings.DescriptiveAnswerWithSource.With(output.descriptiveAnswer, output.source);
+        var text = Strings.DescriptiveAnswerWithSource.With(
+            OutsideText.ForDisplay(output.descriptiveAnswer, OutsideText.Message), OutsideText.ForDisplay(output.source, OutsideText.Title));
         box.Open(Strings.DescriptiveAnswerTitle, text, MessageBox.BTN_OK);
     }
 }

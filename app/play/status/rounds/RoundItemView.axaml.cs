@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Avalonia.LogicalTree;
 
 namespace Tavrin.Presentation.Play;
@@ -27,7 +28,7 @@ public sealed partial class RoundItemView : Component, IItemView
         Replace(rightPlaceholder, rightTurnStateView);
         roundText.IsVisible = category is null;
         categoryContainer.IsVisible = category is not null;
-        categoryName.Text = category?.title;
+        categoryName.Text = OutsideText.ForDisplay(category?.title, OutsideText.Title);
         categoryPicture.Asset = category is null ? null : _categories.Get(category).Sprite;
     }
 
