@@ -13,7 +13,7 @@ public sealed class Amount : StackPanel
         Orientation = Orientation.Horizontal;
         Spacing = 10;
         VerticalAlignment = VerticalAlignment.Center;
-        Children.AddRange([_picture, _number]);
+        Children.AddRange([_picture, new NumberFit { Child = _number }]);
     }
 
     public string? Picture

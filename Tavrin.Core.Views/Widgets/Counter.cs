@@ -5,7 +5,7 @@ public sealed class Counter : Component
 {
     public Counter()
     {
-        Content = valueText;
+        Content = new NumberFit { Digits = 3, Child = valueText };
         IsVisible = false;
         IsHitTestVisible = false;
     }

@@ -18,7 +18,7 @@ public class UserInfoView : Component
 
     public UserInfoView()
     {
-        levelTextContainer.Child = levelText;
+        levelTextContainer.Child = new NumberFit { Digits = 3, Child = levelText };
         avatarViewContainer.Children.AddRange([avatarView, levelTextContainer]);
         _nameSlot.Children.Add(_name);
         _lines.Children.Add(_nameSlot);

@@ -1,5 +1,6 @@
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
+using Tavrin.Core.Utils;
 
 namespace Tavrin.App.Tests.Framework;
 
@@ -51,6 +52,7 @@ public sealed class WidgetTests
     [InlineData(TextKind.Int32, 0, "99999999999", "999999999")]
     [InlineData(TextKind.Int64, 0, "92233720368547758089999", "922337203685477580")]
     [InlineData(TextKind.Any, 4, "سلام دنیا", "سلام")]
+    [InlineData(TextKind.Any, 0, "\u202Eسلام\u2069 دنیا\u0007", "سلام دنیا")]
     public void AFieldKeepsOnlyWhatItAccepts(TextKind kind, int maxLength, string typed, string kept)
     {
         var field = new TextField { Name = "field", Kind = kind, MaxLength = maxLength };
@@ -60,6 +62,32 @@ public sealed class WidgetTests
 
         Assert.Equal(kept, field.Text);
         Assert.Equal(kept, gallery.Shown<Avalonia.Controls.Presenters.TextPresenter>().Single().Text);
+    }
+
+    [AvaloniaFact]
+    public void AFieldFilledByCodeHoldsNoOverridesAndNoMoreThanItsLimit()
+    {
+        var field = new TextField { MaxLength = 32, Text = "\u202E" + new string('گ', 1_000_000) };
+        using var gallery = new Gallery(Column(field));
+
+        Assert.Equal(new string('گ', 31) + OutsideText.Ellipsis, field.Text);
+    }
+
+    [AvaloniaFact]
+    public void ANumberOfAnySizeShrinksToItsPlaceAndKeepsItsValue()
+    {
+        var usual = new Amount { Value = 12_345_678 };
+        var absurd = new Amount { Value = 1_000_000_000_000_000 };
+        var badge = new Counter { intValue = int.MaxValue };
+        using var gallery = new Gallery(Column(
+            Row(new Border { Classes = { "pill" }, Child = usual }, new Border { Classes = { "pill" }, Child = absurd }),
+            new Panel { Width = 120, Height = 120, Background = Palette.Brush("Card"), Children = { badge } }));
+        gallery.Screenshot("Widgets-numbers");
+
+        Assert.Equal("1000000000000000", gallery.Shown<TextBlock>(absurd).Single().Text);
+        Assert.InRange(absurd.Bounds.Width, usual.Bounds.Width - 1, usual.Bounds.Width + 1);
+        Assert.Equal(int.MaxValue.ToText(), gallery.Shown<TextBlock>(badge).Single().Text);
+        Assert.InRange(badge.Bounds.Width, badge.Bounds.Height, 2 * badge.Bounds.Height);
     }
 
     [AvaloniaFact]
