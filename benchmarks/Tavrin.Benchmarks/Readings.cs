@@ -37,6 +37,7 @@ internal enum Figure
     QuestionFrame,
     RankingFrame,
     ChatFrame,
+    LongLineChatFrame,
     ClickToColour,
     HeapAfterFirst,
     HeapAfterLast,

@@ -23,6 +23,10 @@ internal static class Scenarios
 {
     private const int QuestionsInTurn = 3;
     private const int ChatEvents = 1000;
+
+    // What the chat's field lets a player type, and what the server keeps of a group's chat.
+    private const int LongestLine = 512;
+    private const int KeptLines = 100;
     private const int Matches = 30;
 
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(2);
@@ -32,6 +36,7 @@ internal static class Scenarios
         nameof(Register) => Register,
         nameof(QuestionsAndLists) => QuestionsAndLists,
         nameof(MatchesAndRestarts) => MatchesAndRestarts,
+        nameof(LongLines) => LongLines,
         _ => throw new ArgumentException($"There is no scenario named {name}."),
     };
 
@@ -74,6 +79,23 @@ internal static class Scenarios
         await AnswerQuestions(game);
     }
 
+    /// <summary>Opens a chat whose every line is as long as a player can write one, and scrolls through it.</summary>
+    public static async Task LongLines(HostedGame game)
+    {
+        await game.ReachHome();
+        Arrange(game, (world, player) => SeatInGroup(world, player, LongLinesOfChat(KeptLines)));
+        await game.Restart();
+
+        await game.Press("گروه");
+        var list = await ListOn(game, await game.Sees<GroupChatUI>());
+        await Task.Delay(Glance);
+
+        // The worst, not a percentile: one line that stalls the window is what this is about.
+        var frames = await FrameMeter.Measure(
+            game.Window, () => TurnWheelUntil(game, list, down: false, until: list => list is { Count: >= KeptLines, Offset: < 1 }));
+        Readings.Send(Figure.LongLineChatFrame, frames.Max());
+    }
+
     public static async Task MatchesAndRestarts(HostedGame game)
     {
         await game.ReachHome();
@@ -106,22 +128,41 @@ internal static class Scenarios
 
     private static void SeatInTalkativeGroup(World world, Player player)
     {
+        var texts = QuestionBank.Categories.SelectMany(category => category.Questions)
+            .SelectMany(question => new[] { question.Text, question.Choices[0], question.Explanation });
+        SeatInGroup(world, player, texts.Take(ChatEvents).Select((text, index) => index switch
+        {
+            _ when index % 25 == 0 => (GroupEventType.Join, (string?)null),
+            _ when index % 12 == 0 => (GroupEventType.Message, ChatText.EncodeSticker(1 + (index % 7))),
+            _ => (GroupEventType.Message, ChatText.Encode(text)),
+        }));
+    }
+
+    /// <summary>Lines of questions and explanations, each cut to the longest that a player can write.</summary>
+    private static IEnumerable<(GroupEventType, string?)> LongLinesOfChat(int count)
+    {
+        var words = string.Join(' ', QuestionBank.Categories.SelectMany(category => category.Questions)
+            .SelectMany(question => new[] { question.Text, question.Explanation }));
+        return Enumerable.Range(0, count)
+            .Select(line => (GroupEventType.Message, (string?)ChatText.Encode(words.Substring(line * 37 % (words.Length - LongestLine), LongestLine))));
+    }
+
+    private static void SeatInGroup(World world, Player player, IEnumerable<(GroupEventType Type, string? Message)> lines)
+    {
         var group = world.Groups().Add(new Group { Title = "یاران دانا", Badge = 2, Description = "دور هم بازی می‌کنیم." });
         List<Player> members = [player, .. world.Players.Where(bot => bot.IsBot && bot.GroupId is null).Take(9)];
         members.ForEach(member => Membership.Add(world, group, member, member == player ? GroupRole.Leader : GroupRole.Member));
 
         // Straight into the table, because the server itself keeps a chat much shorter.
-        var texts = QuestionBank.Categories.SelectMany(category => category.Questions)
-            .SelectMany(question => new[] { question.Text, question.Choices[0], question.Explanation });
-        foreach (var (index, text) in texts.Take(ChatEvents).Index())
+        foreach (var (index, line) in lines.Index())
         {
             world.Table<GroupEvent>().Add(new GroupEvent
             {
                 GroupId = group.Id,
                 CreatedAt = world.Now,
-                Type = index % 25 == 0 ? GroupEventType.Join : GroupEventType.Message,
+                Type = line.Type,
                 Subject = Mention.Of(members[index % members.Count], group),
-                Message = index % 12 == 0 ? ChatText.EncodeSticker(1 + (index % 7)) : ChatText.Encode(text),
+                Message = line.Message,
             });
         }
     }
@@ -129,11 +170,21 @@ internal static class Scenarios
     /// <summary>Turns the wheel a notch every other frame, which is about four screens a second, through the whole list.</summary>
     private static async Task Scroll(HostedGame game, Control page, Figure figure, bool down, Func<RecyclingList, bool> until)
     {
-        await game.Until(() => Shown<RecyclingList>(page).Any(list => list.Count > 0) && !game.IsWaitingForServer);
-        var list = Shown<RecyclingList>(page).First(list => list.Count > 0);
+        var list = await ListOn(game, page);
         await Task.Delay(Glance);
+        Report(figure, await FrameMeter.Measure(game.Window, () => TurnWheelUntil(game, list, down, until)));
+    }
+
+    private static async Task<RecyclingList> ListOn(HostedGame game, Control page)
+    {
+        await game.Until(() => Shown<RecyclingList>(page).Any(list => list.Count > 0) && !game.IsWaitingForServer);
+        return Shown<RecyclingList>(page).First(list => list.Count > 0);
+    }
+
+    private static Task TurnWheelUntil(HostedGame game, RecyclingList list, bool down, Func<RecyclingList, bool> until)
+    {
         game.Desk.MoveTo(list.PointToScreen(new Rect(list.Bounds.Size).Center));
-        var frames = await FrameMeter.Measure(game.Window, () => game.Until(() =>
+        return game.Until(() =>
         {
             if (FrameLoop.Current.FrameCount % 2 == 0)
             {
@@ -141,8 +192,7 @@ internal static class Scenarios
             }
 
             return until(list);
-        }));
-        Report(figure, frames);
+        });
     }
 
     /// <summary>Times each question from the end of its entrance, through some seconds of thought, to the end of its verdict.</summary>

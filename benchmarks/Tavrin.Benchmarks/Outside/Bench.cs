@@ -117,10 +117,15 @@ internal sealed class Bench : IDisposable
 
     private void MeasureFrames()
     {
-        Repeat(LongRuns, () => Play(nameof(Scenarios.QuestionsAndLists), CopyOfAccount()));
+        Repeat(LongRuns, () =>
+        {
+            Play(nameof(Scenarios.QuestionsAndLists), CopyOfAccount());
+            Play(nameof(Scenarios.LongLines), CopyOfAccount());
+        });
         PrintLimit("p99 frame, question", Figure.QuestionFrame, 8, " ms");
         PrintLimit("p99 frame, scrolling 200 ranks", Figure.RankingFrame, 8, " ms");
         PrintLimit("p99 frame, scrolling 1,000 chat events", Figure.ChatFrame, 8, " ms");
+        PrintLimit("worst frame, chat of 100 longest lines", Figure.LongLineChatFrame, 50, " ms");
         PrintLimit("click on a choice to its colour", Figure.ClickToColour, 100, " ms");
     }
 
