@@ -27,9 +27,9 @@ public sealed class AudioDatabase
         Effect(Strings.AudioMemoryWheelMoveItem, "memory-wheel-move-item"),
     ];
 
-    /// <summary>The sound of that name in any letter case, or null.</summary>
+    /// <summary>The sound of that name in any letter case, or null. Should a table name a sound twice, its first row holds.</summary>
     public AudioDescriptor? Get(string name) =>
-        audioDescriptors.SingleOrDefault(sound => string.Equals(sound.name, name, StringComparison.OrdinalIgnoreCase));
+        audioDescriptors.FirstOrDefault(sound => string.Equals(sound.name, name, StringComparison.OrdinalIgnoreCase));
 
     private static AudioDescriptor Music(string name, string file) => new(name, $"sounds/{file}.ogg", true, AudioType.Music);
 

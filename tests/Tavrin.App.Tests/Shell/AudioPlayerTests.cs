@@ -118,6 +118,27 @@ public sealed class AudioPlayerTests : IDisposable
         Assert.Equal([("music", 1, 0), ("effects", 1, 0)], changes);
     }
 
+    [Fact]
+    public void ASoundIsFoundInAnyCaseOnceAndTheFirstOfTwoRowsOfOneNameHolds()
+    {
+        var shipped = new AudioDatabase();
+        Assert.Equal(GameMusic, shipped.Get(Strings.AudioGameBackgroundMusic.ToUpperInvariant())!.clip);
+        Assert.Null(shipped.Get("AudioNothing"));
+        Assert.Equal(
+            shipped.audioDescriptors.Count,
+            shipped.audioDescriptors.DistinctBy(sound => sound.name, StringComparer.OrdinalIgnoreCase).Count());
+
+        var twice = new AudioDatabase
+        {
+            audioDescriptors =
+            [
+                new(Strings.AudioClick, "sounds/click.ogg", false, AudioType.SoundEffect),
+                new(Strings.AudioClick.ToLowerInvariant(), "sounds/back.ogg", false, AudioType.SoundEffect),
+            ],
+        };
+        Assert.Equal("sounds/click.ogg", twice.Get(Strings.AudioClick)!.clip);
+    }
+
     private SettingsService Relaunch()
     {
         _client.Relaunch();
