@@ -3,6 +3,7 @@ using Tavrin.Domain.Enums;
 using Tavrin.Domain.Games;
 using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Startup.GameData;
 
 namespace Tavrin.Services.Tests.Matches;
 
@@ -135,6 +136,25 @@ public sealed class MatchCacheTests : MatchTest
         var response = Call<Game>(Cache.CreateRankedMatchByCoin);
 
         Assert.Equal((false, 100, 0), (response.isSucceeded, Account.coins, StoredGames.Count));
+    }
+
+    // The price goes with the match that the answer carries, whatever its code says, and the server's balance is not read.
+    [Theory]
+    [InlineData(true, 70)]
+    [InlineData(false, 100)]
+    public void AMatchBoughtWithCoinsIsPaidForWheneverTheAnswerCarriesIt(bool carriesTheMatch, int coinsLeft)
+    {
+        Server.Refuses(ApiResultCode.AlreadyExists, model: carriesTheMatch ? Match() : "null");
+        var seen = -1;
+
+        var response = Call<GameServiceOutput>(done => Client.Get<IGameService>().NewRankedGameByCoin(answer =>
+        {
+            seen = Account.coins;
+            done(answer);
+        }));
+
+        Assert.Equal((false, carriesTheMatch), (response.isSucceeded, response.output is not null));
+        Assert.Equal((coinsLeft, coinsLeft), (seen, Account.coins));
     }
 
     [Fact]
