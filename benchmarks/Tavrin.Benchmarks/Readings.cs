@@ -46,4 +46,6 @@ internal enum Figure
     ServerStart,
     ServerAnswer,
     ServerIdleLoad,
+    ArrivalPeak,
+    ArrivalRise,
 }

@@ -37,6 +37,7 @@ internal static class Scenarios
         nameof(QuestionsAndLists) => QuestionsAndLists,
         nameof(MatchesAndRestarts) => MatchesAndRestarts,
         nameof(LongLines) => LongLines,
+        nameof(Arrivals) => Arrivals.Play,
         _ => throw new ArgumentException($"There is no scenario named {name}."),
     };
 

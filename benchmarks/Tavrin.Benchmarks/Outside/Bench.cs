@@ -8,7 +8,7 @@ internal sealed class Bench : IDisposable
 {
     public const string ScenarioOption = "--scenario";
 
-    public static readonly string[] Parts = ["launch", "idle", "frames", "heap", "server"];
+    public static readonly string[] Parts = ["launch", "idle", "frames", "heap", "server", "arrivals"];
 
     private const int Launches = 9;
     private const int LongRuns = 3;
@@ -50,7 +50,7 @@ internal sealed class Bench : IDisposable
         Console.WriteLine($"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}\n");
         Console.WriteLine($"{"figure",-42}{"median",-32}goal");
         Play(nameof(Scenarios.Register), Account);
-        Action[] measurements = [MeasureLaunch, MeasureIdle, MeasureFrames, MeasureHeap, MeasureServer];
+        Action[] measurements = [MeasureLaunch, MeasureIdle, MeasureFrames, MeasureHeap, MeasureServer, MeasureArrivals];
         foreach (var part in parts)
         {
             measurements[Array.IndexOf(Parts, part)]();
@@ -151,6 +151,16 @@ internal sealed class Bench : IDisposable
         PrintLimit("server listening, existing folder", Figure.ServerStart, 500, " ms");
         PrintLimit("server's answer", Figure.ServerAnswer, 10, " ms");
         PrintLimit("server idle, of a core", Figure.ServerIdleLoad, 0.5, "%");
+    }
+
+    private void MeasureArrivals()
+    {
+        Repeat(LongRuns, () => Play(nameof(Arrivals), CopyOfAccount()));
+        Print(
+            "peak memory, largest answer and picture",
+            $"{_readings[Figure.ArrivalPeak]:0} MB, {_readings[Figure.ArrivalRise]:0} MB over home",
+            "+200 MB at most",
+            _readings[Figure.ArrivalRise] <= 200);
     }
 
     private Child StartServer(Figure start, string folder, out string address)
