@@ -1,6 +1,7 @@
 using Tavrin.Core.Attributes;
 using Tavrin.Domain.Games;
 using Tavrin.Domain.Games.Questions;
+using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Services.Models.Account;
 using Tavrin.Services.Models.Startup.GameData;
 using Tavrin.Services.Models.Users;
@@ -272,6 +273,7 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
             settings.winEachTrueAnswerCoinsReward,
             settings.drawEachTrueAnswerCoinsReward,
             settings.loseEachTrueAnswerCoinsReward,
-            (-settings.reducingCoinsOnTimeFinished).ToText().Isolated()));
+            (-settings.reducingCoinsOnTimeFinished).ToText().Isolated(),
+            CurrentUserTurnGameView.TurnDuration.TotalHours));
     }
 }

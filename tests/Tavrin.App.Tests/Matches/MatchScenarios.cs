@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Tavrin.App.Tests.Questions;
 using Tavrin.Core;
 using Tavrin.Domain.Enums;
@@ -308,6 +310,22 @@ public sealed class MatchScenarios
         player.Screenshot<BalloonBox>("match-rules");
         player.Sees($"اتمام وقت: -{player.Get<IStartupService>().gameData!.settings.reducingCoinsOnTimeFinished}");
         Assert.Single(player.Sound.Started);
+    }
+
+    [AvaloniaFact]
+    public void TheCoinRulesGiveTheHoursThatATurnLasts()
+    {
+        using var player = Player.AtHome();
+        var matchId = player.StartMatch().id;
+        player.Click("راهنما");
+        player.Screenshot<BalloonBox>("turn-hours");
+        var rule = Assert.Single(player.Texts, text => text.Contains("اگه نوبتت رو تا", StringComparison.Ordinal));
+        var hours = int.Parse(Regex.Match(rule, @"تا (\d+) ساعت").Groups[1].Value, CultureInfo.InvariantCulture);
+
+        player.Wait((hours * 3600) - 60);
+        Assert.True(player.Server.Match(matchId).IsPlaying);
+        player.Wait(120);
+        Assert.Equal(GameState.FirstPlayerTimeIsUp, player.Server.Match(matchId).State);
     }
 
     [AvaloniaFact]

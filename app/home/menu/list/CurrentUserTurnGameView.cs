@@ -5,7 +5,8 @@ namespace Tavrin.Presentation.Home.GameMenu;
 /// <summary>A match that waits for the player, with the time left to play the turn.</summary>
 public sealed class CurrentUserTurnGameView : GameView
 {
-    private static readonly TimeSpan TurnDuration = TimeSpan.FromHours(8);
+    /// <summary>How long a player has for a turn before the match is lost on time; the coin rules tell the same figure.</summary>
+    public static readonly TimeSpan TurnDuration = TimeSpan.FromHours(8);
 
     public CurrentUserTurnGameView() => remainingTimeBadge.IsVisible = true;
 
