@@ -14,6 +14,7 @@ internal sealed class EmbeddedWebView(Panel overlay, Stage stage, HttpTransport 
 {
     private const string NoEngine = "-1\tNo browser engine is installed\t";
     private const string EscapeMessage = "key=Escape";
+    private const int MaxPageBytes = 32 * 1024 * 1024;
 
     private NativeWebView? _view;
     private (Regex? Allow, Regex? Deny, Regex? Hook) _patterns;
@@ -124,6 +125,9 @@ internal sealed class EmbeddedWebView(Panel overlay, Stage stage, HttpTransport 
         {
             // Asked for once beforehand, because not every engine tells an error page from the real one.
             var trial = transport.Get(address.AbsoluteUri);
+
+            // A page, not an answer of the game's server: it may be long, and the engine loads it again by itself.
+            trial.MaxResponseBytes = MaxPageBytes;
             yield return trial.Send();
 
             if (trial.Result != WebRequestResult.Success)
