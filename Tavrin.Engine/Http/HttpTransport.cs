@@ -28,6 +28,41 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
 
     public void Dispose() => _client.Dispose();
 
+    /// <summary>
+    /// The body as it arrives, decompressed, or null once it passes the limit, or before a byte is read when its declared
+    /// length does. The buffer never grows beyond the limit and a byte, whatever the server declared or keeps sending.
+    /// </summary>
+    public static async Task<byte[]?> ReadBounded(HttpContent content, int limit, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength > limit)
+        {
+            return null;
+        }
+
+        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        var buffer = new byte[Math.Min(limit, content.Headers.ContentLength ?? FirstBufferBytes) + 1];
+        var count = 0;
+        while (true)
+        {
+            if (count == buffer.Length)
+            {
+                Array.Resize(ref buffer, (int)Math.Min(2L * buffer.Length, limit + 1L));
+            }
+
+            var read = await stream.ReadAsync(buffer.AsMemory(count), cancellation).ConfigureAwait(false);
+            if (read == 0)
+            {
+                return buffer[..count];
+            }
+
+            count += read;
+            if (count > limit)
+            {
+                return null;
+            }
+        }
+    }
+
     internal async Task Carry(WebRequest request)
     {
         Interlocked.Increment(ref _requestsInFlight);
@@ -58,9 +93,7 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
                     continue;
                 }
 
-                var bytes = response.Content.Headers.ContentLength > request.MaxResponseBytes
-                    ? null
-                    : await ReadBounded(response.Content, request.MaxResponseBytes, timeout.Token).ConfigureAwait(false);
+                var bytes = await ReadBounded(response.Content, request.MaxResponseBytes, timeout.Token).ConfigureAwait(false);
                 if (bytes is null)
                 {
                     request.Fail($"The answer is longer than {request.MaxResponseBytes} bytes");
@@ -75,36 +108,6 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
         {
             // Sockets, TLS, decompression and header encoding all throw their own kinds; to the game each means "no answer".
             request.Fail(timeout.IsCancellationRequested ? "Request timeout" : exception.Message);
-        }
-    }
-
-    /// <summary>
-    /// The body as it arrives, decompressed, or null once it passes the limit: the buffer never grows beyond the limit and a
-    /// byte, whatever the server declared or keeps sending.
-    /// </summary>
-    private static async Task<byte[]?> ReadBounded(HttpContent content, int limit, CancellationToken cancellation)
-    {
-        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
-        var buffer = new byte[Math.Min(limit, content.Headers.ContentLength ?? FirstBufferBytes) + 1];
-        var count = 0;
-        while (true)
-        {
-            if (count == buffer.Length)
-            {
-                Array.Resize(ref buffer, (int)Math.Min(2L * buffer.Length, limit + 1L));
-            }
-
-            var read = await stream.ReadAsync(buffer.AsMemory(count), cancellation).ConfigureAwait(false);
-            if (read == 0)
-            {
-                return buffer[..count];
-            }
-
-            count += read;
-            if (count > limit)
-            {
-                return null;
-            }
         }
     }
 

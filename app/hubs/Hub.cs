@@ -62,6 +62,7 @@ public abstract class Hub(
             .WithUrl(CreateUrl(name), HttpTransportType.WebSockets, options =>
             {
                 options.AccessTokenProvider = () => Task.FromResult(userTokenService.tokens.accessToken);
+                options.HttpMessageHandlerFactory = handler => new BoundedAnswerHandler(MaxMessageBytes) { InnerHandler = handler };
                 OnHubInitializing(options);
             });
         var json = new NewtonsoftJsonHubProtocolOptions { PayloadSerializerSettings = JsonService.CreateSettings() };

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 using Tavrin.WebApi.Infrastructure;
@@ -100,6 +101,55 @@ public sealed class HubConnectionScenarios
         Assert.StartsWith($"POST /signalr/{name}/negotiate", head[0]);
         Assert.Contains($"Authorization: Bearer {tokens.tokens.accessToken}", head);
         Assert.Equal(namesDevice, head.Contains($"UniqueId: {player.Device.UniqueId}"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Content-Length: 1000000000\r\n")]
+    [InlineData("")]
+    public void ANegotiationOverTheLimitIsNoAnswerAndIsTriedAgain(string length)
+    {
+        using var player = Player.AtHome();
+        using var listener = new TcpListener(IPAddress.Loopback, port: 0);
+        listener.Start();
+        var settings = new ServerSettings { hostAddress = $"http://{listener.LocalEndpoint}", apiVersion = "1" };
+        using Hub hub = new GroupHub(settings, player.Get<MainThreadDispatcher>(), player.Get<IUserTokenService>());
+        hub.Initialize();
+        _ = hub.Connect();
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            player.Until(listener.Pending, seconds: 10);
+            using var caller = listener.AcceptTcpClient();
+            var stream = caller.GetStream();
+            using var reader = new StreamReader(stream, leaveOpen: true);
+            while (reader.ReadLine() is { Length: > 0 })
+            {
+            }
+
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{length}Connection: close\r\n\r\n{{\"connectionId\":\""));
+            Assert.True(HangsUpWithin(stream, megabytes: 64), "The hub read on.");
+            Assert.False(hub.IsConnected);
+        }
+    }
+
+    /// <summary>Whether the other side hangs up before it has been sent that much.</summary>
+    private static bool HangsUpWithin(Stream stream, int megabytes)
+    {
+        var filler = new byte[64 * 1024];
+        Array.Fill(filler, (byte)'x');
+        try
+        {
+            for (var sent = 0; sent < megabytes * 16; sent++)
+            {
+                stream.Write(filler);
+            }
+
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private static bool[] Answers(Player player, params Task<bool>[] connects)
