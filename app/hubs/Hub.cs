@@ -6,6 +6,8 @@ using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Tavrin.Core.Json;
 using Tavrin.WebApi.Infrastructure;
 
@@ -26,6 +28,8 @@ public abstract class Hub(
     public const int MaxMessageBytes = 64 * 1024;
 
     private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromSeconds(5);
+
+    private static readonly JsonService Reader = new();
 
     private CancellationTokenSource? _connecting;
     private Task _stopping = Task.CompletedTask;
@@ -125,16 +129,42 @@ public abstract class Hub(
 
     /// <inheritdoc cref="Forward(string, Func{Action})"/>
     protected void Forward<T>(string method, Func<Action<T>?> handlers, object? key = null) =>
-        RequiredConnection.On<T?>(method, argument =>
+        RequiredConnection.On<JToken?>(method, argument =>
         {
-            if (argument is null)
+            if (TryRead(method, argument, out T value))
             {
-                Log.Warning($"The message {method} came without its argument");
-                return;
+                Raise(handlers, raise => raise(value), key);
             }
-
-            Raise(handlers, raise => raise(argument), key);
         });
+
+    /// <summary>
+    /// Reads a message's argument as an answer's model is read, and no more leniently: neither a truth nor a fraction is a
+    /// whole number. False, after a warning, when it is missing or cannot be read.
+    /// </summary>
+    protected static bool TryRead<T>(string method, JToken? argument, out T value)
+    {
+        value = default!;
+        if (argument is null or { Type: JTokenType.Null })
+        {
+            Log.Warning($"The message {method} came without its argument");
+            return false;
+        }
+
+        try
+        {
+            if (Reader.Deserialize<T>(argument.ToString(Formatting.None)) is { } read)
+            {
+                value = read;
+                return true;
+            }
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"The message {method} came with an argument that cannot be read ({exception.GetType().Name})");
+        }
+
+        return false;
+    }
 
     /// <summary>Queues the raising of an event that has handlers now, for those that it has when its turn comes.</summary>
     protected void Raise<THandler>(Func<THandler?> handlers, Action<THandler> invoke, object? key = null)

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR.Client;
+using Newtonsoft.Json.Linq;
 using Tavrin.Presentation.WebSocket.Models;
 using Tavrin.WebApi.Infrastructure;
 
@@ -61,10 +62,22 @@ public sealed class GameHub(
         Forward("ReportReplied", () => onReportReplied);
         RequiredConnection.On("FriendlyGameRequested", static () => { });
         Forward("RequestFriendlyMatch", () => onRequestFriendlyMatch);
-        RequiredConnection.On<long, long, string>("PrivateMessageReceived", (senderUserId, messageId, message) =>
-            Raise(() => onPrivateMessageReceived, raise => raise(senderUserId, messageId, message)));
-        RequiredConnection.On<long, string>("GameMessage", (gameId, message) =>
-            Raise(() => onGameMessage, raise => raise(gameId, message)));
+        RequiredConnection.On<JToken?, JToken?, JToken?>("PrivateMessageReceived", (sender, id, text) =>
+        {
+            const string Method = "PrivateMessageReceived";
+            if (TryRead(Method, sender, out long senderUserId) && TryRead(Method, id, out long messageId)
+                && TryRead(Method, text, out string message))
+            {
+                Raise(() => onPrivateMessageReceived, raise => raise(senderUserId, messageId, message));
+            }
+        });
+        RequiredConnection.On<JToken?, JToken?>("GameMessage", (game, text) =>
+        {
+            if (TryRead("GameMessage", game, out long gameId) && TryRead("GameMessage", text, out string message))
+            {
+                Raise(() => onGameMessage, raise => raise(gameId, message));
+            }
+        });
         Forward("FinishedFriendlyGameTimeForWinner", () => onFinishedFriendlyGameTimeForWinner);
         Forward("FinishedFriendlyGameTimeForLoser", () => onFinishedFriendlyGameTimeForLoser);
         Forward("FinishedRankedGameTimeForWinner", () => onFinishedRankedGameTimeForWinner);

@@ -25,6 +25,8 @@ public sealed class GameHubScenarios
         player.Push("ReportReplied", ReportType.Payment);
         player.Push("ReportReplied", 99);
         player.Push("UserUpdated", [null]);
+        player.Push("UserUpdated", new { experience = 6, level = 4, score = 43 });
+        player.Push("UserUpdated", new { coins = true, experience = 6, level = 4, score = 43 });
 
         player.Sees("777");
         Assert.True(player.Account is { experience: 5, level: 3, score: 42 });

@@ -22,6 +22,8 @@ public sealed class GroupHubScenarios
         player.PushToGroup("MessageDeleted", 900003);
         player.PushToGroup("GroupEdited", new { title = "نام تازه", badge = 5 });
         player.PushToGroup("MemberCountChanged", 17);
+        player.PushToGroup("MemberCountChanged", true);
+        player.PushToGroup("MemberCountChanged", 2.5);
         player.PushToGroup("OnlineMemberCountChanged", 9);
 
         Assert.True(group is { badge: 5, memberCount: 17, onlineMemberCount: 9 });

@@ -45,14 +45,15 @@ public sealed class HubConnectionScenarios
         hub.onClose += (_, error) => closings.Add(error);
         var coins = player.Account.coins;
 
-        player.Push("UserUpdated", new { coins = 888, note = new string('ن', Hub.MaxMessageBytes / 2) });
+        var (experience, level, score) = (player.Account.experience, player.Account.level, player.Account.score);
+        player.Push("UserUpdated", new { coins = 888, experience, level, score, note = new string('ن', Hub.MaxMessageBytes / 2) });
         player.Until(() => closings.Count == 1);
         Assert.IsType<InvalidDataException>(closings[0]);
         Assert.Equal(coins, player.Account.coins);
         player.Wait(6);
         player.Until(() => hub.IsConnected);
 
-        player.Push("UserUpdated", new { coins = 777, note = new string('ن', Hub.MaxMessageBytes / 4) });
+        player.Push("UserUpdated", new { coins = 777, experience, level, score, note = new string('ن', Hub.MaxMessageBytes / 4) });
         player.Sees("777");
     }
 
