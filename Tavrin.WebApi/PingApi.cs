@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.Engine;
 using Tavrin.WebApi.Infrastructure;
 
 namespace Tavrin.WebApi;
@@ -13,6 +14,7 @@ public sealed class PingApi(IHttpRequest httpRequest, ServerSettings settings) :
         // The site is not ours and must not see the player's token. A redirect is how a captive portal answers.
         request.RemoveHeader("Authorization");
         request.FollowsRedirects = false;
+        request.MaxResponseBytes = WebRequest.MaxPageBytes;
         yield return request.Send();
 
         echoReplied(request.StatusCode == 200);

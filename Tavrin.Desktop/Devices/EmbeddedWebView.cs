@@ -14,7 +14,6 @@ internal sealed class EmbeddedWebView(Panel overlay, Stage stage, HttpTransport 
 {
     private const string NoEngine = "-1\tNo browser engine is installed\t";
     private const string EscapeMessage = "key=Escape";
-    private const int MaxPageBytes = 32 * 1024 * 1024;
 
     private NativeWebView? _view;
     private (Regex? Allow, Regex? Deny, Regex? Hook) _patterns;
@@ -127,7 +126,7 @@ internal sealed class EmbeddedWebView(Panel overlay, Stage stage, HttpTransport 
             var trial = transport.Get(address.AbsoluteUri);
 
             // A page, not an answer of the game's server: it may be long, and the engine loads it again by itself.
-            trial.MaxResponseBytes = MaxPageBytes;
+            trial.MaxResponseBytes = WebRequest.MaxPageBytes;
             yield return trial.Send();
 
             if (trial.Result != WebRequestResult.Success)

@@ -26,6 +26,9 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
     /// </summary>
     public const int DefaultMaxResponseBytes = 4 * 1024 * 1024;
 
+    /// <summary>The most a page of the web may hold when it is asked for only to see whether it answers.</summary>
+    public const int MaxPageBytes = 32 * 1024 * 1024;
+
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private bool _isSent;
     private volatile bool _isDone;

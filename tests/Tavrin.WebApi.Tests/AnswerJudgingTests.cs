@@ -109,6 +109,15 @@ public sealed class AnswerJudgingTests : LoopbackTest
         Assert.DoesNotContain("Authorization", Assert.Single(Server.Requests).Headers);
     }
 
+    [Fact]
+    public void AProbedSiteMayAnswerWithAPageLongerThanTheServersLimit()
+    {
+        Client.Get<ServerSettings>().probeAddress = Server.Address;
+        Server.Answers(200, new string('x', WebRequest.DefaultMaxResponseBytes + 1));
+
+        Assert.True(Client.Call<bool>(Client.Get<IPingService>().Echo));
+    }
+
     private static string Flags(IHttpResponse answer) => string.Concat(
         answer.isSucceeded ? "succeeded" : "",
         answer.isApiError ? "api" : "",
