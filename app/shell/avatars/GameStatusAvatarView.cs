@@ -5,12 +5,14 @@ namespace Tavrin.Presentation.Shell;
 /// <summary>One of the two players of a match, stacked, with their points beside the avatar.</summary>
 public class GameStatusAvatarView : UserInfoView
 {
+    private readonly NumberFit _pointsFit = new() { Digits = 2 };
     private UnspecifiedCompetitor _unspecifiedCompetitor = new();
 
     public GameStatusAvatarView()
     {
         Layout = UserInfoLayout.Stacked;
-        pointsTextContainer.Child = pointsText;
+        _pointsFit.Child = pointsText;
+        pointsTextContainer.Child = _pointsFit;
         Body.Children.Insert(0, pointsTextContainer);
     }
 
@@ -26,7 +28,7 @@ public class GameStatusAvatarView : UserInfoView
         {
             // The two numbers keep the same distance from the dash between them, however many digits each has.
             DockPanel.SetDock(pointsTextContainer, value);
-            pointsText.HorizontalAlignment = value == Dock.Left ? HorizontalAlignment.Left : HorizontalAlignment.Right;
+            _pointsFit.HorizontalAlignment = value == Dock.Left ? HorizontalAlignment.Left : HorizontalAlignment.Right;
         }
     }
 

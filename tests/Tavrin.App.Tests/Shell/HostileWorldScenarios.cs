@@ -65,6 +65,8 @@ public sealed class HostileWorldScenarios
         player.Tap("profileButton");
         player.Screenshot<ProfileDialogBox>("hostile");
         ShowsSafely(player);
+        Assert.All(player.Shown<StatFigure>(), figure =>
+            Assert.All(player.Shown<TextBlock>(figure), text => Assert.True(IsWithin(text, figure), text.Text)));
         player.Back();
         player.SeesNo<ProfileDialogBox>();
         player.Back();
@@ -122,6 +124,7 @@ public sealed class HostileWorldScenarios
         foreach (var (index, bot) in bots.Take(25).Index())
         {
             (bot.DisplayName, bot.Level) = (Turned + new string('ب', 300 * (index + 1)), int.MinValue + index);
+            (bot.Wins, bot.Draws, bot.Losses) = (int.MaxValue, int.MaxValue, int.MaxValue);
 
             // A group's score is its members' sum, which the server keeps in range.
             bot.Score = bot.GroupId is null ? int.MaxValue - index : 0;
