@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Tavrin.DataAccess;
 using Tavrin.Domain;
 using Tavrin.Domain.Client;
@@ -20,6 +21,9 @@ public sealed class ClientService(
     DeviceIdentity deviceIdentity,
     IRepository repository) : IClientService
 {
+    // A long signed token is about a kilobyte; a server's header limit is some tens of them, shared by every header.
+    private const int LongestToken = 8 * 1024;
+
     private readonly CredentialSlot<TempLoginCredential> _credential = new(repository);
 
     public TempLoginCredential? tempLoginCredential => _credential.Held;
@@ -102,8 +106,8 @@ public sealed class ClientService(
 
     private OAuthTokens? Keep(string? accessToken, string? refreshToken, int expire)
     {
-        // Storing an empty pair would log the player out.
-        if (string.IsNullOrEmpty(accessToken))
+        // Storing an empty pair would log the player out, and a token that cannot go into a header would fail every request.
+        if (!IsToken(accessToken) || (refreshToken is not null && !IsToken(refreshToken)))
         {
             return null;
         }
@@ -111,4 +115,9 @@ public sealed class ClientService(
         accessTokenService.Set(accessToken, refreshToken, ServerTime.now, expire);
         return accessTokenService.tokens;
     }
+
+    /// <summary>Whether the text is a bearer token: a few kilobytes at most of letters, digits and the marks that tokens use.</summary>
+    private static bool IsToken([NotNullWhen(true)] string? token) =>
+        token is { Length: > 0 and <= LongestToken }
+        && token.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '.' or '_' or '~' or '+' or '/' or '=');
 }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tavrin.DataAccess;
 using Tavrin.Domain.Enums;
 using Tavrin.Domain.PendingRequests;
@@ -185,6 +186,39 @@ public sealed class LaunchScenarios
         player.Click("yesButton");
 
         player.ReachesHome();
+    }
+
+    [AvaloniaTheory]
+    [InlineData("\u0628\u064b", 1)]
+    [InlineData("a", 40_000)]
+    public void ARenewedTokenThatCannotGoIntoAHeaderIsNotKept(string piece, int count)
+    {
+        using var player = Player.Registered();
+        var token = string.Concat(Enumerable.Repeat(piece, count));
+        var damages = 1;
+        player.Network.Interference = async (request, send) =>
+        {
+            var answer = await send();
+            if (!request.Url.Contains(Refresh, StringComparison.Ordinal) || damages-- <= 0)
+            {
+                return answer;
+            }
+
+            var body = JObject.Parse(await answer.Content.ReadAsStringAsync());
+            body["model"]!["accessToken"] = token;
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(body.ToString()) };
+        };
+        player.Network.AnswerNext(GameData, 401);
+        player.Launch();
+        player.Sees(Strings.AuthenticationError);
+        player.Click("yesButton");
+
+        player.Sees<MessageBox>();
+        player.Click("yesButton");
+
+        player.ReachesHome();
+        Assert.Equal(2, player.Network.Sent(Refresh).Count);
+        Assert.DoesNotContain(token, player.Get<IUserTokenService>().tokens.accessToken, StringComparison.Ordinal);
     }
 
     [AvaloniaFact]
