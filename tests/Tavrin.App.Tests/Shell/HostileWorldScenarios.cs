@@ -111,6 +111,11 @@ public sealed class HostileWorldScenarios
 
         player.Scroll(player.Sees<GroupChatUI>(), -3);
         player.Until(() => player.Texts.Contains(longest), what: "the longest line in full");
+
+        player.Click("groupProfileButton");
+        player.Sees<GroupMemeberItemView>();
+        player.Screenshot<GroupProfileUI>("hostile");
+        ShowsSafely(player);
     }
 
     /// <summary>The player, the bots about them and their group, with names of a page and with turning marks.</summary>
@@ -119,7 +124,7 @@ public sealed class HostileWorldScenarios
         (account.DisplayName, account.Coins, account.Score, account.Level) =
             (Turned + new string('ن', 5000), int.MaxValue, 2_000_000_000, -987654321);
         var group = GroupSteps.Seat(world, account);
-        group.Title = Turned + new string('گ', 5000);
+        (group.Title, group.Description) = (Turned + new string('گ', 5000), Turned + new string('د', 5000));
         var bots = world.Players.Where(other => other.IsBot && (other.GroupId is null || other.GroupId == group.Id));
         foreach (var (index, bot) in bots.Take(25).Index())
         {
