@@ -31,6 +31,7 @@ public sealed class MatchScenarios
         player.Screenshot<GameStatusUI>("waiting");
         player.Click(status.roundListUI.statusButton);
         Assert.True(status.isHead);
+        Assert.False(status.roundListUI.statusButton.button.Focusable);
         Assert.DoesNotContain(GameMusic, player.Sound.Playing);
 
         // The opponent has played two turns, of which the second stays covered.

@@ -33,7 +33,8 @@ public sealed class StatusButton : Component
     public void SetMode(Mode value)
     {
         (button.Text, var look, button.Icon, button.Picture) = ViewOf(value);
-        button.Classes.Replace(["big", look]);
+        // Only a turn to play can be pressed; the other modes are a caption on a button's shape.
+        button.Classes.Replace(value == Mode.Play ? ["big", look] : ["big", look, "inert"]);
         button.IsFlat = value != Mode.Play;
         mode = value;
     }
