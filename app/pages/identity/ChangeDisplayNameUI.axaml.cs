@@ -16,6 +16,7 @@ public sealed partial class ChangeDisplayNameUI : Page
         InitializeComponent();
         applyButton.OnClickWithSound(ApplyChange);
         displayNameInputField.Submitted += ApplyChange;
+        displayNameInputField.Changed += _ => ShowApplicable();
     }
 
     private AccountDetailsServiceModel Account => _accountService.RequireData();
@@ -52,11 +53,14 @@ public sealed partial class ChangeDisplayNameUI : Page
             remainingChangeCountText.Text =
                 IsFree ? Strings.ChangeDisplayNameCount.With(Account.renameAbilityCount) : PriceText;
             displayNameInputField.Text = "";
-            applyButton.IsEnabled = CanRename;
+            ShowApplicable();
             applyButtonPriceText.Value = IsFree ? 0 : Price;
             displayNameInputField.StartTyping();
         }
     }
+
+    // A blank entry or the current name would be taken by nothing, so the button waits for another name.
+    private void ShowApplicable() => applyButton.IsEnabled = CanRename && NewName is not null;
 
     private void ApplyChange()
     {

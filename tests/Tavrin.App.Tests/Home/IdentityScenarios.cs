@@ -14,10 +14,13 @@ public sealed class IdentityScenarios
         player.Click("displayNameButton");
         player.Screenshot<ChangeDisplayNameUI>();
         player.Sees("حداکثر 1 بار");
+        var apply = player.Sees<GameButton>(button => button.Name == "applyButton");
+        Assert.False(apply.IsEnabled);
         foreach (var noChange in new[] { " ", "😀", $" {Player.DisplayName} " })
         {
             player.Type("displayNameInputField", noChange);
-            player.Click("applyButton");
+            Assert.False(apply.IsEnabled);
+            player.Press(Avalonia.Input.PhysicalKey.Enter);
             Assert.Empty(player.Shown<MessageBox>());
         }
 
