@@ -30,6 +30,7 @@ public class StatisticsScenarios
         Assert.Contains("18", player.TextsIn(row));
         player.Screenshot<StatisticsUI>("history");
 
+        Assert.DoesNotContain("inert", row.button.Classes);
         player.Click(row);
         var opponent = Assert.Single(player.Server.Match(game.id).Sides, side => side.PlayerId != player.Id);
         Assert.Equal(opponent.PlayerId, player.Sees<UserDialogBox>().userId);
@@ -114,6 +115,7 @@ public class StatisticsScenarios
         screen.Sees(screen.Get<UnspecifiedCompetitor>().displayName);
         screen.Sees(Strings.FriendlyGameTitle);
         Assert.False(screen.Shows("77"));
+        Assert.Contains("inert", row.button.Classes);
     }
 
     [Theory]

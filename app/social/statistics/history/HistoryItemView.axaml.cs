@@ -8,6 +8,7 @@ namespace Tavrin.Presentation.Social;
 public sealed partial class HistoryItemView : Component, IItemView
 {
     private UnspecifiedCompetitor _unspecifiedCompetitor = null!;
+    private IAccountService _accountService = null!;
     private Action? _onClick;
 
     public HistoryItemView()
@@ -16,7 +17,8 @@ public sealed partial class HistoryItemView : Component, IItemView
         button.Clicked += () => _onClick?.Invoke();
     }
 
-    public void InjectServices(UnspecifiedCompetitor unspecifiedCompetitor) => _unspecifiedCompetitor = unspecifiedCompetitor;
+    public void InjectServices(UnspecifiedCompetitor unspecifiedCompetitor, IAccountService accountService) =>
+        (_unspecifiedCompetitor, _accountService) = (unspecifiedCompetitor, accountService);
 
     public void RegisterOnClick(Action onClick) => _onClick = onClick;
 
@@ -30,6 +32,9 @@ public sealed partial class HistoryItemView : Component, IItemView
         };
         userInfoView.Set(opponent.id, opponent.displayName, opponent.avatar, 0, opponent.level, output.receivedScore);
         AutomationProperties.SetName(button, userInfoView.displayNameView?.text);
+
+        // Only a real opponent has a card to open.
+        button.Classes.Set("inert", output.opponent is null || output.opponent.id == _accountService.data?.id);
         scoreText.Value = output.receivedScore;
         CoinsText.Value = output.receivedCoins;
         EndDate.Text = DateTimeUtils.ToPersianElapsedTimeString(output.endDate, ServerTime.now);
