@@ -11,6 +11,9 @@ public sealed partial class NewChallengeDialogBox : DialogBox
     public NewChallengeDialogBox()
     {
         InitializeComponent();
+
+        // The back key does what its cancel button does.
+        ClosesOnEscape = true;
         newChallengeButton.Clicked += NewChallenge;
         increaseButton.Clicked += () => numberOfPlayers += numberOfPlayers < MaxPlayers ? 1 : 0;
         decreaseButton.Clicked += () => numberOfPlayers -= numberOfPlayers > MinPlayers ? 1 : 0;

@@ -28,6 +28,13 @@ public sealed class HomeDialogTests
 
         gallery.SeesNo<NewChallengeDialogBox>();
         Assert.Equal([200], prices);
+
+        DialogBoxManager.Get<NewChallengeDialogBox>(Strings.NewChallengeDialogBox).Open();
+        gallery.Sees<NewChallengeDialogBox>();
+        gallery.Wait(0.5);
+        Assert.True(DialogBoxManager.current!.EscapeCurrentDialogBox());
+        gallery.SeesNo<NewChallengeDialogBox>();
+        Assert.Equal([200], prices);
     }
 
     [AvaloniaTheory]
