@@ -232,14 +232,18 @@ public sealed class MatchScenarios
         player.PlayTurn(correct: 1);
         player.AwaitOpponent(status);
 
-        player.Click(FirstRoundsLights()[1]);
+        var lights = FirstRoundsLights();
+        var fromTheRight = lights.Select(light => player.CentreOf(light).X).ToList();
+        Assert.Equal(fromTheRight.OrderDescending(), fromTheRight);
+        player.Screenshot<GameStatusUI>("lights");
+        player.Click(lights[1]);
         var viewer = player.Sees<QuestionUI>();
         Assert.Equal((1, false), (viewer.question!.index, viewer.answer!.rightAnswered));
         player.Back();
 
-        // The competitor's lights run the other way: their first answer is the outermost.
+        // The competitor's lights run the other way: their first answer stands next to the row's middle, as the player's does.
         player.Sees<GameStatusUI>();
-        player.Click(player.Shown<AnswerResultIndicator>().MaxBy(light => player.CentreOf(light).X)!);
+        player.Click(player.Shown<AnswerResultIndicator>().Except(FirstRoundsLights()).MinBy(light => player.CentreOf(light).X)!);
         Assert.Equal(0, player.Sees<QuestionUI>().question!.index);
         Assert.Equal(player.Server.Match(game.id).Second!.Turns[0][0].Choice, viewer.answer!.answer);
         player.Back();

@@ -343,5 +343,8 @@ public sealed class QuestionScenarios
         ((ISolidColorBrush)player.Shown<GameButton>(option).Single().Background!).Color,
         player.Shown<Icon>(option).SingleOrDefault()?.Kind);
 
-    private static IEnumerable<QuestionLightState> Lights(Player player) => player.Shown<QuestionLight>().Select(light => light.state);
+    /// <summary>The lights in the order in which a reader meets them: from the right.</summary>
+    private static IEnumerable<QuestionLightState> Lights(Player player) => player.Shown<QuestionLight>()
+        .OrderByDescending(light => player.CentreOf(light).X)
+        .Select(light => light.state);
 }

@@ -20,7 +20,10 @@ public class UserTurnState(bool leftUser) : TurnState
     }
 }
 
-/// <summary>A light for each answer given, counted from the row's edge towards its middle.</summary>
+/// <summary>
+/// A light for each answer given. The player's read from the right, like the turn's lights on the question page; the
+/// competitor's run the other way, so that the two cells mirror each other about the row's middle.
+/// </summary>
 public sealed class AnswerResultTurnState(bool leftUser, bool[]? answerResult, Action<bool, int>? onClickCircle)
     : UserTurnState(leftUser)
 {
