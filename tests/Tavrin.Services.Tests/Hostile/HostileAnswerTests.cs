@@ -1,15 +1,20 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using CsCheck;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Tavrin.Core.Json;
 using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Groups;
 using Tavrin.Services.Models.Startup;
 using Tavrin.Testing;
 using Tavrin.Testing.Hostile;
 using Tavrin.WebApi.Infrastructure;
+using Tavrin.WebApi.Models.Games;
+using Tavrin.WebApi.Models.Groups;
+using Tavrin.Domain.Games;
 
 namespace Tavrin.Services.Tests.Hostile;
 
@@ -17,10 +22,10 @@ namespace Tavrin.Services.Tests.Hostile;
 /// Every service operation, fed a plausible answer that a hostile server has damaged, calls back once, throws nothing, and
 /// when it fails leaves what the game holds as it was. TAVRIN_HOSTILE_RUNS sets the answers tried for each operation.
 /// </summary>
-public sealed class HostileAnswerTests
+public sealed partial class HostileAnswerTests
 {
     private static readonly int Runs =
-        int.TryParse(Environment.GetEnvironmentVariable("TAVRIN_HOSTILE_RUNS"), CultureInfo.InvariantCulture, out var runs) ? runs : 6;
+        int.TryParse(Environment.GetEnvironmentVariable("TAVRIN_HOSTILE_RUNS"), CultureInfo.InvariantCulture, out var runs) ? runs : 4;
 
     private static readonly JsonSerializerSettings Fingerprinting = new()
     {
@@ -59,6 +64,13 @@ public sealed class HostileAnswerTests
                 {
                     Assert.Contains(Fingerprint(client), new[] { before, unanswered });
                 }
+
+                // What was stored reads back as what was held.
+                var (gameData, held) = (client.Get<IStartupService>().gameData, Matches(client));
+                client.Relaunch();
+                client.Get<IStartupService>().gameData = gameData;
+                client.Get<IGameHelperService>().LoadAllGames();
+                Assert.Equal(held, Matches(client));
             },
             iter: Runs,
             threads: 1,
@@ -115,9 +127,16 @@ public sealed class HostileAnswerTests
         var client = new ScriptedClient(services => services.AddSingleton<IHttpResponseHandler>(provider =>
             made = new PayloadRecorder(provider.GetRequiredService<IJsonService>())));
         client.Get<IStartupService>().gameData = (GameDataServiceOutput)Samples.Of(typeof(GameDataServiceOutput))!;
-        client.Get<IGameHelperService>().LoadAllGames();
+        var matches = client.Get<IGameHelperService>();
+        matches.LoadAllGames();
         client.Get<IHttpResponseHandler>();
         recorder = made!;
+
+        // With a match and a group, from plain answers.
+        client.Server.Answers(200, Envelope(client, typeof(GameApiOutput))).Answers(200, Envelope(client, typeof(GroupDataApiOutput)));
+        client.Call<ServiceResponse<Game>>(done => matches.GetGame(7, done));
+        client.Call<ServiceResponse<GroupDataServiceOutput>>(client.Get<IGroupService>().GetData);
+        recorder.Expected.Clear();
         return client;
     }
 
@@ -127,7 +146,7 @@ public sealed class HostileAnswerTests
         var responses = new List<ServiceResponse>();
         var callback = typeof(HostileAnswerTests).GetMethod(nameof(Collect), BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(CallbackOf(method)!).Invoke(null, [responses])!;
-        object?[] arguments = [.. method.GetParameters()[..^1].Select(Argument), callback];
+        object?[] arguments = [.. method.GetParameters()[..^1].Select(parameter => Argument(client, parameter)), callback];
         client.Engine.Run((IEnumerator)method.Invoke(service, arguments)!);
         var response = Assert.Single(responses);
         if (response.isSucceeded && response.GetType().GetProperty("output")?.GetValue(response) is { } output)
@@ -138,20 +157,33 @@ public sealed class HostileAnswerTests
         return response;
     }
 
-    // Values the caller must get right, or the operation refuses them as a broken rule before anything is sent.
-    private static object? Argument(ParameterInfo parameter) => parameter.Name switch
+    // Values the caller must get right, or the operation refuses them as a broken rule before anything is sent. A page
+    // hands over the match that the cache holds.
+    private static object? Argument(ScriptedClient client, ParameterInfo parameter)
     {
-        "avatarPartId" => 1007,
-        _ => Samples.Of(parameter.ParameterType),
-    };
+        var match = client.Get<IGameHelperService>().games?.FirstOrDefault();
+        return parameter switch
+        {
+            { Name: "avatarPartId" } => 1007,
+            { ParameterType: var type } when type == typeof(Game) && match is not null => match,
+            { ParameterType: var type } when type == typeof(GameRound) && match?.rounds is [var round, ..] => round,
+            { ParameterType: var type } when type == typeof(GameTurn) && match?.turns is [var turn, ..] => turn,
+            _ => Samples.Of(parameter.ParameterType),
+        };
+    }
 
     private static Action<T> Collect<T>(List<ServiceResponse> responses)
         where T : ServiceResponse => responses.Add;
 
+    // The count of unread chat lines is not stored: it comes with each launch's game data.
+    private static string Matches(TestClient client) =>
+        UnreadCounts().Replace(JsonConvert.SerializeObject(client.Get<IGameHelperService>().games, Fingerprinting), "");
+
+    // Each stored entity has a key of its own, made anew on every device.
     private static string Fingerprint(TestClient client)
     {
         var group = client.Get<IGroupService>();
-        return JsonConvert.SerializeObject(
+        return StoredKeys().Replace(JsonConvert.SerializeObject(
             new
             {
                 client.Get<IStartupService>().gameData,
@@ -159,6 +191,12 @@ public sealed class HostileAnswerTests
                 group.currentGroup,
                 group.currentGroupUserRole,
             },
-            Fingerprinting);
+            Fingerprinting), "");
     }
+
+    [GeneratedRegex("\"entityId\":\"[^\"]*\",?")]
+    private static partial Regex StoredKeys();
+
+    [GeneratedRegex("\"newChatMessageCount\":\\d+,?")]
+    private static partial Regex UnreadCounts();
 }

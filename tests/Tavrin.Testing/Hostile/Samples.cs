@@ -4,14 +4,27 @@ using System.Reflection;
 namespace Tavrin.Testing.Hostile;
 
 /// <summary>
-/// Plausible values of any model, made by looking at its members: small ids, Persian texts, two of each list, dates near the
-/// test's clock. They stand in for a server's answers where a recorded one would need a whole game to be played first.
+/// Plausible values of any model, made by looking at its members: small ids, Persian texts, two of each list with their
+/// entries' indexes in order, dates near the test's clock. They stand in for a server's answers where a recorded one would need a whole game to be played first.
 /// </summary>
 public static class Samples
 {
     private const int Depth = 5;
 
     public static object? Of(Type type) => Of(type, Depth);
+
+    // Rounds, steps and the like are told apart by their index, and a list must hold them in order.
+    private static object? Entry(Type type, int position, int depth)
+    {
+        var entry = Of(type, depth);
+        if (entry is not null && type.GetProperty("index") is { CanWrite: true, PropertyType: var index } property
+            && (index == typeof(int) || index == typeof(long)))
+        {
+            property.SetValue(entry, Convert.ChangeType(position, index, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        return entry;
+    }
 
     private static object? Of(Type type, int depth)
     {
@@ -67,8 +80,8 @@ public static class Samples
         {
             var element = type.GetElementType()!;
             var array = Array.CreateInstance(element, 2);
-            array.SetValue(Of(element, depth - 1), 0);
-            array.SetValue(Of(element, depth - 1), 1);
+            array.SetValue(Entry(element, 0, depth - 1), 0);
+            array.SetValue(Entry(element, 1, depth - 1), 1);
             return array;
         }
 
@@ -88,8 +101,8 @@ public static class Samples
         {
             var list = (IList)Activator.CreateInstance(type)!;
             var element = type.GetGenericArguments()[0];
-            list.Add(Of(element, depth - 1));
-            list.Add(Of(element, depth - 1));
+            list.Add(Entry(element, 0, depth - 1));
+            list.Add(Entry(element, 1, depth - 1));
             return list;
         }
 
