@@ -1,4 +1,3 @@
-using System.Globalization;
 using CsCheck;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -21,9 +20,6 @@ namespace Tavrin.App.Tests.Hubs;
 /// </summary>
 public sealed class HostilePushTests
 {
-    private static readonly int Runs =
-        int.TryParse(Environment.GetEnvironmentVariable("TAVRIN_HOSTILE_RUNS"), CultureInfo.InvariantCulture, out var runs) ? runs : 4;
-
     private static readonly JsonService Reader = new();
 
     private static readonly JsonSerializerSettings Fingerprinting = new() { ReferenceLoopHandling = ReferenceLoopHandling.Ignore };
@@ -90,7 +86,7 @@ public sealed class HostilePushTests
                         Assert.Equal(before, Fingerprint(player));
                     }
                 },
-                iter: Runs,
+                iter: Garbler.Runs(4),
                 threads: 1,
                 print: damaged => $"{method}: {damaged.Said}");
         }

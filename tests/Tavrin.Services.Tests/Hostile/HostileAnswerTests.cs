@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using CsCheck;
@@ -24,9 +23,6 @@ namespace Tavrin.Services.Tests.Hostile;
 /// </summary>
 public sealed partial class HostileAnswerTests
 {
-    private static readonly int Runs =
-        int.TryParse(Environment.GetEnvironmentVariable("TAVRIN_HOSTILE_RUNS"), CultureInfo.InvariantCulture, out var runs) ? runs : 4;
-
     private static readonly JsonSerializerSettings Fingerprinting = new()
     {
         ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
@@ -72,7 +68,7 @@ public sealed partial class HostileAnswerTests
                 client.Get<IGameHelperService>().LoadAllGames();
                 Assert.Equal(held, Matches(client));
             },
-            iter: Runs,
+            iter: Garbler.Runs(4),
             threads: 1,
             print: damage => $"answer {damage.Item1}, {damage.Item2.Said}");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using CsCheck;
 using Newtonsoft.Json;
@@ -13,6 +14,10 @@ namespace Tavrin.Testing.Hostile;
 public static partial class Garbler
 {
     private const string Envelope = """{"code":0,"model":""";
+
+    /// <summary>How many damaged forms a property test tries: the usual few, or TAVRIN_HOSTILE_RUNS for a longer run by hand.</summary>
+    public static int Runs(int usual) =>
+        int.TryParse(Environment.GetEnvironmentVariable("TAVRIN_HOSTILE_RUNS"), CultureInfo.InvariantCulture, out var runs) ? runs : usual;
 
     /// <summary>One kind of member damaged, in one place or wherever it occurs. The root itself stays.</summary>
     public static Gen<Damaged<JToken>> Member(JToken root) => Member(root, keepsPositions: false);
