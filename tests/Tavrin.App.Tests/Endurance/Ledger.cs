@@ -31,9 +31,9 @@ internal static class Ledger
 
         if (player.Account.coins != coins)
         {
-            var latest = book?.Changes.TakeLast(ChangesShown).Select(change => $"{change.Coins:+#;-#} {change.Cause}") ?? [];
-            problems.Add($"The game shows {player.Account.coins} coins and the server has {coins}. Its latest changes:\n"
-                + string.Join('\n', latest));
+            var latest = book?.Changes.TakeLast(ChangesShown).Select(change => $"{change.Coins:+#;-#} {change.Cause}").ToList() ?? [];
+            problems.Add($"The game shows {player.Account.coins} coins and the server has {coins}. "
+                + (latest is [] ? "Its book has no changes." : $"The latest changes in its book:\n{string.Join('\n', latest)}"));
         }
 
         var seen = (player.Get<IGameHelperService>().games ?? []).SelectMany(game => Lines(game, player.Id)).ToList();
