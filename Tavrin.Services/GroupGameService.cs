@@ -49,7 +49,7 @@ public sealed class GroupGameService(
 
     public IEnumerator GetGroupState(Action<ServiceResponse<GroupStateServiceOutput>> callback) =>
         operations.Call<GroupStateApiOutput>(groupGameApi.GetGroupState)
-            .Map(state => state is { state: GroupGameState.HasGame, activeGameDetails: null }
+            .Map(state => state is { state: GroupGameState.HasGame, activeGameDetails: null } || !HasEnd(state)
                 ? null
                 : GroupGameMapper.ToState(state, OurGroupId))
             .Reply(callback);
@@ -119,4 +119,9 @@ public sealed class GroupGameService(
 
         isLatesetQuestionSeenButNotSubmitted = hasOpenTurn && !groupGameAnswerCache.hasSubmitted;
     }
+
+    /// <summary>Whether a running game ends at a moment that a clock can show: it lasts no less than nothing, nor past the calendar.</summary>
+    private static bool HasEnd(GroupStateApiOutput state) =>
+        state.activeGameDetails is not { } game
+        || (state.gameDurationHours >= 0 && state.gameDurationHours <= (DateTime.MaxValue - game.startDate).TotalHours);
 }

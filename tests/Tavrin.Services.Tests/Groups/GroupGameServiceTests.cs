@@ -50,6 +50,22 @@ public sealed class GroupGameServiceTests : LoadedServiceTest<IGroupGameService>
     }
 
     [Theory]
+    [InlineData(12, "2030-01-01T00:00:00", true)]
+    [InlineData(0, "2030-01-01T00:00:00", true)]
+    [InlineData(-987_654_321, "2030-01-01T00:00:00", false)]
+    [InlineData(-1, "2030-01-01T00:00:00", false)]
+    [InlineData(int.MaxValue, "2030-01-01T00:00:00", false)]
+    [InlineData(12, "9999-12-31T23:59:59", false)]
+    public void ARunningGameWithoutAnEndThatAClockCanShowIsNoState(int hours, string startDate, bool isUsable)
+    {
+        Server.Succeeds($$$"""{"state":2,"gameDurationHours":{{{hours}}},"activeGameDetails":{ {{{Sides}}},"startDate":"{{{startDate}}}" } }""");
+
+        var answer = Call<GroupStateServiceOutput>(Service.GetGroupState);
+
+        Assert.Equal(isUsable, answer.output is not null);
+    }
+
+    [Theory]
     [InlineData("""{"userId":1,"finished":false}""", true)]
     [InlineData("""{"userId":1,"finished":true}""", false)]
     [InlineData("""{"userId":2,"finished":false}""", false)]
