@@ -24,10 +24,19 @@ public sealed class FileStoreDataService : StoreDataService
     public override void Delete(string entityName, string entityId) => File.Delete(CreatePath(entityName, entityId));
 
     public override T? Load<T>(string entityName, string entityId, T? defaultValue = default)
-        where T : default =>
-        Exists(entityName, entityId)
-            ? _serializationService.Deserialize<T>(File.ReadAllText(CreatePath(entityName, entityId)))
-            : defaultValue;
+        where T : default
+    {
+        if (!Exists(entityName, entityId))
+        {
+            return defaultValue;
+        }
+
+        // Judged by its length before it is read, so that a huge file costs no memory.
+        var path = CreatePath(entityName, entityId);
+        return new FileInfo(path).Length is var length and > MaxRecordLength
+            ? Absent(entityName, entityId, $"{length} bytes", defaultValue)
+            : Read(_serializationService, File.ReadAllText(path), entityName, entityId, defaultValue);
+    }
 
     public override void Save<T>(string entityName, string entityId, T value) =>
         _dataFolder.Write(CreatePath(entityName, entityId), _serializationService.Serialize(value));

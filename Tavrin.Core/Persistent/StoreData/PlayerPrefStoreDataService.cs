@@ -22,7 +22,7 @@ public sealed class PlayerPrefStoreDataService(IJsonService serializationService
         where T : default
     {
         var key = Key(entityName, entityId);
-        return preferences.HasKey(key) ? _serializationService.Deserialize<T>(preferences.GetString(key)) : defaultValue;
+        return preferences.HasKey(key) ? Read(_serializationService, preferences.GetString(key), entityName, entityId, defaultValue) : defaultValue;
     }
 
     public override void Save<T>(string entityName, string entityId, T value)
@@ -43,7 +43,8 @@ public sealed class PlayerPrefStoreDataService(IJsonService serializationService
         // Devices already hold lists under this spelling.
         private const string ENTITY_LIST_FORMAT = "{0}.entitiyList";
 
-        public List<string> GetAll(string name) => json.Deserialize<List<string>>(preferences.GetString(ListKey(name))) ?? [];
+        // A list that cannot be read lists nothing, and is written anew at the next save.
+        public List<string> GetAll(string name) => Read<List<string>>(json, preferences.GetString(ListKey(name)), name, "list", null) ?? [];
 
         public void Add(string name, string id)
         {

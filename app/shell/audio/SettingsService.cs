@@ -11,11 +11,20 @@ public sealed class SettingsService
     public SettingsService(IRepository repository)
     {
         _repository = repository;
+
+        // The settings page only ever stores 0 or 1; a copy damaged to another volume counts as absent, and the defaults take
+        // its place, so that no effect is played a thousand times too loud.
         var stored = repository.GetAll<GeneralSettings>().FirstOrDefault();
-        generalSettings = stored ?? new GeneralSettings();
+        generalSettings = stored is { musicVolume: 0 or 1, soundEffectVolume: 0 or 1 } ? stored : new GeneralSettings();
         if (stored is null)
         {
             repository.Insert(generalSettings);
+        }
+        else if (stored != generalSettings)
+        {
+            Log.Warning($"The stored volumes {stored.musicVolume} and {stored.soundEffectVolume} are none the game sets, so they count as absent.");
+            generalSettings.entityId = stored.entityId;
+            Save();
         }
 
         StartForwarding();

@@ -76,6 +76,14 @@ public sealed class Player : RunningGame
         game.Start();
     }
 
+    /// <summary>Ends the game, changes what it stored, and starts it again. No frame has run on return.</summary>
+    public void Launch(Action<string> changeStored)
+    {
+        EndProcess();
+        changeStored(DataPath);
+        Launch();
+    }
+
     /// <summary>Launches the game anew and waits for the home screen.</summary>
     public void Relaunch()
     {

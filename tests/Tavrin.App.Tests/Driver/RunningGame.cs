@@ -29,6 +29,9 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
 
     public TestDevice Device { get; } = new();
 
+    /// <summary>What the game keeps on the device; change it only while no game runs.</summary>
+    public string DataPath => _folder.Path;
+
     public TestNetwork Network { get; }
 
     public RecordingSoundDevice Sound { get; } = new();
@@ -103,7 +106,8 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
         Log.Exception(e.Exception);
     }
 
-    private void EndProcess()
+    /// <summary>Ends the game if it runs, so that what it stored can be looked at or changed.</summary>
+    protected void EndProcess()
     {
         _game?.Dispose();
         _game = null;

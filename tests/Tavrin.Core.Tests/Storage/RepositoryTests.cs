@@ -86,15 +86,58 @@ public sealed class RepositoryTests : IDisposable
         Assert.Equal(["GameOther-1.json"], Directory.GetFiles(Data.PathOf("Entities")).Select(Path.GetFileName));
     }
 
-    [Fact]
-    public void AnUnreadableRecordFailsTheReadButCanStillBeDeleted()
+    [Theory]
+    [InlineData("""{"id":""")]
+    [InlineData("""{"id":"seven","loginId":"seven"}""")]
+    [InlineData("""{"id":1e40,"loginId":1e40}""")]
+    [InlineData("""{"rounds":{"a":1},"modifiedTime":"yesterday"}""")]
+    [InlineData("<html>")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[")]
+    public void ADamagedRecordCountsAsAbsentInEitherStoreAndIsLeftAsItWas(string damaged)
     {
-        Data.Write("Entities/Game-1.json", """{"id":""");
+        Data.Write("Entities/Game-1.json", damaged);
+        Data.Write("Entities/Game-2.json", """{"id":2}""");
+        var login = Launch().Insert(new TempLoginCredential { loginId = 5 });
+        Launch().Insert(new TempLoginCredential { loginId = 6 });
+        var preferences = Preferences;
+        preferences.SetString($"TempLoginCredential-{login.entityId}", damaged);
 
-        Assert.ThrowsAny<JsonException>(() => Launch().GetAll<Game>());
+        Assert.Equal(2, Assert.Single(Launch().GetAll<Game>()).id);
+        Assert.Null(Launch().Get<Game>("1"));
+        Assert.Equal(6, Assert.Single(Launch().GetAll<TempLoginCredential>()).loginId);
+        Assert.Equal(damaged, File.ReadAllText(Data.PathOf("Entities/Game-1.json")));
+        Assert.Equal(damaged, Preferences.GetString($"TempLoginCredential-{login.entityId}"));
 
         Launch().DeleteAll<Game>();
-        Assert.Empty(Launch().GetAll<Game>());
+        Assert.Empty(Directory.GetFiles(Data.PathOf("Entities")));
+    }
+
+    [Fact]
+    public void ARecordThatLostItsOwnIdIsSavedBackWhereItWasFound()
+    {
+        Data.Write("Entities/Game-1.json", """{"id":7,"entityId":"elsewhere"}""");
+        var game = Assert.Single(Launch().GetAll<Game>());
+
+        game.id = 8;
+        Launch().Update(game);
+
+        Assert.Equal(8, Assert.Single(Launch().GetAll<Game>()).id);
+    }
+
+    [Theory]
+    [InlineData("""{"kept":"yes","number":7,"list":[1],"nothing":null,"half":"\ud800"}""")]
+    [InlineData("""{"kept":"yes","cut":"sho""")]
+    [InlineData("""["kept"]""")]
+    [InlineData("not JSON")]
+    public void DamagedPreferencesKeepWhatCanStillBeRead(string damaged)
+    {
+        Data.Write("preferences.json", damaged);
+        var preferences = Preferences;
+
+        Assert.Equal(damaged.StartsWith("""{"kept":"yes","number""", StringComparison.Ordinal) ? "yes" : "", preferences.GetString("kept"));
+        Assert.False(preferences.HasKey("number") || preferences.HasKey("half"));
+        preferences.SetString("new", "value");
+        Assert.Equal("value", Preferences.GetString("new"));
     }
 
     [Fact]
