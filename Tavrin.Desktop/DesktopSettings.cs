@@ -10,6 +10,9 @@ public sealed class DesktopSettings
 {
     private const string FileName = "settings.json";
 
+    // Every setting there is fits in a few hundred bytes.
+    private const int MaxBytes = 64 * 1024;
+
     /// <summary>The game server; without one the local server is started.</summary>
     public string? HostAddress { get; set; }
 
@@ -34,6 +37,11 @@ public sealed class DesktopSettings
         if (!File.Exists(path))
         {
             return new DesktopSettings();
+        }
+
+        if (new FileInfo(path).Length > MaxBytes)
+        {
+            throw new LaunchException($"{path}: longer than the {MaxBytes} bytes that settings may take");
         }
 
         try

@@ -13,6 +13,9 @@ public sealed class DesktopDevice(DataFolder data, ServerSettings server) : IDev
 {
     private const string IdFile = "device-id";
 
+    // Ours are 32 characters; a file much longer than that, or with other characters, was damaged since.
+    private const int LongestId = 128;
+
     public string UniqueId => field ??= ReadOrCreateId();
 
     public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
@@ -27,14 +30,18 @@ public sealed class DesktopDevice(DataFolder data, ServerSettings server) : IDev
 
     public bool IsEditor => Debugger.IsAttached;
 
+    /// <summary>The stored identity; one that was damaged counts as absent and is made anew, as on a first launch.</summary>
     private string ReadOrCreateId()
     {
         var path = data.PathOf(IdFile);
-        if (!File.Exists(path))
+        if (File.Exists(path) && new FileInfo(path).Length <= LongestId
+            && File.ReadAllText(path).Trim() is { Length: > 0 } stored && stored.All(letter => letter is > ' ' and <= '~'))
         {
-            data.Write(IdFile, Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(24)));
+            return stored;
         }
 
-        return File.ReadAllText(path).Trim();
+        var id = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(24));
+        data.Write(IdFile, id);
+        return id;
     }
 }

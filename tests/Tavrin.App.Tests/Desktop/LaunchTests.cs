@@ -25,11 +25,15 @@ public sealed class LaunchTests : IDisposable
         await ExpectRefusal("another game");
     }
 
-    [Fact]
-    public async Task AMisspeltSettingIsNotPassedOver()
+    [Theory]
+    [InlineData("""{"hostAdress": "http://127.0.0.1:9"}""", "hostAdress")]
+    [InlineData("""{"market": 7}""", "market")]
+    [InlineData("""{"apiVersion": "1" """, "settings.json")]
+    [InlineData(null, "longer than")]
+    public async Task ASettingsFileThatCannotBeReadIsNotPassedOver(string? settings, string reason)
     {
-        await File.WriteAllTextAsync(Path.Combine(_folder.Path, "settings.json"), """{"hostAdress": "http://127.0.0.1:9"}""");
-        await ExpectRefusal("hostAdress");
+        await File.WriteAllTextAsync(Path.Combine(_folder.Path, "settings.json"), settings ?? $$"""{"apiVersion": "{{new string('1', 100_000)}}"}""");
+        await ExpectRefusal(reason);
     }
 
     private async Task ExpectRefusal(string reason, params string[] options)
