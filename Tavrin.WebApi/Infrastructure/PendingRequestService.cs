@@ -128,10 +128,12 @@ public sealed class PendingRequestService : IPendingRequestService
     {
         try
         {
+            // One that was damaged on the device is left out of the list, and one that could never be sent again would hold the
+            // slot for good; either way the copy is dropped, as if the request had been answered.
             var records = _repository.GetAll<PendingRequest>().ToList();
-            if (records.Count <= 1)
+            if (records is [var record] && CanBeSent(record))
             {
-                return records.FirstOrDefault();
+                return record;
             }
         }
         catch (Exception exception)
@@ -142,6 +144,11 @@ public sealed class PendingRequestService : IPendingRequestService
         _repository.DeleteAll<PendingRequest>();
         return null;
     }
+
+    private static bool CanBeSent(PendingRequest record) =>
+        record is { method: RequestMethod.Get or RequestMethod.Post, id.Length: > 0 and <= 64 }
+        && record.id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-')
+        && WebAddress.TryParse(record.url, out _);
 
     private void Mark(WebRequest request, PendingRequest record, bool isRetry)
     {

@@ -125,7 +125,10 @@ public sealed class PendingRequestTests : LoopbackTest
     [Theory]
     [InlineData("""{"id":"a"}""", """{"id":"b"}""")]
     [InlineData("""{"id":"a","ur""")]
-    public void AmbiguousOrTornRecordsAreDroppedAtLaunch(params string[] files)
+    [InlineData("""{"id":"a\r\nb","method":1,"url":"http://127.0.0.1:9/Users/Add"}""")]
+    [InlineData("""{"id":"a","method":7,"url":"http://127.0.0.1:9/Users/Add"}""")]
+    [InlineData("""{"id":"a","method":1,"url":"not an address"}""")]
+    public void AmbiguousTornOrUnsendableRecordsAreDroppedAtLaunch(params string[] files)
     {
         foreach (var (index, text) in files.Index())
         {
