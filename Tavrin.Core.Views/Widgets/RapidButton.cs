@@ -46,7 +46,8 @@ public sealed class RapidButton : GameButton
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == IsPressedProperty && !IsPressed)
+        // A button that goes out of use while held, as at a limit, stops repeating.
+        if ((change.Property == IsPressedProperty && !IsPressed) || (change.Property == IsEffectivelyEnabledProperty && !IsEffectivelyEnabled))
         {
             LetGo();
         }

@@ -69,17 +69,19 @@ public sealed class Stepper : Component
     public bool SetValue(int value)
     {
         var before = _intValue;
-        value = constraintMaxValue ? Math.Min(value, maxValue) : value;
-        _intValue = constraintMinValue ? Math.Max(value, minValue) : value;
+        _intValue = Clamp(value);
         valueText.Text = _intValue.ToText();
+        // A button whose step the limits would undo is shown as out of use.
+        increaseButton.IsEnabled = Clamp(Stepped(stepValue)) != _intValue;
+        decreaseButton.IsEnabled = Clamp(Stepped(-(long)stepValue)) != _intValue;
         return _intValue != before;
     }
 
     public bool SetValueSilently(int value) => SetValue(value);
 
-    public void IncreaseValue() => intValue = int.CreateSaturating((long)intValue + stepValue);
+    public void IncreaseValue() => intValue = Stepped(stepValue);
 
-    public void DecreaseValue() => intValue = int.CreateSaturating((long)intValue - stepValue);
+    public void DecreaseValue() => intValue = Stepped(-(long)stepValue);
 
     protected override void OnCreate()
     {
@@ -88,6 +90,14 @@ public sealed class Stepper : Component
             intValue = defaultValue;
         }
     }
+
+    private int Clamp(int value)
+    {
+        value = constraintMaxValue ? Math.Min(value, maxValue) : value;
+        return constraintMinValue ? Math.Max(value, minValue) : value;
+    }
+
+    private int Stepped(long step) => int.CreateSaturating(_intValue + step);
 
     private static RapidButton StepButton(string icon, string name, Dock side) =>
         new() { Classes = { "accent" }, Icon = icon, [AutomationProperties.NameProperty] = name, [DockPanel.DockProperty] = side };

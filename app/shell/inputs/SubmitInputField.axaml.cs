@@ -10,11 +10,21 @@ public sealed partial class SubmitInputField : Component
         InitializeComponent();
         submitButton.Clicked += Submit;
         inputField.Submitted += Submit;
+        inputField.Changed += _ => ShowSendable();
+        ShowSendable();
     }
 
     public event Action<string>? onSubmit;
 
-    public bool validation { get; set; } = true;
+    public bool validation
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowSendable();
+        }
+    } = true;
 
     public string text
     {
@@ -24,8 +34,12 @@ public sealed partial class SubmitInputField : Component
 
     public bool interactable
     {
-        get => submitButton.IsEnabled;
-        set => submitButton.IsEnabled = inputField.IsEnabled = value;
+        get => inputField.IsEnabled;
+        set
+        {
+            inputField.IsEnabled = value;
+            ShowSendable();
+        }
     }
 
     public string? Placeholder
@@ -42,6 +56,9 @@ public sealed partial class SubmitInputField : Component
     }
 
     public bool Validate() => text.Length > 0;
+
+    // Text that would not be handed on leaves the button with nothing to send.
+    private void ShowSendable() => submitButton.IsEnabled = inputField.IsEnabled && (!validation || Validate());
 
     private void Submit()
     {

@@ -51,8 +51,11 @@ public sealed class InputTests
         field.onSubmit += text => submitted = text;
         using var gallery = new Gallery(field);
 
+        var send = gallery.Sees<GameButton>(button => button.Name == "submitButton");
+        Assert.Equal(!validation, send.IsEnabled);
         gallery.Type("inputField", typed);
-        gallery.Click("submitButton");
+        Assert.Equal(expected is not null, gallery.TryClick(send));
+        gallery.Press(PhysicalKey.Enter);
 
         Assert.Equal(expected, submitted);
     }

@@ -46,9 +46,13 @@ public sealed class SmallViewTests
         stepper.onValueChange += () => values.Add(stepper.intValue);
         using var gallery = new Gallery(stepper);
 
-        Array.ForEach(["بیشتر", "بیشتر", "بیشتر", "کمتر"], name => gallery.Click(name));
+        Array.ForEach(["بیشتر", "بیشتر"], name => gallery.Click(name));
+        Assert.False(gallery.TryClick(stepper.increaseButton));
+        gallery.Click("کمتر");
         gallery.Press(PhysicalKey.Space);
         Assert.True(stepper.SetValueSilently(-4));
+        Assert.False(gallery.TryClick(stepper.decreaseButton));
+        Assert.True(stepper.increaseButton.IsEnabled);
 
         Assert.Equal([6, 9, 10, 7, 4], values);
         Assert.Equal(["0"], gallery.Texts);

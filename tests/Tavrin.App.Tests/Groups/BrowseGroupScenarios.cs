@@ -98,6 +98,28 @@ public sealed class BrowseGroupScenarios
         player.Sees("پلنگ‌ها");
     }
 
+    [AvaloniaTheory]
+    [InlineData("minLevelStepper", 1, 100)]
+    [InlineData("minScoreStepper", 0, 100000)]
+    public void TheEditorsSteppersStopAtTheirLimits(string name, int least, int most)
+    {
+        using var player = Browsing();
+        player.Click("ساخت گروه");
+        var stepper = player.Sees<Stepper>(stepper => stepper.Name == name);
+        Assert.Equal(least, stepper.intValue);
+        Assert.False(player.TryClick(stepper.decreaseButton));
+        player.Screenshot<GroupEditorUI>($"{name}-least");
+
+        stepper.intValue = most - stepper.stepValue;
+        player.Click(stepper.increaseButton);
+        Assert.Equal(most, stepper.intValue);
+        Assert.False(player.TryClick(stepper.increaseButton));
+        player.Click(stepper.decreaseButton);
+        Assert.Equal(most - stepper.stepValue, stepper.intValue);
+        stepper.intValue = most;
+        player.Screenshot<GroupEditorUI>($"{name}-most");
+    }
+
     [AvaloniaFact]
     public void JoiningAnOpenGroupLeavingItAndJoiningAgain()
     {

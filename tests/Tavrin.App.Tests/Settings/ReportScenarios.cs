@@ -16,6 +16,8 @@ public sealed class ReportScenarios
         using var player = Player.AtHome();
         var page = player.OpenSettings<ReportSettingsUI>("پشتیبانی");
         player.Click("مشکل فنی");
+        var send = player.Sees<GameButton>(button => button.Name == "submitButton");
+        Assert.False(player.TryClick(send));
         player.Screenshot<ReportSettingsUI>("empty");
         Send(player, "ن");
         player.Sees("حداقل دو کاراکتر وارد کن");
