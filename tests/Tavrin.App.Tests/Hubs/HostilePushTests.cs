@@ -2,6 +2,7 @@ using CsCheck;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Matches;
 using Tavrin.Core.Json;
 using Tavrin.Domain.Enums;
 using Tavrin.Presentation.Groups;
@@ -56,9 +57,23 @@ public sealed class HostilePushTests
     {
         using var player = GroupSteps.InGroup();
         player.Click("خانه");
-        player.Sees<GameMenuUI>();
-        var real = RealArguments(player);
+        player.StartMatch();
+        player.Back();
+        player.Click("گروه");
+        player.Sees<GroupUI>();
 
+        DamageEveryPush(player);
+        player.Click("خانه");
+        player.Sees<GameMenuUI>();
+        DamageEveryPush(player);
+
+        player.Click("گروه");
+        player.Sees<GroupUI>();
+    }
+
+    private static void DamageEveryPush(Player player)
+    {
+        var real = RealArguments(player);
         foreach (var (method, isGroup, reads) in Pushes)
         {
             Garbler.Arguments(real[method]).Sample(
@@ -90,9 +105,6 @@ public sealed class HostilePushTests
                 threads: 1,
                 print: damaged => $"{method}: {damaged.Said}");
         }
-
-        player.Click("گروه");
-        player.Sees<GroupUI>();
     }
 
     private static Dictionary<string, object?[]> RealArguments(Player player)
