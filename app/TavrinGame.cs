@@ -17,9 +17,10 @@ public sealed class TavrinGame : IDisposable
         _services = ServicesInstaller.InstallBindings(host).BuildServiceProvider();
         SocialLinkResolver.AppStore = _services.GetRequiredService<IAppStore>();
         StringTable.Resources = _services.GetRequiredService<IPackagedFiles>();
+        var stage = _services.GetRequiredService<Stage>();
         View = new Panel
         {
-            Children = { new Backdrop(), new Viewbox { Child = _services.GetRequiredService<Stage>() } },
+            Children = { new Backdrop(), new Viewbox { Child = stage }, new WindowShade(stage) },
             [TextElement.FontFamilyProperty] = FontFamily.Default,
             [TextElement.FontSizeProperty] = 30.0,
             [TextElement.ForegroundProperty] = Palette.Brush("Light"),

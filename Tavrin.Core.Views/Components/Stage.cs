@@ -1,3 +1,4 @@
+using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.LogicalTree;
@@ -16,6 +17,7 @@ public sealed class Stage : Panel
     public const double SurfaceHeight = 1440;
 
     private readonly List<(Control Modal, IInputElement? FocusBefore)> _modals = [];
+    private readonly List<(Control Sheet, IBrush Brush)> _dims = [];
     private TopLevel? _window;
     private bool _isBackKeyDown;
 
@@ -64,6 +66,21 @@ public sealed class Stage : Panel
         (top as IClosesOnBack)?.Close();
         return top is not null;
     }
+
+    /// <summary>
+    /// The sheets that dim the whole surface while they show, each with its colour: the modals' own backgrounds, then the
+    /// dims that hold no input. The window carries them out over what lies beside the surface.
+    /// </summary>
+    public IEnumerable<(Control Sheet, IBrush? Brush)> Dims =>
+        _modals.Select(entry => (entry.Modal, (entry.Modal as TemplatedControl)?.Background)).Concat(_dims.Select(dim => (dim.Sheet, (IBrush?)dim.Brush)));
+
+    public void AddDim(Control sheet, IBrush brush)
+    {
+        RemoveDim(sheet);
+        _dims.Add((sheet, brush));
+    }
+
+    public void RemoveDim(Control sheet) => _dims.RemoveAll(dim => dim.Sheet == sheet);
 
     /// <summary>Presses the back key on behalf of something that the window's keys do not reach.</summary>
     public void PressBackKey() => FrameLoop.Current.Post(() => BackKeyReleased?.Invoke());

@@ -54,9 +54,17 @@ internal sealed class DimSurface : Component, ICustomHitTest
         holes.ForEach(hole => context.DrawGeometry(null, new Pen(Palette.Brush("Glow"), RingWidth), hole));
     }
 
-    protected override void OnEnable() => Stage?.AddHandler(KeyDownEvent, BlockCoveredKeys, RoutingStrategies.Tunnel);
+    protected override void OnEnable()
+    {
+        Stage?.AddHandler(KeyDownEvent, BlockCoveredKeys, RoutingStrategies.Tunnel);
+        Stage?.AddDim(this, Palette.Brush("Bar"));
+    }
 
-    protected override void OnDisable() => Stage?.RemoveHandler(KeyDownEvent, BlockCoveredKeys);
+    protected override void OnDisable()
+    {
+        Stage?.RemoveHandler(KeyDownEvent, BlockCoveredKeys);
+        Stage?.RemoveDim(this);
+    }
 
     protected override void OnFrame()
     {

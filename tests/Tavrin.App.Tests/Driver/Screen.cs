@@ -8,6 +8,7 @@ using Avalonia.Input;
 using Avalonia.Media.Imaging;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
+using SkiaSharp;
 
 namespace Tavrin.App.Tests.Driver;
 
@@ -298,6 +299,33 @@ public abstract partial class Screen(TestEngine engine)
         }
 
         Dispatcher.UIThread.RunJobs();
+    }
+
+    /// <summary>How bright the window is drawn beside the surface: the average, from 0 to 1, of a strip at its left edge.</summary>
+    public double MarginBrightness()
+    {
+        using var frame = Window.CaptureRenderedFrame();
+        return LeftStripBrightness(frame!);
+    }
+
+    /// <summary>The same for the bare backdrop, as it lies under a window of this size.</summary>
+    public static double BareMarginBrightness(Size size)
+    {
+        var backdrop = new Backdrop();
+        backdrop.Measure(size);
+        backdrop.Arrange(new Rect(size));
+        using var target = new RenderTargetBitmap(new PixelSize((int)size.Width, (int)size.Height));
+        target.Render(backdrop);
+        return LeftStripBrightness(target);
+    }
+
+    private static double LeftStripBrightness(Bitmap frame)
+    {
+        using var file = new MemoryStream();
+        frame.Save(file, PngBitmapEncoderOptions.Default);
+        using var bitmap = SKBitmap.Decode(file.ToArray());
+        var strip = Enumerable.Range(0, 48).SelectMany(x => Enumerable.Range(0, bitmap.Height).Select(y => bitmap.GetPixel(x, y)));
+        return strip.Average(pixel => (pixel.Red + pixel.Green + pixel.Blue) / (3 * 255.0));
     }
 
     internal string Save(string folder, string name)

@@ -43,6 +43,26 @@ public sealed class HomeShellScenarios
         player.Until(() => player.HasQuit);
     }
 
+    [AvaloniaFact]
+    public void ADialogDimsTheWholeWindowAndLeavesItAsItWas()
+    {
+        using var player = Player.AtHome();
+        (player.Window.Width, player.Window.Height) = (1920, 1080);
+        player.Wait(0.2);
+        var bare = Screen.BareMarginBrightness(new Size(1920, 1080));
+        Assert.Equal(bare, player.MarginBrightness(), 0.01);
+
+        player.Back();
+        player.Screenshot<MessageBox>("largest");
+        var shaded = player.MarginBrightness();
+        Assert.True(shaded < bare * 0.7, $"The dialog leaves the window's margins at {shaded:F3} of bright, the bare backdrop being {bare:F3}.");
+
+        player.Back();
+        player.SeesNo<MessageBox>();
+        player.Wait(0.3);
+        Assert.Equal(bare, player.MarginBrightness(), 0.01);
+    }
+
     [AvaloniaTheory]
     [InlineData(nameof(AdvancedGroupSearchUI))]
     [InlineData(nameof(AdvancedSearchUI))]
