@@ -24,6 +24,20 @@ public static class DateTimeUtils
         };
     }
 
+    /// <summary>
+    /// The moment some hours after another, held to the calendar's first and last moments: the hours of a game or a turn come from the
+    /// server, and a figure that runs past the calendar must not stop the screen that counts down to it.
+    /// </summary>
+    public static DateTime AddHoursWithin(this DateTime moment, double hours)
+    {
+        var latest = (DateTime.MaxValue - moment).TotalHours;
+        var earliest = (DateTime.MinValue - moment).TotalHours;
+        return double.IsNaN(hours) ? moment
+            : hours >= latest ? DateTime.SpecifyKind(DateTime.MaxValue, moment.Kind)
+            : hours <= earliest ? DateTime.SpecifyKind(DateTime.MinValue, moment.Kind)
+            : moment.AddHours(hours);
+    }
+
     private static string Count(int count, string one, string suffix) =>
         count < 2 ? one : count.ToString(CultureInfo.InvariantCulture) + suffix;
 }

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Domain.Games;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Services.Models.Inbox;
@@ -263,7 +264,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         .OnSuccess(() =>
         {
             _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate =
-                DeviceClock.Now.AddHours(Settings.turnBasedGameHours);
+                DeviceClock.Now.AddHoursWithin(Settings.turnBasedGameHours);
             gameMenuScrollDataProvider.Refresh();
         })
         .OtherwiseRestartOrQuit(ActivateUnlimitedGame);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Hubs;
 using Tavrin.App.Tests.Matches;
@@ -347,6 +348,32 @@ public sealed class GroupGameScenarios
         player.Wait(GroupGame.Hours * 3600);
 
         player.Sees<GroupGameSelectUsersUI>();
+    }
+
+    [AvaloniaFact]
+    public void AGameSaidToStartAtTheCalendarsEndStillOpensItsBoard()
+    {
+        using var player = GroupSteps.InGroup();
+        player.BeginGroupGame();
+        player.Network.Interference = async (request, send) =>
+        {
+            var answer = await send();
+            if (!request.Url.Contains("GroupGames/GetCurrentGame", StringComparison.Ordinal))
+            {
+                return answer;
+            }
+
+            var body = JObject.Parse(await answer.Content.ReadAsStringAsync());
+            body["model"]!["startDate"] = "9999-12-31T20:00:00";
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(body.ToString()) };
+        };
+        player.OpenGroupGame<GroupActiveGameUI>();
+
+        player.EnterBoard();
+        player.Wait(2);
+
+        player.Sees<GroupGameStatusUI>();
+        player.Screenshot<GroupGameStatusUI>("calendar-end");
     }
 
     private static void BeginTurn(Player player)

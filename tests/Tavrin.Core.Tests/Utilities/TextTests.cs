@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavrin.Core.Extentions;
 using Tavrin.Core.Utils;
 
@@ -63,4 +64,16 @@ public sealed class TextTests
 
     [Fact]
     public void QuestionTextsAreNormalisedAndKeepTheirShadda() => Assert.Equal("\u0628\u0651", "\uFE8F\u00A1\u0651".RemoveTashdid());
+
+    [Theory]
+    [InlineData("2026-12-29T10:00:00", 8, "2026-12-29T18:00:00")]
+    [InlineData("2026-12-29T10:00:00", -10, "2026-12-29T00:00:00")]
+    [InlineData("9999-12-31T20:00:00", 24, "9999-12-31T23:59:59.9999999")]
+    [InlineData("2026-12-29T10:00:00", 2147483647, "9999-12-31T23:59:59.9999999")]
+    [InlineData("0001-01-01T05:00:00", -987654321, "0001-01-01T00:00:00")]
+    [InlineData("2026-12-29T10:00:00", double.NaN, "2026-12-29T10:00:00")]
+    public void HoursFromTheServerNeverRunPastTheCalendar(string start, double hours, string end) =>
+        Assert.Equal(
+            DateTime.Parse(end, CultureInfo.InvariantCulture),
+            DateTime.Parse(start, CultureInfo.InvariantCulture).AddHoursWithin(hours));
 }

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.GroupGames;
 
 namespace Tavrin.Presentation.Groups;
@@ -25,7 +26,7 @@ public sealed partial class GroupActiveGameUI : Component
         totalStatus.SetWithoutPoints(game.currentGroup, game.opponentGroup);
         totalStatus.EnableTimer(game.startDate, groupState.gameDurationHours);
         _listView.SetItems(game.users.Zip(game.opponents, static (teammate, opponent) => new ActiveGameUsers(teammate, opponent)));
-        _endDate = game.startDate.AddHours(groupState.gameDurationHours);
+        _endDate = game.startDate.AddHoursWithin(groupState.gameDurationHours);
     }
 
     protected override void OnFrame()

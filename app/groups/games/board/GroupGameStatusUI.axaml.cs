@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.GroupGames;
 
 namespace Tavrin.Presentation.Groups;
@@ -110,7 +111,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         if (_startDate is { } startDate)
         {
             _startDate = null;
-            if (ServerTime.now > startDate.AddHours(_gameDurationHours))
+            if (ServerTime.now > startDate.AddHoursWithin(_gameDurationHours))
             {
                 onTimeIsUp?.Invoke();
             }

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.GroupGames;
 
 namespace Tavrin.Presentation.Groups;
@@ -29,7 +30,7 @@ public sealed partial class GroupGameTotalStatus : Component
 
     public void EnableTimer(DateTime startDate, int durationHours)
     {
-        _endDate = startDate.AddHours(durationHours);
+        _endDate = startDate.AddHoursWithin(durationHours);
         timerContainer.IsVisible = true;
         ShowTimeLeft();
     }
