@@ -49,6 +49,7 @@ public sealed class NumberFit : Decorator
         return natural * _scale;
     }
 
+    // The scale is its own, not the child's, so that a pulse or a pop of the number still works on the number.
     protected override Size ArrangeOverride(Size finalSize)
     {
         if (Child is null)
@@ -58,13 +59,20 @@ public sealed class NumberFit : Decorator
 
         var natural = Child.DesiredSize;
         var shown = natural * _scale;
-        if (Child.RenderTransform is not ScaleTransform { ScaleX: var scale } || scale != _scale)
+        var centred = new Point((finalSize.Width - shown.Width) / 2 / _scale, (finalSize.Height - shown.Height) / 2 / _scale);
+        Child.Arrange(new Rect(centred, natural));
+
+        // Most numbers fit, and then nothing is transformed at all.
+        if (_scale == 1)
         {
-            Child.RenderTransformOrigin = RelativePoint.TopLeft;
-            Child.RenderTransform = new ScaleTransform(_scale, _scale);
+            RenderTransform = null;
+        }
+        else if (RenderTransform is not ScaleTransform { ScaleX: var scale } || scale != _scale)
+        {
+            RenderTransformOrigin = RelativePoint.TopLeft;
+            RenderTransform = new ScaleTransform(_scale, _scale);
         }
 
-        Child.Arrange(new Rect(new Point((finalSize.Width - shown.Width) / 2, (finalSize.Height - shown.Height) / 2), natural));
         return finalSize;
     }
 }
