@@ -30,6 +30,9 @@ public sealed partial class NewChallengeDialogBox : DialogBox
         {
             field = value;
             numberOfPlayersText.Text = value.ToText();
+            // At either end of the range its button has nowhere to go.
+            increaseButton.IsEnabled = value < MaxPlayers;
+            decreaseButton.IsEnabled = value > MinPlayers;
             price = CoinsPerPlayer * value;
         }
     }

@@ -17,13 +17,18 @@ public sealed class HomeDialogTests
         gallery.Screenshot<NewChallengeDialogBox>();
         gallery.Sees("400");
 
+        var (increase, decrease) = (Button("increaseButton"), Button("decreaseButton"));
         dialog.numberOfPlayers = 19;
-        gallery.Click("increaseButton");
-        gallery.Click("increaseButton");
+        gallery.Click(increase);
+        Assert.False(gallery.TryClick(increase));
         gallery.Sees("2000");
+        gallery.Screenshot<NewChallengeDialogBox>("most");
         dialog.numberOfPlayers = 3;
-        gallery.Click("decreaseButton");
-        gallery.Click("decreaseButton");
+        gallery.Click(decrease);
+        Assert.False(gallery.TryClick(decrease));
+        gallery.Screenshot<NewChallengeDialogBox>("least");
+        gallery.Click(increase);
+        gallery.Click(decrease);
         gallery.Click("newChallengeButton");
 
         gallery.SeesNo<NewChallengeDialogBox>();
@@ -35,6 +40,8 @@ public sealed class HomeDialogTests
         Assert.True(DialogBoxManager.current!.EscapeCurrentDialogBox());
         gallery.SeesNo<NewChallengeDialogBox>();
         Assert.Equal([200], prices);
+
+        GameButton Button(string name) => gallery.Sees<GameButton>(button => button.Name == name);
     }
 
     [AvaloniaTheory]
