@@ -45,6 +45,7 @@ public sealed class GroupGameScenarios
 
         player.Click(Search);
         player.Screenshot<GroupGameSearchUI>();
+        Assert.All(player.Shown<GroupGameSearchMemberItemView>(), row => Assert.False(row.GetControl<GameButton>("button").Focusable));
         player.InTheGroup((_, group) => Assert.Equal(team, group.SearchParty));
 
         // The player is not among those listed.
