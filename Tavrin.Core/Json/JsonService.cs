@@ -14,6 +14,7 @@ public sealed class JsonService : IJsonService
     {
         NullValueHandling = NullValueHandling.Ignore,
         CheckAdditionalContent = true,
+        Converters = [new WholeNumberConverter()],
     };
 
     /// <summary>The dialect as settings, for a transport that does its own reading and writing.</summary>
@@ -21,6 +22,7 @@ public sealed class JsonService : IJsonService
     {
         NullValueHandling = NullValueHandling.Ignore,
         ContractResolver = Resolver,
+        Converters = [new WholeNumberConverter()],
     };
 
     public T? Deserialize<T>(string value) => (T?)Deserialize(value, typeof(T));

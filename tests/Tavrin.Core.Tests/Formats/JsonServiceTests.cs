@@ -57,5 +57,44 @@ public sealed class JsonServiceTests
     [InlineData("[]")]
     [InlineData("{}{}")]
     [InlineData("""{"roundNumber":"three"}""")]
+    [InlineData("""{"roundNumber":2.5}""")]
+    [InlineData("""{"roundNumber":5E-324}""")]
+    [InlineData("""{"roundNumber":2147483648}""")]
+    [InlineData("""{"roundNumber":-2147483649}""")]
+    [InlineData("""{"roundNumber":1e400}""")]
+    [InlineData("""{"roundNumber":true}""")]
     public void TextThatDoesNotFitThrows(string text) => Assert.ThrowsAny<JsonException>(() => _json.Deserialize<GameRound>(text));
+
+    [Theory]
+    [InlineData("""{"roundNumber":3}""", 3)]
+    [InlineData("""{"roundNumber":3.0}""", 3)]
+    [InlineData("""{"roundNumber":"3"}""", 3)]
+    [InlineData("""{"roundNumber":-2147483648}""", int.MinValue)]
+    public void WholeNumbersReadAsTheyAreWritten(string text, int roundNumber) =>
+        Assert.Equal(roundNumber, _json.Deserialize<GameRound>(text)!.roundNumber);
+
+    // Newtonsoft reads an int strictly but rounds a fraction into a long, so an id of 5e-324 used to become match 0.
+    [Theory]
+    [InlineData("7", 7L)]
+    [InlineData("7.0", 7L)]
+    [InlineData("\"7\"", 7L)]
+    [InlineData("9223372036854775807", long.MaxValue)]
+    [InlineData("7.5", null)]
+    [InlineData("5E-324", null)]
+    [InlineData("-0.5", null)]
+    [InlineData("9223372036854775808", null)]
+    [InlineData("1e19", null)]
+    [InlineData("\"7.5\"", null)]
+    public void AnIdIsReadOnlyWhenItIsWhole(string id, long? read)
+    {
+        var text = $$"""{"id":{{id}}}""";
+        if (read is { } expected)
+        {
+            Assert.Equal(expected, _json.Deserialize<Game>(text)!.id);
+        }
+        else
+        {
+            Assert.ThrowsAny<JsonException>(() => _json.Deserialize<Game>(text));
+        }
+    }
 }
