@@ -1,6 +1,9 @@
+using Tavrin.Core.Attributes;
+
 namespace Tavrin.Domain.Enums;
 
 /// <summary>One of a question's four choices.</summary>
+[ClosedSet]
 public enum MultipleChoice
 {
     A = 0,

@@ -157,6 +157,21 @@ public sealed class QuestionScenarios
         player.Sees<GetReadyUI>();
     }
 
+    [AvaloniaTheory]
+    [InlineData("7")]
+    [InlineData("-2147483649")]
+    public void AVerdictNamingAChoiceThatTheQuestionLacksIsNoVerdict(string correctAnswer)
+    {
+        using var player = Player.AtHome();
+        var (_, board) = FirstQuestion(player);
+
+        player.Network.AnswerNext(AnswerPath, 200, """{"code":0,"model":{"correctAnswer":""" + correctAnswer + "}}");
+        player.Click(board.choices.options[0]);
+
+        player.Sees<MessageBox>();
+        player.Screenshot<MessageBox>("unreadable-verdict");
+    }
+
     [AvaloniaFact]
     public void ASecondChanceThatTheServerNoLongerTakesEndsInTheReveal()
     {

@@ -97,4 +97,35 @@ public sealed class JsonServiceTests
             Assert.ThrowsAny<JsonException>(() => _json.Deserialize<Game>(text));
         }
     }
+
+    // A question has four choices, and the board has a place for each; a fifth, or one wrapped round from -2^31-1, has none.
+    [Theory]
+    [InlineData("""{"answer":3}""", MultipleChoice.D)]
+    [InlineData("""{"answer":"B"}""", MultipleChoice.B)]
+    [InlineData("""{"answer":null}""", null)]
+    [InlineData("""{"answer":4}""", (MultipleChoice)(-1))]
+    [InlineData("""{"answer":-2147483649}""", (MultipleChoice)(-1))]
+    [InlineData("""{"answer":"E"}""", (MultipleChoice)(-1))]
+    [InlineData("""{"answer":1.5}""", (MultipleChoice)(-1))]
+    public void AChoiceIsReadOnlyWhenTheQuestionHasIt(string text, MultipleChoice? answer)
+    {
+        if (answer == (MultipleChoice)(-1))
+        {
+            Assert.ThrowsAny<JsonException>(() => _json.Deserialize<GameAnswer>(text));
+        }
+        else
+        {
+            Assert.Equal(answer, _json.Deserialize<GameAnswer>(text)!.answer);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"state":3}""", GameState.Finished)]
+    [InlineData("""{"state":99}""", (GameState)99)]
+    public void OtherEnumerationsKeepValuesTheyDoNotName(string text, GameState state) =>
+        Assert.Equal(state, _json.Deserialize<Game>(text)!.state);
+
+    [Fact]
+    public void AnEnumerationNeverWrapsANumberBeyondItsRange() =>
+        Assert.ThrowsAny<JsonException>(() => _json.Deserialize<Game>("""{"state":4294967299}"""));
 }
