@@ -28,9 +28,9 @@ public sealed class FilterNotice : Border
     protected override Type StyleKeyOverride => typeof(Border);
 
     /// <summary>Marks the button that opens the criteria while they apply, and shows the band while they are out of sight.</summary>
-    public void Show(bool isFiltering, GameButton opener, Control criteria)
+    public void Show(bool isFiltering, GameButton opener, bool isCriteriaShown)
     {
-        IsVisible = isFiltering && !criteria.IsVisible;
+        IsVisible = isFiltering && !isCriteriaShown;
         opener.Classes.Set("accent", isFiltering);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tavrin.Presentation.Groups;
 
 /// <summary>The further criteria of a group search. One that is left at its default is missing.</summary>
-public sealed partial class AdvancedGroupSearchUI : Component, IClosesOnBack
+public sealed partial class AdvancedGroupSearchUI : Component, IClosesOnBack, IFilterPanel
 {
     public AdvancedGroupSearchUI()
     {
@@ -33,7 +33,6 @@ public sealed partial class AdvancedGroupSearchUI : Component, IClosesOnBack
 
     private Stepper[] Steppers => [memberCountStartStepper, memberCountEndStepper, scoreStartStepper, scoreEndStepper];
 
-    /// <summary>Raised when the panel has closed, so that the search can tell whether its criteria apply.</summary>
     public event Action? Closed;
 
     public void Open() => IsVisible = true;

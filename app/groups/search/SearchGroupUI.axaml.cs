@@ -13,13 +13,7 @@ public sealed partial class SearchGroupUI : Component
     public SearchGroupUI()
     {
         InitializeComponent();
-        advancedSearchButton.OnClickWithSound(() =>
-        {
-            advancedSearchUI.Open();
-            ShowFilters();
-        });
-        advancedSearchUI.Closed += ShowFilters;
-        filterNotice.clearButton.Clicked += ClearFilters;
+        filterNotice.Follow(advancedSearchButton, advancedSearchUI, Submit);
         submitButton.Clicked += Submit;
         groupNameInputField.Submitted += Submit;
         scrollController.onClick = group =>
@@ -86,16 +80,6 @@ public sealed partial class SearchGroupUI : Component
             province = advancedSearchUI.province,
             canJoin = advancedSearchUI.availableGroupsOnly,
         });
-    }
-
-    /// <summary>The further criteria go on applying to every search until they are cleared, so the search says so.</summary>
-    private void ShowFilters() => filterNotice.Show(advancedSearchUI.isChanged, advancedSearchButton, advancedSearchUI);
-
-    private void ClearFilters()
-    {
-        advancedSearchUI.SetDefaultValues();
-        ShowFilters();
-        Submit();
     }
 
     private void GetRandomGroups() => List(_groupService.GetRandomGroups);

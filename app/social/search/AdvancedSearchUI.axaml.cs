@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tavrin.Presentation.Social;
 
 /// <summary>The filters of a user search. One that is left at its default filters nothing.</summary>
-public sealed partial class AdvancedSearchUI : Component, IClosesOnBack
+public sealed partial class AdvancedSearchUI : Component, IClosesOnBack, IFilterPanel
 {
     public AdvancedSearchUI()
     {
@@ -39,7 +39,6 @@ public sealed partial class AdvancedSearchUI : Component, IClosesOnBack
     public bool isChanged => userId is not null || levelStart is not null || levelEnd is not null || scoreStart is not null
         || scoreEnd is not null;
 
-    /// <summary>Raised when the panel has closed, so that the search can tell whether its filters apply.</summary>
     public event Action? Closed;
 
     public void Close()

@@ -13,16 +13,10 @@ public sealed partial class SearchUsersUI : Component
     {
         InitializeComponent();
         scrollController = new SearchUserScrollController(resultList) { onClick = OpenUserCard };
-        advancedSearchButton.OnClickWithSound(() =>
-        {
-            advancedSearchUI.Open();
-            ShowFilters();
-        });
+        filterNotice.Follow(advancedSearchButton, advancedSearchUI, DisplayNameInputField_OnSubmit);
         submitButton.Clicked += DisplayNameInputField_OnSubmit;
         displayNameInputField.Submitted += DisplayNameInputField_OnSubmit;
         advancedSearchUI.userIdInputField.Submitted += DisplayNameInputField_OnSubmit;
-        advancedSearchUI.Closed += ShowFilters;
-        filterNotice.clearButton.Clicked += ClearFilters;
     }
 
     public SearchUserScrollController scrollController { get; }
@@ -67,16 +61,6 @@ public sealed partial class SearchUsersUI : Component
     {
         invitation.IsVisible = false;
         scrollController.SetData(users);
-    }
-
-    /// <summary>The filters go on applying to every search until they are cleared, so the search says so.</summary>
-    private void ShowFilters() => filterNotice.Show(advancedSearchUI.isChanged, advancedSearchButton, advancedSearchUI);
-
-    private void ClearFilters()
-    {
-        advancedSearchUI.SetDefaultValues();
-        ShowFilters();
-        DisplayNameInputField_OnSubmit();
     }
 
     private void DisplayNameInputField_OnSubmit()
