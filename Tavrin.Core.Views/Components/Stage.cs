@@ -74,6 +74,9 @@ public sealed class Stage : Panel
     public IEnumerable<(Control Sheet, IBrush? Brush)> Dims =>
         _modals.Select(entry => (entry.Modal, (entry.Modal as TemplatedControl)?.Background)).Concat(_dims.Select(dim => (dim.Sheet, (IBrush?)dim.Brush)));
 
+    /// <summary>Whether any sheet is listed in <see cref="Dims"/>, asked without making the list.</summary>
+    public bool HasDims => _modals.Count > 0 || _dims.Count > 0;
+
     public void AddDim(Control sheet, IBrush brush)
     {
         RemoveDim(sheet);

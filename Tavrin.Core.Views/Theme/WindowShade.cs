@@ -50,6 +50,12 @@ public sealed class WindowShade : Control
 
     private void Follow()
     {
+        // Most frames have no dim, and had none before: they cost nothing here, as an idle frame must.
+        if (!_stage.HasDims && _layers.Count == 0)
+        {
+            return;
+        }
+
         var layers = _stage.Dims
             .Select(dim => (Brush: dim.Brush!, Opacity: dim.Brush is null ? 0 : OpacityOf(dim.Sheet)))
             .Where(layer => layer.Opacity > 0)
