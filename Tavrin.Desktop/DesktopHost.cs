@@ -54,7 +54,11 @@ internal sealed class DesktopHost : IGameHost, IDisposable
             .AddSingleton(_serverSettings)
             .AddSingleton(settings.Cryptography)
             .AddSingleton(provider =>
-                new AppSettings(provider.GetRequiredService<IDevice>(), settings.Market) { channelAddress = settings.ChannelAddress })
+                new AppSettings(provider.GetRequiredService<IDevice>(), settings.Market)
+                {
+                    channelAddress = settings.ChannelAddress,
+                    localLoginCode = server.LocalLoginCode,
+                })
             .AddSingleton<IDevice, DesktopDevice>()
             .AddSingleton<ILinkOpener, SystemLinkOpener>()
             .AddSingleton<IPackagedFiles, PackagedAssets>()

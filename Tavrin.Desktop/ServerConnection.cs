@@ -17,9 +17,14 @@ internal sealed class ServerConnection : IDisposable
         }
 
         var options = new LocalServerOptions { DataFolder = data.PathOf("server"), Cryptography = settings.Cryptography };
-        _local = LocalGameServer.StartAsync(settings.LocalLoginCode is { } code ? options with { VerificationCode = code } : options);
+        options = settings.LocalLoginCode is { } code ? options with { VerificationCode = code } : options;
+        LocalLoginCode = options.VerificationCode;
+        _local = LocalGameServer.StartAsync(options);
         Address = AddressOf(_local);
     }
+
+    /// <summary>The code that the local server takes at every login, since it texts none; null for a named server.</summary>
+    public string? LocalLoginCode { get; }
 
     /// <summary>Completes when there is something to talk to.</summary>
     public Task<string> Address { get; }

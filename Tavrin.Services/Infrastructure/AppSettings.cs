@@ -13,4 +13,7 @@ public sealed class AppSettings(IDevice device, MarketModule marketModule)
     public string channelAddress { get; init; } = DefaultChannelAddress;
 
     public string version => device.AppVersion;
+
+    /// <summary>The code of every mobile login when the server is the game's own local one, which texts nothing; null otherwise.</summary>
+    public string? localLoginCode { get; init; }
 }

@@ -101,6 +101,9 @@ public static class Strings
     public const string MobileVerificationCodeSent = "کد تائید به موبایلت پیامک شد!";
     public const string MobileVerificationCodeBalloonText =
         "کد تائید به شماره همراهی که وارد کردی\nپیامک شد.\nکدی که بهت پیامک شده رو اینجا وارد کن.";
+    public const string LocalVerificationCode = "کد ورود سرور محلی: {0}";
+    public const string LocalVerificationCodeBalloonText =
+        "سرور محلی بازی پیامکی نمی‌فرسته.\nکد ورود هر شماره‌ای {0} هست؛\nهمین رو اینجا وارد کن.";
     public const string EnterEmail = "لطفا ایمیلت رو وارد کن";
     public const string EnterMobile = "شماره تلفن همراهت رو وارد کن";
     public const string InvalidEmail = "ایمیل وارد شده اشتباهه";

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Tavrin.Domain;
+using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Account;
 using Tavrin.WebApi.Infrastructure;
 
@@ -82,7 +83,11 @@ public sealed partial class AccountUI : Component
         .On(ApiResultCode.InvalidUser, Strings.InvalidUser)
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => LoginByUserId(userId));
 
-    private void ShowLoginDialogBox() => new MobileLogin(_serviceRunner, _clientService, OnLoginDone).Open();
+    private void ShowLoginDialogBox()
+    {
+        var localCode = _container.GetRequiredService<AppSettings>().localLoginCode;
+        new MobileLogin(_serviceRunner, _clientService, localCode, OnLoginDone).Open();
+    }
 
     private void OnLoginDone()
     {

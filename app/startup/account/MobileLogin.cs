@@ -3,8 +3,11 @@ using Tavrin.Services.Models.Client;
 
 namespace Tavrin.Presentation.Startup;
 
-/// <summary>One opening of the login dialog: it asks the server for a code, and logs in with the code that is typed.</summary>
-internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService clientService, Action onLoginDone)
+/// <summary>
+/// One opening of the login dialog: it asks the server for a code, and logs in with the code that is typed. The game's own local
+/// server texts nothing, so against it the dialog tells the one code it takes.
+/// </summary>
+internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService clientService, string? localCode, Action onLoginDone)
 {
     private readonly AuthenticationDialogBox _dialog = DialogBoxManager.Get<AuthenticationDialogBox>(Strings.AuthenticationDialogBox);
 
@@ -26,8 +29,10 @@ internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService cl
             Strings.LoginTitle,
             Strings.MobileTitle,
             Strings.LoginVerificationCode,
-            Strings.MobileVerificationCodeSent,
-            Strings.MobileVerificationCodeBalloonText,
+            localCode is null ? Strings.MobileVerificationCodeSent : Strings.LocalVerificationCode.With(localCode),
+            localCode is null
+                ? Strings.MobileVerificationCodeBalloonText
+                : Strings.LocalVerificationCodeBalloonText.With(localCode),
             number,
             expand: !string.IsNullOrWhiteSpace(number));
     }

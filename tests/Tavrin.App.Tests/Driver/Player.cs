@@ -43,6 +43,14 @@ public sealed class Player : RunningGame
     /// <summary>The account as the server has it, to look at.</summary>
     public ServerAccount OnServer => Server.Player(Id);
 
+    /// <summary>
+    /// Whether the game knows its server for the local one that texts no codes, as it does when none is named. A change takes
+    /// effect at the next launch.
+    /// </summary>
+    public bool ServerIsLocal { get; set; } = true;
+
+    protected override string? LocalLoginCode => ServerIsLocal ? Server.Options.VerificationCode : null;
+
     protected override bool IsWaitingForServer => base.IsWaitingForServer || Array.Exists(_hubs, hub => hub.IsBusy);
 
     /// <summary>A new device on which the game has just been started. No frame has run, so the network can still be broken.</summary>

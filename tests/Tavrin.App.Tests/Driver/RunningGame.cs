@@ -47,6 +47,9 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
 
     public int TargetFrameRate { get; set; }
 
+    /// <summary>What the game is told of the code of every login, as it is when it starts a local server of its own.</summary>
+    protected virtual string? LocalLoginCode => null;
+
     public T Get<T>()
         where T : notnull => _game!.Services.GetRequiredService<T>();
 
@@ -84,7 +87,7 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
             .AddSingleton<IPreferences, FilePreferences>()
             .AddSingleton(_transport)
             .AddSingleton(new ServerSettings { hostAddress = _hostAddress, apiVersion = "1", probeAddress = _hostAddress + "/probe" })
-            .AddSingleton(new AppSettings(Device, new MarketModule { id = 1 }))
+            .AddSingleton(new AppSettings(Device, new MarketModule { id = 1 }) { localLoginCode = LocalLoginCode })
             .AddSingleton(new CryptographySettings());
         _game = new TavrinGame(host);
         Window.Content = _game.View;

@@ -90,7 +90,7 @@ public sealed class AccountScenarios
             Dismiss(player, message);
         }
 
-        player.Click(Strings.MobileVerificationCodeSent);
+        player.Click(Strings.LocalVerificationCode.With("12345"));
         player.Screenshot<BalloonBox>("login-code");
         player.Back();
         player.Type(Code, "۱۲۳۴۵");
@@ -100,6 +100,31 @@ public sealed class AccountScenarios
         player.ReachesHome();
         Assert.Equal(player.Server.Options.SeededMobile, player.OnServer.Mobile);
         Assert.Null(player.Get<IClientService>().tempLoginCredential);
+    }
+
+    [AvaloniaFact]
+    public void TheLocalServersCodeIsToldOnThePageAndAnotherServersIsSaidToBeTexted()
+    {
+        using (var player = Player.AtLaunch(server => server with { VerificationCode = "24680" }))
+        {
+            AskForCode(player);
+            player.Screenshot<AuthenticationDialogBox>("local-code");
+            player.Click(Strings.LocalVerificationCode.With("24680"));
+            player.Sees(Strings.LocalVerificationCodeBalloonText.With("24680"));
+            player.Back();
+            player.Type(Code, "24680");
+            player.Click("submitButton");
+            player.ReachesHome();
+        }
+
+        using var elsewhere = Player.AtLaunch();
+        elsewhere.Sees<AccountUI>();
+        elsewhere.ServerIsLocal = false;
+        elsewhere.Launch();
+        AskForCode(elsewhere);
+        elsewhere.Click(Strings.MobileVerificationCodeSent);
+        elsewhere.Sees(Strings.MobileVerificationCodeBalloonText);
+        elsewhere.SeesNo("12345");
     }
 
     [AvaloniaFact]
@@ -126,6 +151,15 @@ public sealed class AccountScenarios
         player.Frame(seconds: 600);
         player.Click(Mobile);
         Assert.True(player.Sees<AuthenticationDialogBox>() is { id: "", expanded: false, expanding: false });
+    }
+
+    private static void AskForCode(Player player)
+    {
+        player.Click(Mobile);
+        player.Click("rulesToggle");
+        player.Type(Number, player.Server.Options.SeededMobile);
+        player.Click(Strings.LoginVerificationCode);
+        player.Sees<AuthenticationDialogBox>(shown => shown.expanded);
     }
 
     private static void Dismiss(Player player, string message)
