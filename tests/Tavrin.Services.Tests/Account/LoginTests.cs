@@ -78,6 +78,55 @@ public sealed class LoginTests : ServiceTest<IClientService>
         Assert.True(response is { isSucceeded: false, isHandled: false, output: { accessToken: "access", refreshToken: "refresh" } });
     }
 
+    [Theory]
+    [InlineData("\"\"", "\"refresh\"")]
+    [InlineData("\"access\"", "\"\"")]
+    [InlineData("\"acc ess\"", "\"refresh\"")]
+    [InlineData("\"access\"", "\"ref\\nresh\"")]
+    [InlineData("\"access\\u200b\"", "\"refresh\"")]
+    [InlineData("\"توکن\"", "\"refresh\"")]
+    [InlineData("null", "\"refresh\"")]
+    [InlineData("LONG", "\"refresh\"")]
+    public void ALoginOrRefreshWhoseTokensCouldNotTravelIsRefusedAndTheOldPairStays(string access, string refresh)
+    {
+        access = access == "LONG" ? $"\"{new string('a', 8 * 1024 + 1)}\"" : access;
+        var answer = $$"""{"accessToken":{{access}},"refreshToken":{{refresh}},"expire":3600}""";
+        TokenStore.Set("kept", "kept-refresh", ServerTime.now, 60);
+        Server.Succeeds(answer).Succeeds(answer);
+
+        Assert.False(Call<OAuthTokens>(done => Service.LoginByUserId(42, done)).isSucceeded);
+        Assert.False(Call<OAuthTokens>(Service.RefreshTokens).isSucceeded);
+
+        Client.Relaunch();
+        Assert.Equal(("kept", "kept-refresh"), (TokenStore.tokens.accessToken, TokenStore.tokens.refreshToken));
+    }
+
+    [Fact]
+    public void ATokenOfTheLongestKindIsTaken()
+    {
+        var longest = new string('a', 8 * 1024);
+        Server.Succeeds($$"""{"accessToken":"{{longest}}","refreshToken":"a-b.c_d~e+f/g=","expire":3600}""");
+
+        Assert.True(Call<OAuthTokens>(done => Service.LoginByUserId(42, done)).isSucceeded);
+        Assert.Equal((longest, "a-b.c_d~e+f/g="), (TokenStore.tokens.accessToken, TokenStore.tokens.refreshToken));
+    }
+
+    [Theory]
+    [InlineData("with space", "refresh")]
+    [InlineData("access", "zero\u200bwidth")]
+    [InlineData("access", "line\nbreak")]
+    [InlineData("LONG", "refresh")]
+    public void AStoredPairDamagedSoThatItCannotTravelCountsAsNoLoginAtTheNextLaunch(string access, string refresh)
+    {
+        TokenStore.Set(access == "LONG" ? new string('a', 8 * 1024 + 1) : access, refresh, ServerTime.now, 3600);
+
+        Client.Relaunch();
+
+        Assert.Equal(OAuthTokensValidationResult.LogingNeeded, Account.ValidateTokens(0));
+        Client.Relaunch();
+        Assert.Equal((null, null), (TokenStore.tokens.accessToken, TokenStore.tokens.refreshToken));
+    }
+
     [Fact]
     public void EarlierGuestsAreListedByThePlainDeviceId()
     {
