@@ -122,6 +122,23 @@ public sealed class PendingRequestTests : LoopbackTest
         Assert.Equal("No pending request, can not delete.", Assert.Throws<InvalidOperationException>(Slot.Delete).Message);
     }
 
+    [Fact]
+    public void ClearingTheCacheForAnotherAccountDropsTheHeldRequestForGood()
+    {
+        TimeOut<HttpResponse>(done => Api.ChangeDisplayName("سارا", done));
+
+        Slot.ClearCache();
+        Client.Relaunch();
+
+        Assert.Null(Slot.Restore());
+        Assert.Empty(Stored);
+        Server.Succeeds();
+        Assert.True(AddFriend(1).isSucceeded);
+        Assert.Equal(2, Server.Requests.Length);
+        Assert.Equal("false", Mark(Server.Requests[1]).IsRetry);
+        Assert.NotEqual(Mark(Server.Requests[0]).Id, Mark(Server.Requests[1]).Id);
+    }
+
     [Theory]
     [InlineData("""{"id":"a"}""", """{"id":"b"}""")]
     [InlineData("""{"id":"a","ur""")]
