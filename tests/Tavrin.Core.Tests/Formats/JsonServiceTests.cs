@@ -98,6 +98,66 @@ public sealed class JsonServiceTests
         }
     }
 
+    public static TheoryData<Type, string, string?> WholeNumbersOfEveryType()
+    {
+        var rows = new TheoryData<Type, string, string?>();
+        var limits = new (Type Type, string Least, string Most, string Below, string Above)[]
+        {
+            (typeof(byte), "0", "255", "-1", "256"),
+            (typeof(sbyte), "-128", "127", "-129", "128"),
+            (typeof(short), "-32768", "32767", "-32769", "32768"),
+            (typeof(ushort), "0", "65535", "-1", "65536"),
+            (typeof(int), "-2147483648", "2147483647", "-2147483649", "2147483648"),
+            (typeof(uint), "0", "4294967295", "-1", "4294967296"),
+            (typeof(long), "-9223372036854775808", "9223372036854775807", "-9223372036854775809", "9223372036854775808"),
+            (typeof(ulong), "0", "18446744073709551615", "-1", "18446744073709551616"),
+        };
+        foreach (var (type, least, most, below, above) in limits)
+        {
+            foreach (var shape in new[] { type, typeof(Nullable<>).MakeGenericType(type) })
+            {
+                rows.Add(shape, "7", "7");
+                rows.Add(shape, "7.0", "7");
+                rows.Add(shape, "\"7\"", "7");
+                rows.Add(shape, least, least);
+                rows.Add(shape, most, most);
+                rows.Add(shape, below, null);
+                rows.Add(shape, above, null);
+                rows.Add(shape, "7.5", null);
+                rows.Add(shape, "\"7.5\"", null);
+                rows.Add(shape, "5E-324", null);
+                rows.Add(shape, "1e30", null);
+                rows.Add(shape, "79228162514264337593543950336", null);
+                rows.Add(shape, "-79228162514264337593543950336", null);
+                rows.Add(shape, "NaN", null);
+                rows.Add(shape, "true", null);
+            }
+        }
+
+        return rows;
+    }
+
+    // Each shape of every integer type follows one rule; a number past even a decimal's range is unreadable, not an overflow.
+    [Theory]
+    [MemberData(nameof(WholeNumbersOfEveryType))]
+    public void EveryIntegerTypeTakesOnlyAWholeNumberWithinItsRange(Type type, string written, string? read)
+    {
+        var box = typeof(Box<>).MakeGenericType(type);
+        var text = $$"""{"value":{{written}}}""";
+        if (read is null)
+        {
+            Assert.ThrowsAny<JsonException>(() => _json.Deserialize(text, box));
+        }
+        else
+        {
+            var value = box.GetProperty("value")!.GetValue(_json.Deserialize(text, box));
+            Assert.Equal(read, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    [Fact]
+    public void ANullableWholeNumberTakesNull() => Assert.Null(_json.Deserialize<Box<long?>>("""{"value":null}""")!.value);
+
     // A question has four choices, and the board has a place for each; a fifth, or one wrapped round from -2^31-1, has none.
     [Theory]
     [InlineData("""{"answer":3}""", MultipleChoice.D)]
@@ -128,4 +188,9 @@ public sealed class JsonServiceTests
     [Fact]
     public void AnEnumerationNeverWrapsANumberBeyondItsRange() =>
         Assert.ThrowsAny<JsonException>(() => _json.Deserialize<Game>("""{"state":4294967299}"""));
+
+    private sealed class Box<T>
+    {
+        public T? value { get; set; }
+    }
 }
