@@ -111,27 +111,30 @@ public sealed class GroupServiceTests : LoadedServiceTest<IGroupService>
     }
 
     [Theory]
-    [InlineData("kick", ApiResultCode.Ok, 1, 2)]
-    [InlineData("kick", ApiResultCode.UserNotFoundInGroup, 1, 2)]
-    [InlineData("kick", ApiResultCode.PermissionNotAllowed, 2, 2)]
-    [InlineData("demote", ApiResultCode.Ok, 2, 2)]
-    [InlineData("demote", ApiResultCode.UserNotFoundInGroup, 1, 2)]
-    [InlineData("delete", ApiResultCode.Ok, 2, 1)]
-    [InlineData("delete", ApiResultCode.NotFound, 2, 1)]
-    [InlineData("delete", ApiResultCode.PermissionNotAllowed, 2, 2)]
-    [InlineData("report", ApiResultCode.Ok, 2, 2)]
-    [InlineData("report", ApiResultCode.NotFound, 2, 1)]
-    [InlineData("accept", ApiResultCode.Ok, 2, 1)]
-    [InlineData("accept", ApiResultCode.NotFound, 2, 1)]
-    [InlineData("accept", ApiResultCode.Full, 2, 2)]
-    public void RemovesWhatTheServerNoLongerHas(string action, ApiResultCode code, int membersLeft, int eventsLeft)
+    [InlineData("kick", ApiResultCode.Ok, "1:Leader", "5 7")]
+    [InlineData("kick", ApiResultCode.UserNotFoundInGroup, "1:Leader", "5 7")]
+    [InlineData("kick", ApiResultCode.PermissionNotAllowed, "1:Leader 2:CoLeader", "5 7")]
+    [InlineData("demote", ApiResultCode.Ok, "1:Leader 2:Member", "5 7")]
+    [InlineData("demote", ApiResultCode.PermissionNotAllowed, "1:Leader 2:CoLeader", "5 7")]
+    [InlineData("demote", ApiResultCode.UserNotFoundInGroup, "1:Leader", "5 7")]
+    [InlineData("delete", ApiResultCode.Ok, "1:Leader 2:CoLeader", "5")]
+    [InlineData("delete", ApiResultCode.NotFound, "1:Leader 2:CoLeader", "5")]
+    [InlineData("delete", ApiResultCode.PermissionNotAllowed, "1:Leader 2:CoLeader", "5 7")]
+    [InlineData("report", ApiResultCode.Ok, "1:Leader 2:CoLeader", "5 7")]
+    [InlineData("report", ApiResultCode.NotFound, "1:Leader 2:CoLeader", "5")]
+    [InlineData("accept", ApiResultCode.Ok, "1:Leader 2:CoLeader", "5")]
+    [InlineData("accept", ApiResultCode.NotFound, "1:Leader 2:CoLeader", "5")]
+    [InlineData("accept", ApiResultCode.Full, "1:Leader 2:CoLeader", "5 7")]
+    public void RemovesOrChangesJustWhatTheServerNoLongerHas(string action, ApiResultCode code, string members, string events)
     {
         var group = LoadGroup();
         Server.Refuses(code);
 
         Call(done => Start(action, done));
 
-        Assert.Equal((membersLeft, eventsLeft, 2), (group.members.Count, group.events.Count, group.memberCount));
+        Assert.Equal(members, string.Join(" ", group.members.Select(member => $"{member.id}:{member.role}")));
+        Assert.Equal(events, string.Join(" ", group.events.Select(line => line.id)));
+        Assert.Equal(2, group.memberCount);
     }
 
     [Fact]
