@@ -87,6 +87,26 @@ public sealed class PlayerTurnTests : MatchTest
         Assert.Equal(8, game.rounds[0].GetSelectedCategory()?.id);
     }
 
+    // A round that holds one category reads as chosen, so an offer of one, or none, would skip the player's choice.
+    [Theory]
+    [InlineData("""[{"id":7}]""")]
+    [InlineData("[]")]
+    public void AnOfferOfFewerThanTwoCategoriesIsNoOfferAndChangesNothing(string offer)
+    {
+        var game = Fetch(Match());
+        var round = game.rounds[0];
+        var offered = round.categories.Select(category => category.id).ToArray();
+        Server.Succeeds(offer);
+
+        var response = Call<ChangeCategoriesServiceOutput[]>(done => Cache.ChangeCategories(game, round, done));
+
+        Assert.False(response.isSucceeded);
+        Assert.All(
+            [round, StoredGames[0].rounds[0]], kept => Assert.Equal(offered, kept.categories.Select(category => category.id)));
+        Assert.Null(round.GetSelectedCategory());
+        Assert.Equal(100, Account.coins);
+    }
+
     [Fact]
     public void NewCategoriesCostCoinsAndOnlyAnAcceptedChoiceNarrowsThem()
     {
