@@ -60,6 +60,12 @@ public class ServiceResponse
     /// <summary>The server refused with a result code.</summary>
     public bool isServiceError { get; }
 
+    /// <summary>
+    /// The request went out and no verdict came back: no answer, one refused as it arrived, an error status, or a body or model
+    /// that could not be read. A request that changes something may have been carried out all the same.
+    /// </summary>
+    public bool isOutcomeUnknown => !isSucceeded && !isServiceError && !isInternetNotReachable;
+
     public bool isSucceeded { get; internal set; }
 
     public ApiResultCode resultCode { get; } = ApiResultCode.Ok;

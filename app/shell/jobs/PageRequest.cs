@@ -4,7 +4,7 @@ namespace Tavrin.Presentation.Shell;
 
 /// <summary>
 /// A page's queued request and what the page does with each kind of answer. Exactly one branch runs, tested in the order
-/// handled, succeeded, known result code, anything else; none runs if the scene that asked is gone by then.
+/// handled, succeeded, unknown outcome, known result code, anything else; none runs if the scene that asked is gone by then.
 /// </summary>
 /// <example>
 /// <code>
@@ -26,6 +26,8 @@ public sealed class PageRequest<TResponse>
     private Action? _onHandled;
     private Action<TResponse>? _otherwise;
     private HttpStatusCode? _ignoredStatus;
+    private Action<TResponse>? _reRead;
+    private ApiResultCode[] _alreadyDone = [];
 
     internal PageRequest(ServiceRunner runner, Func<Action<TResponse>, IEnumerator> operation, bool silentMode)
     {
@@ -85,6 +87,22 @@ public sealed class PageRequest<TResponse>
         return this;
     }
 
+    /// <summary>
+    /// For a request that changes something on the server. When its answer leaves unknown whether the change was made, or
+    /// refuses with a code that says it was made already, <paramref name="reRead"/> runs in place of the other failure
+    /// branches: the page reads again what the request may have changed before it offers the same choice again.
+    /// </summary>
+    public PageRequest<TResponse> ReReadIfUnsure(Action<TResponse> reRead, params ApiResultCode[] alreadyDone)
+    {
+        _reRead = reRead;
+        _alreadyDone = alreadyDone;
+        return this;
+    }
+
+    /// <inheritdoc cref="ReReadIfUnsure(Action{TResponse}, ApiResultCode[])"/>
+    public PageRequest<TResponse> ReReadIfUnsure(Action reRead, params ApiResultCode[] alreadyDone) =>
+        ReReadIfUnsure(_ => reRead(), alreadyDone);
+
     /// <summary>Passes over a failure with this status in silence.</summary>
     public PageRequest<TResponse> IgnoreHttpStatus(HttpStatusCode status)
     {
@@ -132,6 +150,10 @@ public sealed class PageRequest<TResponse>
 
     private bool IsSuccess(TResponse response) => response.isSucceeded && IsUsable(response);
 
+    // A success whose output is of no use was carried out, but says no more than no answer would.
+    private bool IsUnsure(TResponse response) => response.isSucceeded || response.isOutcomeUnknown
+        || (response.isServiceError && _alreadyDone.Contains(response.resultCode));
+
     private bool Finish()
     {
         if (_response is not { } response || _scene != DialogBoxManager.current || !_isWanted())
@@ -150,7 +172,8 @@ public sealed class PageRequest<TResponse>
         }
         else if (response.httpStatusCode != (int?)_ignoredStatus)
         {
-            (_byCode.GetValueOrDefault(response.resultCode) ?? _otherwise)?.Invoke(response);
+            var branch = IsUnsure(response) ? _reRead : null;
+            (branch ?? _byCode.GetValueOrDefault(response.resultCode) ?? _otherwise)?.Invoke(response);
         }
 
         return true;

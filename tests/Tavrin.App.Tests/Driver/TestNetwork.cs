@@ -38,6 +38,60 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         }
     }
 
+    /// <summary>The server acts on the next such request at once, but its answer is held back until the game gives up on it.</summary>
+    public void AnswerTooLateNext(string path)
+    {
+        _faults.Add((path, send => SendAndHold(_timeOutOfLatest, send)));
+
+        async Task<HttpResponseMessage> SendAndHold(CancellationToken timeOut, Func<Task<HttpResponseMessage>> send)
+        {
+            using var answer = await send().ConfigureAwait(false);
+            var never = new TaskCompletionSource();
+            _holds.Enqueue(never);
+            using var registration = timeOut.Register(() => never.TrySetCanceled(timeOut));
+            await never.Task.ConfigureAwait(false);
+            return answer;
+        }
+    }
+
+    /// <summary>The server acts on the next such request, and what reaches the game is the given answer in place of its own.</summary>
+    public void ReplaceNextAnswer(string path, int status, byte[] body)
+    {
+        _faults.Add((path, SendAndReplace));
+
+        async Task<HttpResponseMessage> SendAndReplace(Func<Task<HttpResponseMessage>> send)
+        {
+            (await send().ConfigureAwait(false)).Dispose();
+            return new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent(body) };
+        }
+    }
+
+    /// <summary>Breaks the next such request in one of the ways that leave the game without a verdict, after the server acted.</summary>
+    public void BreakNextAnswer(string path, Breakage breakage)
+    {
+        switch (breakage)
+        {
+            case Breakage.TooLate:
+                AnswerTooLateNext(path);
+                break;
+            case Breakage.Lost:
+                LoseNextAnswer(path);
+                break;
+            case Breakage.Html:
+                ReplaceNextAnswer(path, 200, "<html><body>502 Bad Gateway</body></html>"u8.ToArray());
+                break;
+            case Breakage.ErrorStatus:
+                ReplaceNextAnswer(path, 502, "<html><body>Bad Gateway</body></html>"u8.ToArray());
+                break;
+            case Breakage.OverLimit:
+                ReplaceNextAnswer(path, 200, new byte[Tavrin.Engine.WebRequest.DefaultMaxResponseBytes + 1]);
+                break;
+            case Breakage.NoModel:
+                ReplaceNextAnswer(path, 200, """{"code":0}"""u8.ToArray());
+                break;
+        }
+    }
+
     public void AnswerNext(string path, int status, string body = "") =>
         _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) })));
 

@@ -1,3 +1,5 @@
+using Tavrin.LocalServer.Matches;
+using Tavrin.LocalServer.Questions;
 using Tavrin.Presentation.Play;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
@@ -68,5 +70,56 @@ public sealed class CategoryScenarios
 
         player.Sees<GameRewardUI>();
         Assert.Empty(player.Network.Sent("SelectCategory"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(Breakage.TooLate)]
+    [InlineData(Breakage.Lost)]
+    [InlineData(Breakage.Html)]
+    [InlineData(Breakage.ErrorStatus)]
+    [InlineData(Breakage.OverLimit)]
+    public void AChoiceThatTheServerTookWithoutSayingSoGoesOnWithIt(Breakage breakage)
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        var page = player.DealCategories();
+        var chosen = page.categoryCards[1].category!;
+        player.Network.BreakNextAnswer("SelectCategory", breakage);
+
+        player.Click(page.categoryCards[1]);
+
+        player.Sees<GetReadyUI>(seconds: 30);
+        Assert.Equal(chosen.id, player.Server.Match(game.id).LatestRound.CategoryId);
+        player.NextQuestion();
+        player.AnswerQuestion();
+        player.Sees("سوال بعدی");
+        Assert.Equal(chosen.id, status.game.GetLatestRound()!.GetSelectedCategory()!.id);
+        Assert.Single(player.Network.Sent("SelectCategory"));
+    }
+
+    [AvaloniaFact]
+    public void AChoiceRefusedAsMadeAlreadyGoesOnWithTheServersCategory()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        var page = player.DealCategories();
+        var (mine, taken) = (page.categoryCards[0].category!, page.categoryCards[2].category!);
+        player.Server.Arrange(world =>
+        {
+            var round = world.Table<Match>()[game.id].LatestRound;
+            round.CategoryId = taken.id;
+            round.QuestionIds = QuestionBank.Draw(world.Random, taken.id, Match.QuestionsPerTurn);
+        });
+
+        player.Click(page.categoryCards[0]);
+
+        player.Sees<GetReadyUI>();
+        Assert.Equal(taken.id, status.game.GetLatestRound()!.GetSelectedCategory()!.id);
+        Assert.NotEqual(mine.id, taken.id);
+        player.NextQuestion();
+        player.AnswerQuestion();
+        player.Sees("سوال بعدی");
     }
 }

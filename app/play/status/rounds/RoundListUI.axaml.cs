@@ -153,6 +153,7 @@ public sealed partial class RoundListUI : Component
                 LeaveTurn();
             })
             .OnSuccess(ShowGetReadyUI)
+            .ReReadIfUnsure(response => UpdateGame(() => GoOnAsTheServerHasIt(response)), ApiResultCode.PermissionNotAllowed)
             .OtherwisePrompt(RetryMode.NoRetry);
 
         void ShowCategories(Category[] categories)
@@ -160,6 +161,22 @@ public sealed partial class RoundListUI : Component
             round.categories = categories;
             _gameHelperService.Save(game);
             UpdateListViewWithRound(round);
+        }
+    }
+
+    // The server may have taken the choice although no answer said so, or have a category already from an earlier one: the
+    // turn goes on with the server's, and only a round still without one is offered again.
+    private void GoOnAsTheServerHasIt(ServiceResponse response)
+    {
+        if (statusButton.mode == StatusButton.Mode.Play && !isPlaying && LatestRound.GetSelectedCategory() is not null)
+        {
+            isPlaying = true;
+            gameStatusUI.SetHeaderVisibility(false);
+            ShowGetReadyUI();
+        }
+        else
+        {
+            _serviceRunner.Prompt(_serviceRunner.MessageOf(response), RetryMode.NoRetry);
         }
     }
 
