@@ -31,6 +31,8 @@ public sealed partial class AdvancedGroupSearchUI : Component, IClosesOnBack, IF
 
     public bool isChanged => Steppers.Any(stepper => stepper.ChangedValue is not null) || province is not null || availableGroupsOnly;
 
+    public object criteria => (memberCountStart, memberCountEnd, scoreStart, scoreEnd, province, availableGroupsOnly);
+
     private Stepper[] Steppers => [memberCountStartStepper, memberCountEndStepper, scoreStartStepper, scoreEndStepper];
 
     public event Action? Closed;

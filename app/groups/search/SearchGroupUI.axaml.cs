@@ -9,13 +9,14 @@ public sealed partial class SearchGroupUI : Component
     private ServiceRunner _serviceRunner = null!;
     private IGroupService _groupService = null!;
     private Page _parentPage = null!;
+    private readonly SearchFilters _filters;
 
     public SearchGroupUI()
     {
         InitializeComponent();
-        filterNotice.Follow(advancedSearchButton, advancedSearchUI, Submit);
-        submitButton.Clicked += Submit;
-        groupNameInputField.Submitted += Submit;
+        _filters = new SearchFilters(filterNotice, advancedSearchButton, advancedSearchUI, Submit);
+        submitButton.Clicked += _filters.Search;
+        groupNameInputField.Submitted += _filters.Search;
         scrollController.onClick = group =>
         {
             GetGroupDetails(group);
@@ -41,8 +42,7 @@ public sealed partial class SearchGroupUI : Component
     public void OnActivate()
     {
         groupNameInputField.Text = "";
-        advancedSearchUI.SetDefaultValues();
-        advancedSearchUI.Close();
+        _filters.Reset();
         scrollController.Reload(null);
         zeroResultNotice.IsVisible = false;
         hintNotice.IsVisible = _groupService.currentGroup is not null;

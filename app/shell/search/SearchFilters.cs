@@ -6,6 +6,9 @@ public interface IFilterPanel
     /// <summary>Whether any criterion differs from its default.</summary>
     bool isChanged { get; }
 
+    /// <summary>The criteria as they stand: two readings are equal exactly when every criterion is the same.</summary>
+    object criteria { get; }
+
     bool IsVisible { get; }
 
     /// <summary>Raised when the panel has closed, so that the search can tell whether its criteria apply.</summary>
@@ -13,28 +16,62 @@ public interface IFilterPanel
 
     void Open();
 
+    void Close();
+
     void SetDefaultValues();
 }
 
-/// <summary>Ties a search's filter panel, the button that opens it and the band that says it applies.</summary>
-public static class SearchFilters
+/// <summary>
+/// Ties a search's filter panel, the button that opens it and the band that says it applies, so that the band and the list
+/// agree: criteria changed in the panel are searched with as soon as the panel closes, not only when search is pressed.
+/// </summary>
+public sealed class SearchFilters
 {
-    /// <summary>Shows the band and marks the opener while the criteria apply; clearing them searches again.</summary>
-    public static void Follow(this FilterNotice notice, GameButton opener, IFilterPanel panel, Action search)
-    {
-        void Show() => notice.Show(panel.isChanged, opener, panel.IsVisible);
+    private readonly FilterNotice _notice;
+    private readonly GameButton _opener;
+    private readonly IFilterPanel _panel;
+    private readonly Action _search;
+    private object _listed;
 
+    public SearchFilters(FilterNotice notice, GameButton opener, IFilterPanel panel, Action search)
+    {
+        (_notice, _opener, _panel, _search) = (notice, opener, panel, search);
+        _listed = panel.criteria;
         opener.OnClickWithSound(() =>
         {
             panel.Open();
             Show();
         });
-        panel.Closed += Show;
+        panel.Closed += () =>
+        {
+            Show();
+            if (!Equals(_listed, panel.criteria))
+            {
+                Search();
+            }
+        };
         notice.clearButton.Clicked += () =>
         {
             panel.SetDefaultValues();
             Show();
-            search();
+            Search();
         };
     }
+
+    /// <summary>Searches with the criteria as they stand, which the list then shows.</summary>
+    public void Search()
+    {
+        _listed = _panel.criteria;
+        _search();
+    }
+
+    /// <summary>Puts the criteria back to their defaults and out of sight, for a list that no criteria shaped.</summary>
+    public void Reset()
+    {
+        _panel.SetDefaultValues();
+        _listed = _panel.criteria;
+        _panel.Close();
+    }
+
+    private void Show() => _notice.Show(_panel.isChanged, _opener, _panel.IsVisible);
 }

@@ -39,6 +39,8 @@ public sealed partial class AdvancedSearchUI : Component, IClosesOnBack, IFilter
     public bool isChanged => userId is not null || levelStart is not null || levelEnd is not null || scoreStart is not null
         || scoreEnd is not null;
 
+    public object criteria => (userId, levelStart, levelEnd, scoreStart, scoreEnd);
+
     public event Action? Closed;
 
     public void Close()

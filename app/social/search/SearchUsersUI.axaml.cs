@@ -8,15 +8,16 @@ public sealed partial class SearchUsersUI : Component
 {
     private ServiceRunner _serviceRunner = null!;
     private IUsersService _usersService = null!;
+    private readonly SearchFilters _filters;
 
     public SearchUsersUI()
     {
         InitializeComponent();
         scrollController = new SearchUserScrollController(resultList) { onClick = OpenUserCard };
-        filterNotice.Follow(advancedSearchButton, advancedSearchUI, DisplayNameInputField_OnSubmit);
-        submitButton.Clicked += DisplayNameInputField_OnSubmit;
-        displayNameInputField.Submitted += DisplayNameInputField_OnSubmit;
-        advancedSearchUI.userIdInputField.Submitted += DisplayNameInputField_OnSubmit;
+        _filters = new SearchFilters(filterNotice, advancedSearchButton, advancedSearchUI, DisplayNameInputField_OnSubmit);
+        submitButton.Clicked += _filters.Search;
+        displayNameInputField.Submitted += _filters.Search;
+        advancedSearchUI.userIdInputField.Submitted += _filters.Search;
     }
 
     public SearchUserScrollController scrollController { get; }
@@ -31,8 +32,7 @@ public sealed partial class SearchUsersUI : Component
     public void OnActivate()
     {
         displayNameInputField.Text = "";
-        advancedSearchUI.SetDefaultValues();
-        advancedSearchUI.Close();
+        _filters.Reset();
         scrollController.SetData([]);
         zeroResultFoundMarker.IsVisible = false;
         invitation.IsVisible = true;

@@ -55,6 +55,36 @@ public sealed class BrowseGroupScenarios
     }
 
     [AvaloniaFact]
+    public void TheListFollowsTheCriteriaAsSoonAsTheirPanelCloses()
+    {
+        using var player = Browsing();
+        player.Sees<GroupItemView>();
+        var least = Members(player).Min() + 1;
+
+        player.Click("جستجوی پیشرفته");
+        player.Sees<AdvancedGroupSearchUI>().GetControl<Stepper>("memberCountStartStepper").intValue = least;
+        player.Click("closeButton");
+        player.Sees(FiltersApply);
+        player.Until(() => player.Network.Sent("Groups/Search").Count == 1);
+        player.Wait(0.5);
+        Assert.NotEmpty(Members(player));
+        Assert.All(Members(player), count => Assert.True(count >= least));
+
+        // Looked at and left as they were, the criteria ask for nothing more; the back key closes the panel like its button.
+        player.Click("جستجوی پیشرفته");
+        player.Back();
+        player.Wait(0.5);
+        Assert.Single(player.Network.Sent("Groups/Search"));
+        player.Click("جستجوی پیشرفته");
+        player.Click("defaultValuesButton");
+        player.Back();
+        player.SeesNo(FiltersApply);
+        player.Until(() => player.Network.Sent("Groups/GetRandomGroups").Count == 2);
+
+        static List<int> Members(Player player) => [.. player.Shown<GroupItemView>().Select(cell => cell.groupInfoView.memberCount)];
+    }
+
+    [AvaloniaFact]
     public void FoundingAGroupAndEditingIt()
     {
         using var player = Browsing();
