@@ -11,28 +11,47 @@ using Tavrin.Services.Models.Startup.GameData;
 namespace Tavrin.Services;
 
 /// <inheritdoc/>
-public sealed class GameHelperService(
-    IGameService gameService, IRepository repository, IAccountService accountService, IStartupService startupService)
-    : IGameHelperService
+public sealed class GameHelperService : IGameHelperService
 {
     private const int QuestionsPerTurn = 3;
 
+    private readonly IGameService _gameService;
+    private readonly IRepository _repository;
+    private readonly IAccountService _accountService;
+    private readonly IStartupService _startupService;
     private List<Game>? _games;
-    private GameChatClearDate? _chatClearDates = repository.GetFirst<GameChatClearDate>();
+    private GameChatClearDate? _chatClearDates;
+
+    public GameHelperService(
+        IGameService gameService, IRepository repository, IAccountService accountService, IStartupService startupService)
+    {
+        (_gameService, _repository, _accountService, _startupService) = (gameService, repository, accountService, startupService);
+        _chatClearDates = repository.GetFirst<GameChatClearDate>();
+
+        // The stored matches keep the player's name as it was when each was read; every screen of a match shows the one that
+        // the server has taken since.
+        accountService.dataChanged += (old, account) =>
+        {
+            old?.displayNameChanged -= OnRenamed;
+            account?.displayNameChanged -= OnRenamed;
+            account?.displayNameChanged += OnRenamed;
+        };
+        accountService.data?.displayNameChanged += OnRenamed;
+    }
 
     public event Action<Game>? rankedMatchCreated;
 
     public Game[]? games => _games?.ToArray();
 
-    private List<Game> LoadedGames => _games ??= repository.GetAll<Game>();
+    private List<Game> LoadedGames => _games ??= _repository.GetAll<Game>();
 
-    private AccountDetailsServiceModel Account => accountService.RequireData();
+    private AccountDetailsServiceModel Account => _accountService.RequireData();
 
-    public void LoadAllGames() => _games = repository.GetAll<Game>();
+    public void LoadAllGames() => _games = _repository.GetAll<Game>();
 
     public Game[] GetPlayingGames() => [.. LoadedGames.Where(game => game.state == GameState.Playing)];
 
-    public void Save(Game game) => repository.Update(game);
+    public void Save(Game game) => _repository.Update(game);
 
     public Game UpdateCache(GameServiceOutput gameModel)
     {
@@ -41,25 +60,25 @@ public sealed class GameHelperService(
     }
 
     public IEnumerator GetGame(long gameId, Action<ServiceResponse<Game>> callback) =>
-        gameService.GetGame(gameId, response => callback(response.WholeFor(accountService.userId).MapSuccess(UpdateCache)));
+        _gameService.GetGame(gameId, response => callback(response.WholeFor(_accountService.userId).MapSuccess(UpdateCache)));
 
     public IEnumerator UpdateGame(Game game, Action<ServiceResponse<Game>> callback) =>
-        gameService.GetGame(game.id, response =>
-            callback(response.WholeFor(accountService.userId).MapSuccess(model => CacheAs(game, model))));
+        _gameService.GetGame(game.id, response =>
+            callback(response.WholeFor(_accountService.userId).MapSuccess(model => CacheAs(game, model))));
 
     public void DeleteGame(long id)
     {
         ChangeChatClearDates(dates => dates.Remove(id));
         if (Find(id) is { } game)
         {
-            repository.Delete(game);
+            _repository.Delete(game);
             LoadedGames.Remove(game);
         }
     }
 
     public void DeleteAllGames()
     {
-        repository.DeleteAll<Game>();
+        _repository.DeleteAll<Game>();
         _games = null;
     }
 
@@ -70,22 +89,22 @@ public sealed class GameHelperService(
     }
 
     public IEnumerator CreateRankedMatch(Action<ServiceResponse<Game>> callback) =>
-        gameService.NewRankedGame(response => OnRankedMatchAnswered(response, callback));
+        _gameService.NewRankedGame(response => OnRankedMatchAnswered(response, callback));
 
     public IEnumerator CreateRankedMatchByCoin(Action<ServiceResponse<Game>> callback) =>
-        gameService.NewRankedGameByCoin(response => OnRankedMatchAnswered(response, callback));
+        _gameService.NewRankedGameByCoin(response => OnRankedMatchAnswered(response, callback));
 
     public IEnumerator RequestFriendlyMatch(long friendId, Action<ServiceResponse> callback) =>
-        gameService.RequestFriendlyGame(friendId, callback);
+        _gameService.RequestFriendlyGame(friendId, callback);
 
     public IEnumerator AcceptFriendlyGame(long requesterId, Action<ServiceResponse> callback) =>
-        gameService.AcceptFriendlyGame(requesterId, callback);
+        _gameService.AcceptFriendlyGame(requesterId, callback);
 
     public IEnumerator RejectFriendlyMatch(long requesterId, Action<ServiceResponse> callback) =>
-        gameService.RejectFriendlyGame(requesterId, callback);
+        _gameService.RejectFriendlyGame(requesterId, callback);
 
     public IEnumerator SelectCategory(Game game, GameRound round, Category category, Action<ServiceResponse> callback) =>
-        gameService.SelectCategory(game.id, category.id, response =>
+        _gameService.SelectCategory(game.id, category.id, response =>
         {
             if (response.isSucceeded)
             {
@@ -98,17 +117,17 @@ public sealed class GameHelperService(
 
     public IEnumerator ChangeCategories(
         Game game, GameRound round, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
-        gameService.ChangeCategories(game.id, response => callback(response.MapSuccess(categories =>
+        _gameService.ChangeCategories(game.id, response => callback(response.MapSuccess(categories =>
         {
             // The page that asked draws the new offer from its own round.
             round.categories = CurrentRound(game, round).categories = CachedGameMapper.ToCategories(categories);
             Save(game);
-            Account.coins -= startupService.RequireGameData().settings.changeCategoriesCoins;
+            Account.coins -= _startupService.RequireGameData().settings.changeCategoriesCoins;
             return categories;
         })));
 
     public IEnumerator GetStep(Game game, GameRound round, GameTurn gameTurn, Action<ServiceResponse<Question>> callback) =>
-        gameService.GetStep(game.id, gameTurn.stepIndex + 1, response => callback(response.MapSuccess(step =>
+        _gameService.GetStep(game.id, gameTurn.stepIndex + 1, response => callback(response.MapSuccess(step =>
         {
             if (gameTurn.answers.Count < QuestionsPerTurn)
             {
@@ -131,7 +150,7 @@ public sealed class GameHelperService(
             return null;
         }
 
-        var answered = game.GetTurnByRound(round, accountService.userId)?.answers.Count ?? 0;
+        var answered = game.GetTurnByRound(round, _accountService.userId)?.answers.Count ?? 0;
         return answered < QuestionsPerTurn ? round.GetQuestions().ElementAtOrDefault(answered) : null;
     }
 
@@ -182,18 +201,31 @@ public sealed class GameHelperService(
         callback();
     }
 
-    public bool ConsumeExtraTimeHelp() => TrySpend(accountService.GetExtraTimeHelpCost());
+    public bool ConsumeExtraTimeHelp() => TrySpend(_accountService.GetExtraTimeHelpCost());
 
-    public bool ConsumeUseTwoWrongChoicesHint() => TrySpend(accountService.GetUseTwoWrongChoicesHintCost());
+    public bool ConsumeUseTwoWrongChoicesHint() => TrySpend(_accountService.GetUseTwoWrongChoicesHintCost());
 
-    public bool ConsumeAllowAnsweringMultipleTime() => TrySpend(accountService.GetAllowAnsweringMultipleTimeCost());
+    public bool ConsumeAllowAnsweringMultipleTime() => TrySpend(_accountService.GetAllowAnsweringMultipleTimeCost());
 
     public DateTime? GetChatClearDate(long gameId) => _chatClearDates?.GetDateTime(gameId);
 
     public void SetChatClearDate(long gameId, DateTime dateTime)
     {
-        _chatClearDates ??= repository.Insert(new GameChatClearDate());
+        _chatClearDates ??= _repository.Insert(new GameChatClearDate());
         ChangeChatClearDates(dates => dates.Add(gameId, dateTime));
+    }
+
+    private void OnRenamed(string? old, string? name)
+    {
+        foreach (var game in LoadedGames)
+        {
+            if (new[] { game.firstUser, game.secondUser }.FirstOrDefault(user => user?.id == _accountService.userId) is { } own
+                && own.displayName != name)
+            {
+                own.displayName = name;
+                Save(game);
+            }
+        }
     }
 
     private Game? Find(long id) => LoadedGames.Find(game => game.id == id);
@@ -222,13 +254,13 @@ public sealed class GameHelperService(
             game.entityId = cached.entityId;
         }
 
-        return repository.InsertOrUpdate(game);
+        return _repository.InsertOrUpdate(game);
     }
 
     private void OnRankedMatchAnswered(ServiceResponse<GameServiceOutput> answer, Action<ServiceResponse<Game>> callback)
     {
         // A repeated request is answered with the match that the first one made, which may be cached by now.
-        var response = answer.WholeFor(accountService.userId).MapSuccess(Cache);
+        var response = answer.WholeFor(_accountService.userId).MapSuccess(Cache);
         if (response.output is not { } game)
         {
             callback(response);
@@ -243,7 +275,7 @@ public sealed class GameHelperService(
     private GameTurn GetLatestTurn(Game game)
     {
         var round = game.GetLatestRound() ?? throw new InvalidOperationException("There's no latest round in the game");
-        return game.GetTurnByRound(round, accountService.userId)
+        return game.GetTurnByRound(round, _accountService.userId)
             ?? throw new InvalidOperationException("There's no turn for the selected round in the game");
     }
 
@@ -263,7 +295,7 @@ public sealed class GameHelperService(
         if (_chatClearDates is not null)
         {
             change(_chatClearDates);
-            repository.Update(_chatClearDates);
+            _repository.Update(_chatClearDates);
         }
     }
 

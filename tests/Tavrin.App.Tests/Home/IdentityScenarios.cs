@@ -1,6 +1,9 @@
 using Tavrin.Domain.Enums;
 using Tavrin.Presentation.Home;
+using Tavrin.App.Tests.Matches;
+using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Pages;
+using Tavrin.Presentation.Play;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
 namespace Tavrin.App.Tests.Home;
@@ -79,6 +82,20 @@ public sealed class IdentityScenarios
         player.Sees("ثبت شد");
         player.Click("okButton");
         Assert.Equal(("کریمی", "کریمی"), (player.OnServer.LastName, player.Account.lastName));
+    }
+
+    [AvaloniaFact]
+    public void ANewNameShowsOnTheMatchesOfTheOldOne()
+    {
+        using var player = Player.AtHome();
+        var match = player.StartMatch();
+        player.Back();
+        player.Click("displayNameButton");
+        Rename(player, "شیرین");
+
+        player.Click(player.Sees<GameView>(view => view.model.gameId == match.id));
+        var page = player.Sees<GameStatusUI>();
+        player.Until(() => page.GetControl<GameStatusAvatarView>("currentUserInfoView").displayNameView?.text == "شیرین");
     }
 
     private static void Rename(Player player, string name)
