@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.Core.Utils;
 using Tavrin.DataAccess;
 using Tavrin.Domain.Account;
 using Tavrin.Domain.Enums;
@@ -168,7 +169,7 @@ public sealed class AccountService : IAccountService
 
     public IEnumerator RedeemInviterCode(string code, Action<ServiceResponse> callback) =>
         _operations.Call(done => _accountApi.RedeemInviterCode(code, done))
-            .OnSuccess(() => data?.coins += GameData.settings.inviteCoinsReward)
+            .OnSuccess(() => data?.coins = data!.coins.Plus(GameData.settings.inviteCoinsReward))
             .Reply(callback);
 
     private void AdoptEmail()

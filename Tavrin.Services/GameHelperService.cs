@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.Core.Utils;
 using Tavrin.DataAccess;
 using Tavrin.Domain.Enums;
 using Tavrin.Domain.Games;
@@ -122,7 +123,7 @@ public sealed class GameHelperService : IGameHelperService
             // The page that asked draws the new offer from its own round.
             round.categories = CurrentRound(game, round).categories = CachedGameMapper.ToCategories(categories);
             Save(game);
-            Account.coins -= _startupService.RequireGameData().settings.changeCategoriesCoins;
+            Account.coins = Account.coins.Minus(_startupService.RequireGameData().settings.changeCategoriesCoins);
             return categories;
         })));
 
@@ -286,7 +287,7 @@ public sealed class GameHelperService : IGameHelperService
             return false;
         }
 
-        Account.coins -= price;
+        Account.coins = Account.coins.Minus(price);
         return true;
     }
 

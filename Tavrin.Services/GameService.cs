@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.Core.Utils;
 using Tavrin.Domain.Enums;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Games;
@@ -67,7 +68,8 @@ public sealed class GameService(
                 // A match that the game cannot play is no match bought.
                 if (game.IsWholeFor(accountService.userId))
                 {
-                    accountService.RequireData().coins -= startupService.RequireGameData().settings.additionalGameCoin;
+                    var account = accountService.RequireData();
+                    account.coins = account.coins.Minus(startupService.RequireGameData().settings.additionalGameCoin);
                 }
             })
             .Reply(callback);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.Core.Utils;
 using Tavrin.Domain.Enums;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Groups;
@@ -168,7 +169,7 @@ public sealed class GroupService(
     private void Found(long groupId, CreateGroupServiceInput input)
     {
         var account = GameData.accountDetails;
-        account.coins -= GameData.settings.creatingGroupCoins;
+        account.coins = account.coins.Minus(GameData.settings.creatingGroupCoins);
 
         var founder = new GroupDetailsMemberServiceOutput
         {
@@ -195,7 +196,7 @@ public sealed class GroupService(
         var account = GameData.accountDetails;
         if (donationType == GroupDonationType.Coins)
         {
-            account.coins -= GameData.settings.donatingCoinAmount;
+            account.coins = account.coins.Minus(GameData.settings.donatingCoinAmount);
         }
 
         account.experience = donation.experience;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavrin.Core.Utils;
 using Tavrin.DataAccess;
 using Tavrin.Domain.Shops;
 using Tavrin.Services.Infrastructure;
@@ -61,7 +62,7 @@ public sealed class ShopService(
         }
 
         var account = accountService.RequireData();
-        account.coins -= offer.requiredCoins;
+        account.coins = account.coins.Minus(offer.requiredCoins);
         account.inventoryOfAvatarPartIds = string.IsNullOrEmpty(account.inventoryOfAvatarPartIds)
             ? offer.avatar
             : $"{account.inventoryOfAvatarPartIds}-{offer.avatar}";
@@ -70,7 +71,7 @@ public sealed class ShopService(
     private void TakeRenameAbility()
     {
         var account = accountService.RequireData();
-        account.coins -= startupService.RequireGameData().settings.renameCoins;
+        account.coins = account.coins.Minus(startupService.RequireGameData().settings.renameCoins);
         account.renameAbilityCount++;
     }
 }

@@ -9,10 +9,13 @@ public static class DateTimeUtils
     private const int Hour = 60 * Minute;
     private const int Day = 24 * Hour;
 
-    /// <summary>How long ago something happened. The order of the two times does not matter, as clocks disagree a little.</summary>
+    /// <summary>
+    /// How long ago something happened. A moment later than the end has only just happened, as far as the reader can tell: it comes
+    /// from a clock a little ahead, or from a figure that no clock could have made, and neither is read as a time ago.
+    /// </summary>
     public static string ToPersianElapsedTimeString(DateTime startTime, DateTime endTime)
     {
-        var span = (endTime - startTime).Duration();
+        var span = endTime - startTime;
         return span.TotalSeconds switch
         {
             < Minute => "لحظاتی پیش",

@@ -19,7 +19,7 @@ public sealed class GroupDataServiceOutput
     public long id { get; set; }
 
     /// <summary>Follows the group hub, so it may differ from the length of <see cref="members"/>.</summary>
-    public int memberCount { get; set => ObservableField.Set(ref field, value, memberCountChanged); }
+    public int memberCount { get; set => ObservableField.Set(ref field, value.AsCount(), memberCountChanged); }
 
     /// <summary>Only replacing the list is announced; changes within it are not.</summary>
     public List<GroupDetailsMemberServiceOutput> members
@@ -39,7 +39,7 @@ public sealed class GroupDataServiceOutput
         }
     } = [];
 
-    public int onlineMemberCount { get; set => ObservableField.Set(ref field, value, onlineMemberCountChanged); }
+    public int onlineMemberCount { get; set => ObservableField.Set(ref field, value.AsCount(), onlineMemberCountChanged); }
     public int score { get; set; }
     public string? title { get; set => ObservableField.Set(ref field, value, titleChanged); }
 

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.Groups;
 using Tavrin.Services.Models.Groups.Events;
 using Tavrin.Services.Models.Messaging;
@@ -169,7 +170,7 @@ public sealed partial class GroupChatUI : Component
         }
 
         var cooldown = TimeSpan.FromMinutes(_startupService.RequireGameData().settings.requestDonationCooldownMinutes);
-        var remaining = account.lastRequestDonationDate + cooldown - ServerTime.now;
+        var remaining = (account.lastRequestDonationDate + cooldown - ServerTime.now)?.Within(cooldown);
         requestCoinButton.IsEnabled = remaining is null || remaining < TimeSpan.Zero;
         requestTimerContainer.IsVisible = remaining > TimeSpan.Zero;
         if (remaining is { Ticks: >= 0 } left && (long)left.TotalSeconds != _shownSeconds)

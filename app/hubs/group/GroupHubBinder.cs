@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Presentation.WebSocket.Models;
 using Tavrin.Services.Models.Groups;
 using Tavrin.Services.Models.Groups.Events;
@@ -125,7 +126,8 @@ public sealed class GroupHubBinder(
         _groupContainerUI.RefreshGroupEvent(donated.id);
         if (donated.data is RequestDonationGroupEvent { donationType: GroupDonationType.Coins } request && IsPlayer(request.user))
         {
-            accountService.RequireData().coins += startupService.RequireGameData().settings.donatingCoinAmount;
+            var account = accountService.RequireData();
+            account.coins = account.coins.Plus(startupService.RequireGameData().settings.donatingCoinAmount);
         }
     }
 

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Pages;
 
 /// <summary>Shows the week's rewards and has the player claim today's. The back key does not leave it.</summary>
@@ -44,7 +45,8 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
     private void Claim() => _serviceRunner.Request(_dailyRewardsService.Claim)
         .OnSuccess(() =>
         {
-            _accountService.RequireData().coins += _dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0;
+            var account = _accountService.RequireData();
+            account.coins = account.coins.Plus(_dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0);
             Close();
         })
         .On(ApiResultCode.NotFound, () =>

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Core.Views.PageNavigations;
 using Tavrin.Presentation.Pages.ShopList;
 
@@ -100,7 +101,8 @@ public sealed partial class ShopUI : Page, INavigationArea
     private void BuyTutorialFreeProduct(ItemModel item) => _serviceRunner.Request(_accountService.CompleteTutorial)
         .OnSuccess(() =>
         {
-            _accountService.RequireData().coins += item.amount;
+            var account = _accountService.RequireData();
+            account.coins = account.coins.Plus(item.amount);
             scrollDataProvider.Rebuild(resetScrollPosition: false);
         })
         .OtherwiseRestartOrQuit(() => BuyTutorialFreeProduct(item));

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.Video;
 
 namespace Tavrin.Presentation.Pages;
@@ -58,7 +59,8 @@ public sealed partial class VideoUI : Page
     {
         video.claimed = true;
         videoScrollController.SetData(output);
-        _startupService.RequireGameData().accountDetails.coins += video.coinReward;
+        var account = _startupService.RequireGameData().accountDetails;
+        account.coins = account.coins.Plus(video.coinReward);
         DialogBoxManager.Get<MessageBox>()
             .Open(Strings.RewardTitle, message: null, MessageBox.BTN_OK_CANCEL, customIcon: "coin")
             .SetHighlightedText(Strings.RewardSeeVideo.With(video.coinReward));

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 namespace Tavrin.Presentation.Play;
 
 /// <summary>A bar that takes up earned experience, through as many levels as it fills, and works out where that ends.</summary>
@@ -40,7 +41,7 @@ public sealed partial class ExperienceBar : Component
     {
         newLevel = _currentLevel;
         var from = _currentExperice;
-        newExperience = from + Math.Max(0, _givenExperience);
+        newExperience = from.Plus(Math.Max(0, _givenExperience));
         var capacity = _levelService.GetExperienceCapacity(newLevel);
         while (capacity > 0 && newExperience >= capacity)
         {

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Domain.Games;
 
 namespace Tavrin.Presentation.Play;
@@ -80,10 +81,10 @@ public sealed partial class GameRewardUI : Page
         if (progressiveMode)
         {
             var account = _accountService.data!;
-            account.coins += _reward.coinsReward;
+            account.coins = account.coins.Plus(_reward.coinsReward);
             account.level = _currentPopup.experienceBar.newLevel;
             account.experience = _currentPopup.experienceBar.newExperience;
-            account.score += _reward.receivedScore;
+            account.score = account.score.Plus(_reward.receivedScore);
         }
 
         _celebration?.Stop();

@@ -1,6 +1,7 @@
 using Avalonia.Automation;
 using Avalonia.Controls.Documents;
 using Avalonia.Layout;
+using Tavrin.Core.Utils;
 using ProgressBar = Tavrin.Core.Dialogs.ProgressBar;
 
 namespace Tavrin.Presentation.Shell;
@@ -199,7 +200,7 @@ public class UserInfoView : Component
     {
         displayNameView?.Set(userId, displayName);
         experience = normalizedExperience;
-        this.level = level.ToText();
+        this.level = level.AsLevel().ToText();
         this.score = score.ToText();
         avatar = avatarPartIds;
     }

@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.Users;
 
 namespace Tavrin.Presentation.Social;
@@ -51,7 +52,7 @@ public sealed partial class InvitersUI : Page
             {
                 MarkClaimed(user);
                 var account = _accountService.RequireData();
-                account.coins += user.coins;
+                account.coins = account.coins.Plus(user.coins);
                 account.unclaimedInvitationRewardCount--;
             })
             .On(ApiResultCode.NotFound, () => Messages.Error(Strings.NeedToBeRefreshed))

@@ -1,4 +1,5 @@
 using Avalonia.Input;
+using Tavrin.App.Tests.Hubs;
 using Tavrin.App.Tests.Social;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Matches;
@@ -91,6 +92,26 @@ public sealed class GameMenuScenarios
         player.Tap("تاریخچه");
         player.Sees<HistoryItemView>();
         player.Screenshot<StatisticsUI>("returning-history");
+    }
+
+    [AvaloniaFact]
+    public void TheServersFiguresShowOnlyWhatTheyCanMean()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            account.Level = -1;
+            Seed(world, account.Id, "سارا", minutesAgo: -(14 * 60 + 58));
+            Seed(world, account.Id, "بهرام", minutesAgo: -5 * 365 * 24 * 60, GameTurnType.SecondUser);
+        });
+        var header = HomePageUI.Current.header;
+
+        Assert.Equal("1", header.level);
+        Assert.Contains("8:00", TextsOf(player, "سارا"));
+        Assert.Contains("لحظاتی پیش", TextsOf(player, "بهرام"));
+
+        player.Push("UserUpdated", new { coins = 10, experience = 5, level = -7, score = 42 });
+        player.Until(() => player.Account.coins == 10);
+        Assert.Equal("1", header.level);
     }
 
     [AvaloniaFact]

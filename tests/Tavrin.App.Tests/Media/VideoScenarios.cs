@@ -40,6 +40,21 @@ public sealed class VideoScenarios
         Assert.Single(player.Network.Sent(Report));
     }
 
+    [AvaloniaFact]
+    public void ARewardAsLargeAsTheBalanceCanHoldFillsItRatherThanWrapIt()
+    {
+        using var player = Player.AtHome(account => account.Coins = 640);
+        player.Network.AnswerNext("Ads/GetVideos", 200, $$"""{"code":0,"model":[{"id":1,"coinReward":{{int.MaxValue}}}]}""");
+        player.Click("videoButton");
+        var page = player.Sees<VideoUI>();
+        player.Until(() => page.output.Count == 1);
+
+        page.RewardedVideoWereSeen(page.output[0]);
+
+        player.Until(() => page.output[0].claimed);
+        Assert.Equal(int.MaxValue, player.Account.coins);
+    }
+
     [AvaloniaTheory]
     [InlineData("ffmpeg", "file:///etc/passwd")]
     [InlineData("ffmpeg", "-i concat:/etc/passwd")]

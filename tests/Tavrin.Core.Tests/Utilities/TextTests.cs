@@ -22,13 +22,21 @@ public sealed class TextTests
     [InlineData(359 * Day, "11 ماه پیش")]
     [InlineData(360 * Day, "یک سال پیش")]
     [InlineData(800 * Day, "2 سال پیش")]
-    public void ElapsedTimeReadsTheSameInEitherDirection(int seconds, string expected)
+    public void ElapsedTimeCountsThePastAndAFutureMomentHasJustHappened(int seconds, string expected)
     {
         var start = new DateTime(2025, 1, 1);
 
         Assert.Equal(expected, DateTimeUtils.ToPersianElapsedTimeString(start, start.AddSeconds(seconds)));
-        Assert.Equal(expected, DateTimeUtils.ToPersianElapsedTimeString(start.AddSeconds(seconds), start));
+        Assert.Equal("لحظاتی پیش", DateTimeUtils.ToPersianElapsedTimeString(start.AddSeconds(seconds), start));
     }
+
+    [Theory]
+    [InlineData("0001-01-01T00:00:00", "2025 سال پیش")]
+    [InlineData("9999-12-31T23:59:59", "لحظاتی پیش")]
+    [InlineData("2025-01-01T00:00:30", "لحظاتی پیش")]
+    public void AMomentAtTheCalendarsEndsReadsAsWhatItIs(string moment, string expected) =>
+        Assert.Equal(
+            expected, DateTimeUtils.ToPersianElapsedTimeString(DateTime.Parse(moment, CultureInfo.InvariantCulture), new DateTime(2025, 1, 1)));
 
     [Theory]
     [InlineData("a@example.com", true)]

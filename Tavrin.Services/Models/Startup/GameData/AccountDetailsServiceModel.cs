@@ -65,7 +65,7 @@ public sealed class AccountDetailsServiceModel
         }
     }
 
-    public int experience { get; set => ObservableField.Set(ref field, value, experienceChanged); }
+    public int experience { get; set => ObservableField.Set(ref field, value.AsCount(), experienceChanged); }
 
     /// <summary>The owned avatar part ids, joined by "-".</summary>
     public string? inventoryOfAvatarPartIds { get; set => ObservableField.Set(ref field, value, inventoryOfAvatarPartIdsChanged); }
@@ -75,15 +75,15 @@ public sealed class AccountDetailsServiceModel
     /// <summary>The end of the unlimited matches pass.</summary>
     public DateTime? unlitmitedTurnBasedGameUntilDate { get; set; }
 
-    public int level { get; set => ObservableField.Set(ref field, value, levelChanged); }
+    public int level { get; set => ObservableField.Set(ref field, value.AsLevel(), levelChanged); }
 
-    public int newInboxMessageCount { get; set => ObservableField.Set(ref field, value, newInboxMessageCountChanged); }
+    public int newInboxMessageCount { get; set => ObservableField.Set(ref field, value.AsCount(), newInboxMessageCountChanged); }
 
     public int renameAbilityCount { get; set => ObservableField.Set(ref field, value, renameAbilityCountChanged); }
 
-    public int score { get; set => ObservableField.Set(ref field, Math.Max(0, value), scoreChanged); }
+    public int score { get; set => ObservableField.Set(ref field, value.AsCount(), scoreChanged); }
 
-    public int unclaimedInvitationRewardCount { get; set => ObservableField.Set(ref field, value, unclaimedInvitationRewardCountChanged); }
+    public int unclaimedInvitationRewardCount { get; set => ObservableField.Set(ref field, value.AsCount(), unclaimedInvitationRewardCountChanged); }
 
     public string? firstName { get; set; }
 

@@ -146,7 +146,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
     private void StartGame(Category category) => _serviceRunner.Request(done => _groupGameService.StartGame(category, done))
         .OnSuccess(() =>
         {
-            _accountService.data!.coins -= _gameEntryCoins;
+            _accountService.data!.coins = _accountService.data.coins.Minus(_gameEntryCoins);
             ResumeGame(isFirst: true, 0, category);
         })
         .On(ApiResultCode.NotFound, RaiseError)

@@ -8,6 +8,7 @@ public sealed partial class GroupGameTotalStatus : Component
 {
     private Action? _onClick;
     private DateTime? _endDate;
+    private TimeSpan _duration;
     private long? _minutesShown;
 
     public GroupGameTotalStatus()
@@ -31,6 +32,7 @@ public sealed partial class GroupGameTotalStatus : Component
     public void EnableTimer(DateTime startDate, int durationHours)
     {
         _endDate = startDate.AddHoursWithin(durationHours);
+        _duration = TimeSpan.FromHours(Math.Max(0, durationHours));
         timerContainer.IsVisible = true;
         ShowTimeLeft();
     }
@@ -51,7 +53,7 @@ public sealed partial class GroupGameTotalStatus : Component
 
     private void ShowTimeLeft()
     {
-        if (_endDate - ServerTime.now is { } left && Math.Max(0, (long)left.TotalMinutes) is var minutes && minutes != _minutesShown)
+        if (_endDate - ServerTime.now is { } left && (long)left.Within(_duration).TotalMinutes is var minutes && minutes != _minutesShown)
         {
             _minutesShown = minutes;
             timerText.Text = Strings.RemainingTimePrefix + "{0}:{1:00}".With(minutes / 60, minutes % 60);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavrin.Core.Utils;
 
 namespace Tavrin.Presentation.Home.GameMenu;
 
@@ -14,7 +15,7 @@ public sealed class CurrentUserTurnGameView : GameView
     {
         base.UpdateView();
         remainingTimeText.Text = TurnDuration - (ServerTime.now - ((CurrentUserTurnGameModel)model).turnStartedDate) is { } left
-            ? (left < TimeSpan.Zero ? TimeSpan.Zero : left).ToString(@"h\:mm", CultureInfo.InvariantCulture)
+            ? left.Within(TurnDuration).ToString(@"h\:mm", CultureInfo.InvariantCulture)
             : Strings.MessageBoxErrorTitle;
     }
 }
