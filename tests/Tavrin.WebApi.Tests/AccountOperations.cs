@@ -17,6 +17,7 @@ public sealed class AccountOperations : OperationTable<AccountOperations>
             (api, done) => api.ConfirmMobile("12", done), Stored),
         Post<IAccountApi>("Accounts/Create", """{"encryptedDeviceId":"a+b="}""", (api, done) => api.Create("a+b=", done), Stored),
         Post<IAccountApi>("Settings/SetChatStatus", """{"enabled":false}""", (api, done) => api.EnableChat(false, done), Stored),
+        Post<IAccountApi>("Settings/SetChatStatus", """{"enabled":true}""", (api, done) => api.EnableChat(true, done), Stored),
         Get<IAccountApi>("Users/GetBlockedUsers", (api, done) => api.GetBlockedUsers(done)),
         Get<IAccountApi>("Users/GetChat?UserId=42", (api, done) => api.GetChat(42, done)),
         Get<IAccountApi>("Users/GetFriends", (api, done) => api.GetFriends(done)),

@@ -20,6 +20,8 @@ public sealed class ClientOperations : OperationTable<ClientOperations>
             (api, done) => api.RequestLoginVerificationCodeByEmail("0912", done)),
         Post<IClientApi>("Settings/SetGameTurnNotificationStatus", """{"enabled":false}""",
             (api, done) => api.SetNotificationState(false, done), Stored),
+        Post<IClientApi>("Settings/SetGameTurnNotificationStatus", """{"enabled":true}""",
+            (api, done) => api.SetNotificationState(true, done), Stored),
         Post<IClientApi>("Startup/SetNotificationToken", """{"token":"t"}""", (api, done) => api.SetNotificationToken("t", done), Stored),
     ];
 }

@@ -10,11 +10,27 @@ public sealed class GroupOperations : OperationTable<GroupOperations>
             (api, done) => api.ChangeGroupRole(GroupRole.CoLeader, 7, done), Stored),
         Post<IGroupApi>("Groups/Create", """{"badge":3,"joiningStatus":0,"minLevelToJoin":1,"minScoreToJoin":0,"title":"t"}""",
             (api, done) => api.Create(new() { badge = 3, title = "t" }, done), Stored),
+        Post<IGroupApi>("Groups/Create",
+            """{"badge":5,"description":"d","joiningStatus":1,"minLevelToJoin":4,"minScoreToJoin":60,"province":2,"title":"u"}""",
+            (api, done) => api.Create(
+                new()
+                {
+                    badge = 5, description = "d", joiningStatus = GroupJoiningState.RequestOnly, minLevelToJoin = 4, minScoreToJoin = 60,
+                    province = (Province)2, title = "u",
+                },
+                done),
+            Stored),
         Post<IGroupApi>("Groups/DeleteMessage", """{"groupEventId":8}""", (api, done) => api.DeleteMessage(8, done), Stored),
         Post<IGroupApi>("Groups/Donate", """{"groupEventId":8}""", (api, done) => api.Donate(8, done), Stored),
         Post<IGroupApi>("Groups/Edit",
-            """{"badge":0,"description":"d","joiningStatus":2,"minLevelToJoin":1,"minScoreToJoin":0,"province":7}""",
-            (api, done) => api.Edit(new() { description = "d", joiningStatus = GroupJoiningState.Close, province = Province.Fars }, done),
+            """{"badge":4,"description":"d","joiningStatus":2,"minLevelToJoin":3,"minScoreToJoin":50,"province":7,"title":"t"}""",
+            (api, done) => api.Edit(
+                new()
+                {
+                    badge = 4, description = "d", joiningStatus = GroupJoiningState.Close, minLevelToJoin = 3, minScoreToJoin = 50,
+                    province = Province.Fars, title = "t",
+                },
+                done),
             Stored),
         Get<IGroupApi>("Groups/GetGroupData", (api, done) => api.GetData(done)),
         Get<IGroupApi>("Groups/GetDetails?groupId=4294967296", (api, done) => api.GetDetails(4294967296, done)),
@@ -28,8 +44,8 @@ public sealed class GroupOperations : OperationTable<GroupOperations>
         Post<IGroupApi>("Groups/RequestJoining", """{"groupId":5,"message":"hi"}""",
             (api, done) => api.RequestJoining(5, "hi", done), Stored),
         Post<IGroupApi>("Groups/Search", """{"canJoin":false}""", (api, done) => api.Search(new(), done)),
-        Post<IGroupApi>("Groups/Search", """{"canJoin":true,"maxMemberCount":9,"maxScore":8,"minMemberCount":7,"minScore":0}""",
-            (api, done) => api.Search(new() { canJoin = true, maxMemberCount = 9, maxScore = 8, minMemberCount = 7, minScore = 0 }, done)),
+        Post<IGroupApi>("Groups/Search", """{"canJoin":true,"maxMemberCount":9,"maxScore":8,"minMemberCount":7,"minScore":6}""",
+            (api, done) => api.Search(new() { canJoin = true, maxMemberCount = 9, maxScore = 8, minMemberCount = 7, minScore = 6 }, done)),
         Post<IGroupApi>("Groups/SendMessage", """{"message":"hi"}""", (api, done) => api.SendMessage("hi", done), Stored),
         Post<IGroupApi>("Groups/SetJoiningResult", """{"accepted":true,"groupEventId":8}""",
             (api, done) => api.SetJoiningResult(true, 8, done), Stored),
