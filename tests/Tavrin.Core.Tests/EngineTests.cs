@@ -75,6 +75,66 @@ public sealed class EngineTests : IDisposable
     }
 
     [Fact]
+    public void ADelayedCallRunsOnceWhenDueAndARepeatingOneSkipsWhatALongFrameMissed()
+    {
+        var times = new List<double>();
+        _engine.Owner.CallAfter(2, () => _events.Add($"once at {_engine.Loop.Time}"));
+        var repeating = _engine.Owner.CallRepeating(1, 1, () => times.Add(_engine.Loop.Time));
+
+        foreach (var step in new[] { 0.9, 0.1, 0.5, 0.4, 0.1, 5.5, 0.9, 0.1, 0.5 })
+        {
+            _engine.Frame(step);
+        }
+
+        Assert.Equal(["once at 2"], _events);
+        Assert.Equal([1, 2, 7.5, 8.5], times);
+        Assert.True(repeating.IsPending);
+        repeating.Cancel();
+        _engine.Frame(5);
+        Assert.Equal(4, times.Count);
+        Assert.False(repeating.IsPending);
+    }
+
+    [Fact]
+    public void ADestroyedObjectEndsItsCallsJobsAndHooksOnceAndForGood()
+    {
+        var doomed = new Probe(_events);
+        doomed.SetActive(true);
+        _engine.Frame();
+        var call = doomed.CallAfter(1, () => _events.Add("call"));
+        var job = doomed.StartJob(After(Wait.Seconds(1), "job"));
+
+        doomed.Destroy();
+        Assert.False(doomed.Life.IsDestroyed);
+        _engine.Frame();
+        Assert.True(doomed.Life.IsDestroyed);
+        Assert.False(call.IsPending);
+        Assert.True(job.IsDone);
+
+        doomed.SetActive(true);
+        doomed.Life.DestroyNow();
+        _engine.Frame(5);
+
+        Assert.Equal(["create", "enable", "first frame", "frame", "frame", "disable", "destroy"], _events);
+        Assert.False(doomed.Life.IsActive);
+    }
+
+    [Fact]
+    public void AnObjectSwitchedOffAndOnAgainIsEnabledAgainButNeverCreatedTwice()
+    {
+        var probe = new Probe(_events);
+        probe.SetActive(true);
+        _engine.Frame();
+        probe.SetActive(false);
+        _engine.Frame();
+        probe.SetActive(false);
+        probe.SetActive(true);
+        _engine.Frame();
+
+        Assert.Equal(["create", "enable", "first frame", "frame", "disable", "enable", "frame"], _events);
+    }
+
+    [Fact]
     public void AnExceptionEndsOnlyWhatThrewIt()
     {
         var failing = _engine.Owner.StartJob(After(Wait.Until(() => throw new InvalidOperationException("job")), "never"));
