@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Measures the game in a real window on a virtual display, beside a bare window, and prints medians against the goals.
-# Takes about twenty minutes and wants a quiet machine. Name parts to run only those: launch idle frames heap server arrivals.
+# Takes about twenty minutes and wants a quiet machine. Name parts to run only those: launch idle frames heap server arrivals pictures.
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/system-packages.sh

@@ -48,4 +48,6 @@ internal enum Figure
     ServerIdleLoad,
     ArrivalPeak,
     ArrivalRise,
+    PicturesPeak,
+    PicturesRise,
 }

@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Avalonia.Controls;
 using SkiaSharp;
 using Tavrin.Core.Views;
@@ -27,7 +24,7 @@ internal static class Arrivals
         game.Server.Transact(world => SeatInGroupOfLongLines(world, world.Players[game.Get<IAccountService>().userId]));
         await game.Restart();
         var picture = await Task.Run(LargestPicture);
-        using var pictures = new PictureServer(picture);
+        using var pictures = new PictureServer([picture]);
         await Task.Delay(2000);
         var before = Resident("VmRSS");
 
@@ -39,7 +36,7 @@ internal static class Arrivals
 
         var shown = new RemotePicture { Width = Stage.SurfaceWidth, Height = Stage.SurfaceWidth * 9 / 16 };
         game.Get<Stage>().Children.Add(shown);
-        shown.Load(pictures.Address);
+        shown.Load(pictures.AddressOf(0));
         await game.Until(() => shown.HasPicture);
         await Task.Delay(500);
 
@@ -89,54 +86,6 @@ internal static class Arrivals
             return encoded.ToArray();
         }).First(encoded => encoded.Length <= RemotePicture.MaxBytes);
 
-        // Comment segments after the start marker, each at most 65,535 bytes with its length.
-        using var padded = new MemoryStream(RemotePicture.MaxBytes);
-        padded.Write(jpeg, 0, 2);
-        for (var left = RemotePicture.MaxBytes - jpeg.Length; left > 4;)
-        {
-            var length = Math.Min(65_535, left - 2);
-            padded.Write([0xFF, 0xFE, (byte)(length >> 8), (byte)length]);
-            padded.Write(new byte[length - 2]);
-            left -= length + 2;
-        }
-
-        padded.Write(jpeg, 2, jpeg.Length - 2);
-        return padded.ToArray();
-    }
-
-    private static double Resident(string field) =>
-        double.Parse(File.ReadLines("/proc/self/status").First(line => line.StartsWith(field + ":", StringComparison.Ordinal))
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024;
-
-    /// <summary>Serves one picture to whoever asks, on the loopback.</summary>
-    private sealed class PictureServer : IDisposable
-    {
-        private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-
-        public PictureServer(byte[] picture)
-        {
-            _listener.Start();
-            Address = $"http://{_listener.LocalEndpoint}/largest.jpg";
-            _ = Task.Run(async () =>
-            {
-                while (true)
-                {
-                    using var caller = await _listener.AcceptTcpClientAsync();
-                    var stream = caller.GetStream();
-                    using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
-                    while (await reader.ReadLineAsync() is { Length: > 0 })
-                    {
-                    }
-
-                    await stream.WriteAsync(Encoding.ASCII.GetBytes(
-                        $"HTTP/1.1 200 OK\r\nContent-Type: image/jpeg\r\nContent-Length: {picture.Length}\r\nConnection: close\r\n\r\n"));
-                    await stream.WriteAsync(picture);
-                }
-            });
-        }
-
-        public string Address { get; }
-
-        public void Dispose() => _listener.Dispose();
+        return Pictures.PaddedJpeg(jpeg, 0);
     }
 }

@@ -96,6 +96,11 @@ internal sealed class HostedGame(Window window, LocalGameServer server, HurriedC
     /// <summary>A place on a control's face that its caption leaves free.</summary>
     public static PixelPoint FaceOf(Control control) => control.PointToScreen(new Point(control.Bounds.Width / 2, 12));
 
+    /// <summary>A figure of this process's memory from the kernel, in megabytes: VmRSS now, VmHWM its peak.</summary>
+    public static double Resident(string field) =>
+        double.Parse(File.ReadLines("/proc/self/status").First(line => line.StartsWith(field + ":", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024;
+
     public static Task NextFrame()
     {
         var frame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -38,6 +38,7 @@ internal static class Scenarios
         nameof(MatchesAndRestarts) => MatchesAndRestarts,
         nameof(LongLines) => LongLines,
         nameof(Arrivals) => Arrivals.Play,
+        nameof(Pictures) => Pictures.Play,
         _ => throw new ArgumentException($"There is no scenario named {name}."),
     };
 

@@ -8,7 +8,7 @@ internal sealed class Bench : IDisposable
 {
     public const string ScenarioOption = "--scenario";
 
-    public static readonly string[] Parts = ["launch", "idle", "frames", "heap", "server", "arrivals"];
+    public static readonly string[] Parts = ["launch", "idle", "frames", "heap", "server", "arrivals", "pictures"];
 
     private const int Launches = 9;
     private const int LongRuns = 3;
@@ -50,7 +50,7 @@ internal sealed class Bench : IDisposable
         Console.WriteLine($"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}\n");
         Console.WriteLine($"{"figure",-42}{"median",-32}goal");
         Play(nameof(Scenarios.Register), Account);
-        Action[] measurements = [MeasureLaunch, MeasureIdle, MeasureFrames, MeasureHeap, MeasureServer, MeasureArrivals];
+        Action[] measurements = [MeasureLaunch, MeasureIdle, MeasureFrames, MeasureHeap, MeasureServer, MeasureArrivals, MeasurePictures];
         foreach (var part in parts)
         {
             measurements[Array.IndexOf(Parts, part)]();
@@ -161,6 +161,16 @@ internal sealed class Bench : IDisposable
             $"{_readings[Figure.ArrivalPeak]:0} MB, {_readings[Figure.ArrivalRise]:0} MB over home",
             "+200 MB at most",
             _readings[Figure.ArrivalRise] <= 200);
+    }
+
+    private void MeasurePictures()
+    {
+        Repeat(LongRuns, () => Play(nameof(Pictures), CopyOfAccount()));
+        Print(
+            $"peak memory, {Pictures.Count} largest pictures shown",
+            $"{_readings[Figure.PicturesPeak]:0} MB, {_readings[Figure.PicturesRise]:0} MB over home",
+            "+100 MB at most",
+            _readings[Figure.PicturesRise] <= 100);
     }
 
     private Child StartServer(Figure start, string folder, out string address)
