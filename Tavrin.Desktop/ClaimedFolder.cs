@@ -7,15 +7,28 @@ public sealed class ClaimedFolder : IDisposable
 {
     private const string LockFile = "lock";
 
+    /// <summary>
+    /// What the game, the runtime and the libraries write at the top of the folder, each named beside the code that writes it.
+    /// A name missing here makes a folder look shared, and leaves it as open as it was.
+    /// </summary>
+    private static readonly HashSet<string> Written =
+        [LockFile, "launch.profile", "preferences.json", "device-id", "Entities", "server", "pages", "SharingPoster.jpg"];
+
+    private static readonly HashSet<string> Read = ["settings.json"];
+
     private readonly FileStream _lock;
 
-    private ClaimedFolder(DataFolder data, FileStream @lock)
+    private ClaimedFolder(DataFolder data, FileStream @lock, bool isShared)
     {
         Data = data;
         _lock = @lock;
+        IsShared = isShared;
     }
 
     public DataFolder Data { get; }
+
+    /// <summary>Whether the folder holds what is not the game's, and so was left as open as it was.</summary>
+    public bool IsShared { get; }
 
     public static ClaimedFolder Open(string path)
     {
@@ -23,21 +36,24 @@ public sealed class ClaimedFolder : IDisposable
         try
         {
             data = new DataFolder(path);
-            data.Open(Path.GetRandomFileName(), FileMode.CreateNew, FileAccess.Write, options: FileOptions.DeleteOnClose).Dispose();
+            data.Open(Path.GetRandomFileName() + ".tmp", FileMode.CreateNew, FileAccess.Write, options: FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"cannot write to the data folder {path}");
         }
 
+        FileStream claim;
         try
         {
-            return new ClaimedFolder(data, data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            claim = data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {
             throw new LaunchException($"another game is using {data.Root}; give this one its own folder with --data");
         }
+
+        return new ClaimedFolder(data, claim, isShared: !OperatingSystem.IsWindows() && !data.CloseToOthers(Written, Read));
     }
 
     public void Dispose() => _lock.Dispose();

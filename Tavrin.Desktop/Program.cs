@@ -9,6 +9,8 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        // Before anything is written, by this code or by any other, the runtime's included.
+        FileCreationMask.KeepToOwner();
         try
         {
             var options = CommandLine.Parse(args);
@@ -31,6 +33,11 @@ internal static class Program
     private static void Play(CommandLine options)
     {
         using var folder = ClaimedFolder.Open(options.DataFolder);
+        if (folder.IsShared)
+        {
+            Console.Error.WriteLine(
+                $"tavrin: {folder.Data.Root} holds files that are not the game's, so it is left as open as it was; the game's own are closed");
+        }
 
         // The runtime notes which code a launch needs, and at the next one prepares it ahead on another core.
         ProfileOptimization.SetProfileRoot(folder.Data.Root);

@@ -4,23 +4,22 @@ using System.Text;
 namespace Tavrin.Engine;
 
 /// <summary>
-/// The folder that holds everything the game keeps. Only its owner can read it, and no write is ever half done. A folder that
-/// was there before, or that someone loosened since, is closed again whenever it is opened.
+/// The folder that holds everything the game keeps. What the game writes there only its owner can read, and no write is ever
+/// half done. A folder that the game made is its owner's alone; one that was there before is closed again only as far as it is
+/// the game's (see <see cref="CloseToOthers"/>).
 /// </summary>
 public sealed class DataFolder
 {
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
-    private const UnixFileMode OwnerBits = OwnerFolder;
+
+    // What a write leaves behind when the process is killed halfway through it.
+    private const string TemporaryEnding = ".tmp";
 
     public DataFolder(string path)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         CreateFolder(Root);
-        if (!OperatingSystem.IsWindows())
-        {
-            CloseToOthers(Root);
-        }
     }
 
     public string Root { get; }
@@ -66,7 +65,7 @@ public sealed class DataFolder
         CreateFolder(Path.GetDirectoryName(path)!);
 
         // In the root, so that one left by a killed process is never listed among a sub-folder's records.
-        var temporary = Path.Combine(Root, Path.GetFileName(path) + ".tmp");
+        var temporary = Path.Combine(Root, Path.GetFileName(path) + TemporaryEnding);
         try
         {
             using (var stream = Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -96,29 +95,42 @@ public sealed class DataFolder
     }
 
     /// <summary>
-    /// Takes every right away from the group and from others, in the folder and everything below it. The owner's own rights
-    /// stay as they are, so that a file which is no record of the game loses nothing its owner had. Links are not followed.
+    /// Takes the group's and others' rights from what the game writes at the top of the folder, and from the folder itself when it
+    /// holds nothing else. Gives false when it holds anything else: the folder is then left as it is, and so is everything in it
+    /// that the game did not write. Nothing below the top is looked at, and links are neither followed nor changed.
     /// </summary>
+    /// <param name="written">The names of the files and folders that the game makes at the top; each temporary of a write is one too.</param>
+    /// <param name="read">The names of what the player may put there for the game to read; it belongs there, and stays as it is.</param>
     [UnsupportedOSPlatform("windows")]
-    private static void CloseToOthers(string root)
+    public bool CloseToOthers(IReadOnlySet<string> written, IReadOnlySet<string> read)
     {
-        File.SetUnixFileMode(root, OwnerFolder);
-        var everything = new EnumerationOptions
+        var isAlone = true;
+        var top = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false };
+        foreach (var entry in new DirectoryInfo(Root).EnumerateFileSystemInfos("*", top))
         {
-            RecurseSubdirectories = true,
-            AttributesToSkip = FileAttributes.ReparsePoint,
-            IgnoreInaccessible = false,
-        };
-        foreach (var entry in new DirectoryInfo(root).EnumerateFileSystemInfos("*", everything))
-        {
-            try
+            var isWritten = written.Contains(entry.Name) || entry.Name.EndsWith(TemporaryEnding, StringComparison.Ordinal);
+            if (entry.LinkTarget is not null || !(isWritten || read.Contains(entry.Name)))
             {
-                entry.UnixFileMode = entry is DirectoryInfo ? OwnerFolder : entry.UnixFileMode & OwnerBits;
+                isAlone = false;
             }
-            catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+            else if (isWritten)
             {
-                // Deleted since the listing, as a temporary file is: nothing is left to close.
+                try
+                {
+                    entry.UnixFileMode = entry is DirectoryInfo ? OwnerFolder : OwnerFile;
+                }
+                catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+                {
+                    // Deleted since the listing, as a temporary file is: nothing is left to close.
+                }
             }
         }
+
+        if (isAlone)
+        {
+            File.SetUnixFileMode(Root, OwnerFolder);
+        }
+
+        return isAlone;
     }
 }

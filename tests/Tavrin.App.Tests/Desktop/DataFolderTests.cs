@@ -1,66 +1,105 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Tavrin.Desktop;
-using Tavrin.LocalServer;
 
 namespace Tavrin.App.Tests.Desktop;
 
-/// <summary>The data folder holds tokens, the device's identity and the local server's world; nobody else may read it.</summary>
+/// <summary>
+/// The data folder holds tokens, the device's identity and the local server's world: what the game writes there nobody else may
+/// read. The real program is launched without a display, so that it makes its files and ends at the window.
+/// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class DataFolderTests : IDisposable
 {
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
     private const UnixFileMode Loose = (UnixFileMode)0b110_100_100;
     private const UnixFileMode LooseFolder = (UnixFileMode)0b111_101_101;
-    private const UnixFileMode OthersRights = (UnixFileMode)0b000_111_111;
+    private const string Shared = "are not the game's";
 
     private readonly TemporaryFolder _folder = new();
+
+    private string Data => Path.Combine(_folder.Path, "data");
 
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public async Task EveryLaunchClosesTheFolderAndTheServersDatabaseToOthers()
+    public async Task EverythingTheGameAndItsRuntimeMakeIsItsOwnersAlone()
+    {
+        SkipOnWindows();
+        Assert.DoesNotContain(Shared, await Launch());
+
+        // The runtime writes its profile of the launch as the game ends, and the database its world and journals.
+        var made = Directory.GetFileSystemEntries(Data, "*", SearchOption.AllDirectories);
+        Assert.Contains(Path.Combine(Data, "launch.profile"), made);
+        Assert.Contains(Path.Combine(Data, "server", "world.db"), made);
+        Assert.All(made.Append(Data), entry => Assert.Equal(Directory.Exists(entry) ? OwnerFolder : OwnerFile, File.GetUnixFileMode(entry)));
+
+        // As an earlier game left them, which closed the folder before the runtime wrote its profile.
+        File.SetUnixFileMode(Data, LooseFolder);
+        File.SetUnixFileMode(Path.Combine(Data, "launch.profile"), Loose);
+        File.SetUnixFileMode(Path.Combine(Data, "lock"), Loose);
+        File.WriteAllText(Path.Combine(Data, "settings.json"), "{}");
+        File.SetUnixFileMode(Path.Combine(Data, "settings.json"), Loose);
+
+        Assert.DoesNotContain(Shared, await Launch());
+        Assert.Equal(OwnerFolder, File.GetUnixFileMode(Data));
+        Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "launch.profile")));
+        Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "lock")));
+        Assert.Equal(Loose, File.GetUnixFileMode(Path.Combine(Data, "settings.json")));
+    }
+
+    [Fact]
+    public async Task AFolderSharedWithOtherFilesIsLeftAsItIsAndSaysSo()
+    {
+        SkipOnWindows();
+        var elsewhere = Path.Combine(_folder.Path, "elsewhere");
+        Directory.CreateDirectory(Path.Combine(Data, ".cache"));
+        string[] foreign = [Path.Combine(Data, ".profile"), Path.Combine(Data, ".cache", "a.jpg"), elsewhere];
+        Array.ForEach(foreign, file => File.WriteAllText(file, "someone's"));
+        File.WriteAllText(Path.Combine(Data, "lock"), "");
+        File.SetUnixFileMode(Data, LooseFolder);
+        File.SetUnixFileMode(Path.Combine(Data, ".cache"), LooseFolder);
+        Array.ForEach([.. foreign, Path.Combine(Data, "lock")], file => File.SetUnixFileMode(file, Loose));
+
+        Assert.Contains($"{Data} holds files that {Shared}", await Launch());
+        Assert.Equal(LooseFolder, File.GetUnixFileMode(Data));
+        Assert.Equal(LooseFolder, File.GetUnixFileMode(Path.Combine(Data, ".cache")));
+        Assert.All(foreign, file => Assert.Equal((Loose, "someone's"), (File.GetUnixFileMode(file), File.ReadAllText(file))));
+
+        // Its own are closed all the same, whether they were there or are new.
+        Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "lock")));
+        Assert.Equal(OwnerFolder, File.GetUnixFileMode(Path.Combine(Data, "server")));
+        Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "server", "world.db")));
+
+        // A link is nobody's to close, even under one of the game's names.
+        Array.ForEach(foreign[..^1], File.Delete);
+        Directory.Delete(Path.Combine(Data, ".cache"));
+        File.CreateSymbolicLink(Path.Combine(Data, "launch.profile.tmp"), elsewhere);
+        Assert.Contains(Shared, await Launch());
+        Assert.Equal((LooseFolder, Loose), (File.GetUnixFileMode(Data), File.GetUnixFileMode(elsewhere)));
+    }
+
+    private static void SkipOnWindows()
     {
         if (OperatingSystem.IsWindows())
         {
             Assert.Skip("Windows has no file modes.");
-            return;
         }
-
-        var records = Directory.CreateDirectory(Path.Combine(_folder.Path, "Entities")).FullName;
-        File.WriteAllText(Path.Combine(_folder.Path, "notes"), "left by someone");
-        File.WriteAllText(Path.Combine(records, "Game-1.json"), "{}");
-        var script = Path.Combine(_folder.Path, "run.sh");
-        File.WriteAllText(script, "#!/bin/sh");
-        Loosen();
-        File.SetUnixFileMode(script, Loose | UnixFileMode.UserExecute);
-
-        await LaunchAndLook();
-        Assert.True(File.GetUnixFileMode(script).HasFlag(UnixFileMode.UserExecute), "the owner's own rights are kept");
-
-        Loosen();
-        await LaunchAndLook();
     }
 
-    [UnsupportedOSPlatform("windows")]
-    // As the game starts: the folder is claimed, then the local server is started in it.
-    private async Task LaunchAndLook()
+    // Without a server's address, so that the local server makes its world in the folder before the window is asked for.
+    private async Task<string> Launch()
     {
-        using var folder = ClaimedFolder.Open(_folder.Path);
-        var options = new LocalServerOptions { DataFolder = folder.Data.PathOf("server"), Seed = 1, OnError = _ => { } };
-        await using var server = await LocalGameServer.StartAsync(options);
-
-        var entries = Directory.GetFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories).Append(_folder.Path).ToArray();
-        Assert.All(entries, entry => Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(entry) & OthersRights));
-        var database = entries.Where(entry => Path.GetFileName(entry).StartsWith("world.db", StringComparison.Ordinal)).ToArray();
-        Assert.Contains(folder.Data.PathOf("server/world.db-wal"), database);
-        Assert.All(database, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
-    }
-
-    [UnsupportedOSPlatform("windows")]
-    private void Loosen()
-    {
-        File.SetUnixFileMode(_folder.Path, LooseFolder);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories))
+        var start = new ProcessStartInfo("dotnet", [typeof(CommandLine).Assembly.Location, "--data", Data])
         {
-            File.SetUnixFileMode(entry, Directory.Exists(entry) ? LooseFolder : Loose);
-        }
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+        };
+        using var game = Process.Start(start)!;
+        var said = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
+        Assert.Contains("display", said);
+        return said;
     }
 }
