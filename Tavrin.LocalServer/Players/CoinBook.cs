@@ -12,18 +12,25 @@ public sealed class CoinBook
 
     public List<CoinChange> Changes { get; set; } = [];
 
+    /// <summary>How many changes were ever entered, kept or summed, so that a reader can tell which changes are new to it.</summary>
+    public long Entered { get; set; }
+
     /// <summary>What the book says the person has, which must be what they have.</summary>
     public int Balance => Opening + Changes.Sum(change => change.Coins);
 
     internal void Enter(int coins, string cause)
     {
         Changes.Add(new CoinChange(coins, cause));
+        Entered++;
         if (Changes.Count > ChangesKept)
         {
             Opening += Changes[0].Coins;
             Changes.RemoveAt(0);
         }
     }
+
+    /// <summary>The changes entered since the book had entered <paramref name="entered"/>, as far as it still keeps them.</summary>
+    public IEnumerable<CoinChange> Since(long entered) => Changes.TakeLast((int)Math.Clamp(Entered - entered, 0, Changes.Count));
 }
 
 /// <summary>Coins in, or out when negative, and why.</summary>

@@ -1,3 +1,4 @@
+using Tavrin.DataAccess;
 using Tavrin.Domain.Enums;
 using Tavrin.Domain.Games;
 using Tavrin.LocalServer.Matches;
@@ -7,44 +8,71 @@ using Tavrin.Services;
 namespace Tavrin.App.Tests.Endurance;
 
 /// <summary>
-/// What the server did for one player, read from its own records, set line by line beside what the game believes: the coins
-/// with the book of their changes, and every match that the player has not cleared, round by round and answer by answer.
+/// What the server did for one player, read from its own records, set line by line beside what the game believes or stored: the
+/// coins with the book of their changes, and every match, round by round and answer by answer, with its rewards.
 /// </summary>
 internal static class Ledger
 {
     private const int ChangesShown = 12;
 
-    /// <summary>Says where the game's view and the server's records part, or nothing when they agree.</summary>
-    public static string? Compare(Player player)
+    /// <summary>
+    /// Says where the game's view and the server's records part, or nothing when they agree: the coins, every match that the
+    /// player has not cleared, and those that the game saw finished and that have been cleared since.
+    /// </summary>
+    /// <param name="player">The player, whose game is running.</param>
+    /// <param name="finished">The lines of each match as the game last held it finished, by the match's id.</param>
+    public static string? Compare(Player player, IReadOnlyDictionary<long, List<string>> finished)
     {
-        var (coins, book, matches) = player.Server.Read(world =>
+        var (coins, book, matches, (cleared, ids)) = player.Server.Read(world =>
         {
             var account = world.Players[player.Id];
             var open = world.Table<Match>().Where(match => match.SideOf(player.Id) is { IsCleared: false });
-            return (account.Coins, account.CoinBook, open.SelectMany(match => Lines(match, match.SideOf(player.Id)!)).ToList());
+            var gone = finished.Keys.Select(id => world.Table<Match>().Find(id)).OfType<Match>()
+                .Where(match => match.SideOf(player.Id) is { IsCleared: true }).ToList();
+            return (account.Coins, account.CoinBook, Lines(open, player.Id), (Lines(gone, player.Id), gone.Select(match => match.Id)));
         });
         var problems = new List<string>();
-        if (book is not null && book.Balance != coins)
-        {
-            problems.Add($"The server has {coins} coins, but its book sums to {book.Balance}.");
-        }
-
-        if (player.Account.coins != coins)
+        var balance = book?.Balance ?? coins;
+        if (player.Account.coins != coins || balance != coins)
         {
             var latest = book?.Changes.TakeLast(ChangesShown).Select(change => $"{change.Coins:+#;-#} {change.Cause}").ToList() ?? [];
-            problems.Add($"The game shows {player.Account.coins} coins and the server has {coins}. "
+            problems.Add($"coins: game {player.Account.coins}, server {coins}, book {balance}. "
                 + (latest is [] ? "Its book has no changes." : $"The latest changes in its book:\n{string.Join('\n', latest)}"));
         }
 
-        var seen = (player.Get<IGameHelperService>().games ?? []).SelectMany(game => Lines(game, player.Id)).ToList();
-        var (missing, extra) = (matches.Except(seen).ToList(), seen.Except(matches).ToList());
+        var seen = (player.Get<IGameHelperService>().games ?? []).SelectMany(game => Lines(game, player.Id));
+        problems.AddRange(Differences("matches", matches, seen));
+        var held = ids.SelectMany(id => finished[id]);
+        problems.AddRange(Differences("cleared matches, as the game last held them finished", cleared, held));
+        return problems.Count == 0 ? null : string.Join('\n', problems);
+    }
+
+    /// <summary>Says where the matches that the game stored, read back from its data folder, part from the server's.</summary>
+    public static string? CompareStored(Player player)
+    {
+        var matches = player.Server.Read(world =>
+            Lines(world.Table<Match>().Where(match => match.SideOf(player.Id) is { IsCleared: false }), player.Id));
+        var stored = player.Get<IRepository>().GetAll<Game>().SelectMany(game => Lines(game, player.Id));
+        return Differences("stored matches", matches, stored).FirstOrDefault();
+    }
+
+    /// <summary>The lines of each match that the game holds finished, to be compared once the player has cleared it.</summary>
+    public static IEnumerable<(long Id, List<string> Lines)> Finished(Player player) =>
+        (player.Get<IGameHelperService>().games ?? []).Where(game => game.state != GameState.Playing)
+            .Select(game => (game.id, Lines(game, player.Id).ToList()));
+
+    private static List<string> Lines(IEnumerable<Match> matches, long viewer) =>
+        [.. matches.SelectMany(match => Lines(match, match.SideOf(viewer)!))];
+
+    private static IEnumerable<string> Differences(string what, IEnumerable<string> server, IEnumerable<string> game)
+    {
+        var (theirs, ours) = (server.ToHashSet(), game.ToHashSet());
+        var (missing, extra) = (theirs.Except(ours).Order().ToList(), ours.Except(theirs).Order().ToList());
         if (missing.Count + extra.Count > 0)
         {
-            problems.Add($"The cached matches differ. The server's lines that the game lacks:\n{string.Join('\n', missing)}\n"
-                + $"The game's lines that the server lacks:\n{string.Join('\n', extra)}");
+            yield return $"{what}: the server's lines that the game lacks:\n{string.Join('\n', missing)}\n"
+                + $"The game's lines that the server lacks:\n{string.Join('\n', extra)}";
         }
-
-        return problems.Count == 0 ? null : string.Join('\n', problems);
     }
 
     /// <summary>A match as its player may see it: the opponent's answers in a round stay covered until the player has played it.</summary>

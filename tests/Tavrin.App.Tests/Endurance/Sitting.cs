@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Tavrin.App.Tests.GroupGames;
 using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Home;
 using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Matches;
@@ -32,7 +33,9 @@ internal sealed class Sitting : IDisposable
     private readonly Saboteur _saboteur;
     private readonly Timer _watchdog;
     private readonly ConcurrentQueue<string> _notes = new();
-    private bool _hasRelaunched;
+    private readonly List<string> _sinceLook = [];
+    private readonly Charges _charges;
+    private readonly Dictionary<long, List<string>> _finished = [];
 
     /// <param name="seed">The seed.</param>
     /// <param name="reached">Gathers the pages and dialogs that were seen.</param>
@@ -43,6 +46,7 @@ internal sealed class Sitting : IDisposable
         _hands = new RandomPlayer(_player, new Random(seed), Note);
         _saboteur = new Saboteur(_player, new Random(~seed), what => Note($"FAULT {what}"));
         _saboteur.Rate = FaultRates[seed % FaultRates.Length];
+        _charges = new Charges(_player, () => _saboteur.Faults);
         _watchdog = new Timer(_ => Environment.FailFast(Report("A frame never ended.")));
 
         // The stage scales with the window, and a small one is much cheaper to draw.
@@ -70,21 +74,26 @@ internal sealed class Sitting : IDisposable
     {
         try
         {
-            var hadFaults = _saboteur.Rate > 0;
             Wander(actions);
             _saboteur.Rate = 0;
             GetOut();
-            if (!hadFaults && !_hasRelaunched && !_player.HasQuit)
+
+            // A game that the player ended has nothing left to compare before it is launched again.
+            if (_player.HasQuit)
             {
-                CompareBooks();
+                Launch();
+                GetOut(mayQuit: false);
             }
+
+            CompareBooks("at the end of the sitting");
 
             // A launch misses what the server does between the game data and the hub's first connection; a restart does not.
             Launch();
             GetOut(mayQuit: false);
             _player.Get<IApplicationService>().Restart();
+            _charges.Spoil();
             _player.Frame();
-            CompareBooks();
+            CompareBooks("after a relaunch");
             return null;
         }
         catch (Exception failure)
@@ -189,6 +198,22 @@ internal sealed class Sitting : IDisposable
             Launch();
         }
 
+        string since;
+        lock (_sinceLook)
+        {
+            (since, _) = (string.Join('\n', _sinceLook), _sinceLook.RemoveAll(_ => true));
+        }
+
+        if (_charges.Check(since) is { } drift)
+        {
+            Assert.Fail($"The game's view parts from the server's records.\n{drift}");
+        }
+
+        foreach (var (id, lines) in Ledger.Finished(_player))
+        {
+            _finished[id] = lines;
+        }
+
         var glance = new Glance(_player.Window);
         _reached.UnionWith(glance.Screens.Select(screen => screen.GetType()));
         return glance;
@@ -197,7 +222,7 @@ internal sealed class Sitting : IDisposable
     private void Launch()
     {
         Note("launch");
-        _hasRelaunched = true;
+        _charges.Spoil();
         _player.Launch();
         for (var frame = 0; frame < 30 && HomePageUI.instance is null; frame++)
         {
@@ -205,10 +230,13 @@ internal sealed class Sitting : IDisposable
         }
     }
 
-    private void CompareBooks()
+    /// <summary>Goes to the home tab as a player would to see the latest, and sets everything beside the server's records.</summary>
+    private void CompareBooks(string when)
     {
-        Note("comparing the books");
+        Note($"comparing the books {when}");
         _player.ReachesHome();
+        _player.Until(() => RandomPlayer.IsAtRoot(new Glance(_player.Window)), what: "the home scene");
+        _player.OpenTab(HomeTab.Home);
 
         // With the clock standing, so that the game hears of a bot's last move and no bot makes another.
         for (var frame = 0; frame < 30; frame++)
@@ -216,13 +244,24 @@ internal sealed class Sitting : IDisposable
             _player.Frame(0);
         }
 
-        if (Ledger.Compare(_player) is { } difference)
+        foreach (var (id, lines) in Ledger.Finished(_player))
         {
-            Assert.Fail($"The game's view parts from the server's records.\n{difference}");
+            _finished[id] = lines;
         }
+
+        var differences = new[] { Ledger.Compare(_player, _finished), Ledger.CompareStored(_player) }.OfType<string>().ToList();
+        Assert.True(differences is [], $"The game's view parts from the server's records {when}.\n{string.Join('\n', differences)}");
     }
 
-    private void Note(string what) => _notes.Enqueue(FormattableString.Invariant($"{Actions,6} {what}"));
+    private void Note(string what)
+    {
+        var note = FormattableString.Invariant($"{Actions,6} {what}");
+        _notes.Enqueue(note);
+        lock (_sinceLook)
+        {
+            _sinceLook.Add(note);
+        }
+    }
 
     private string Report(string failure) => FormattableString.Invariant(
         $"Seed {_seed} failed at action {Actions}: {failure}\nThe last actions:\n{string.Join('\n', _notes.TakeLast(NotesShown))}");
