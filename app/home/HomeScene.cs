@@ -8,7 +8,7 @@ public static class HomeScene
         var homePage = new HomePageUI();
         var tutorials = HomeTutorials.CreateManager();
         var director = new TutorialDirector(homePage, tutorials);
-        homePage.FirstRunEnded += director.PlayForReturningPlayer;
+        homePage.FirstRunEnded += director.PlayWhenDue;
         return GameScenes.With(
             new NotificationManager(),
             homePage,

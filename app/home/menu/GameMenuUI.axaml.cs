@@ -144,6 +144,13 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     void IMainPanelViewEvents.OnNewGameButtonClick()
     {
+        // The tour shows the kinds of match before the first ones begin.
+        if (TutorialDirector.instance is { isLeadingToMatchTypes: true })
+        {
+            OpenPage<SelectGameTypeUI>();
+            return;
+        }
+
         CreateRankedMatch();
         Sounds.Click();
     }

@@ -51,10 +51,15 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
 
     public void InjectServices(ITutorialService tutorialService, IDevice device) => (_tutorialService, _device) = (tutorialService, device);
 
-    /// <summary>Plays the second segment, if it is due, once no dialog is open. The first needs a page that nothing leads to.</summary>
-    public void PlayForReturningPlayer()
+    /// <summary>Whether a step points at the new-game button, whose tap then leads to the match-type page that the next step needs.</summary>
+    public bool isLeadingToMatchTypes =>
+        LatestId is GameMenuUI_NewGame_Tutorial or GameMenuUI_SecondNewGame_Tutorial
+        && _latestTutorial is { status: TutorialStatus.Running };
+
+    /// <summary>Plays the segment that is due, if any, once no dialog is open.</summary>
+    public void PlayWhenDue()
     {
-        if (_tutorialService is { isFirstGamePlayed: true, isTutorialCompleted: false })
+        if (!_tutorialService.isTutorialCompleted)
         {
             this.WaitFor(Wait.Until(() => !IsAnyDialogOpen), Play);
         }

@@ -47,6 +47,56 @@ public sealed class TutorialScenarios
         Assert.False(Director.isPlaying);
     }
 
+    [AvaloniaTheory]
+    [InlineData("yesButton")]
+    [InlineData("noButton")]
+    public void ANewcomerIsTakenOnTheTourWhetherOrNotTheyWatchTheVideo(string answer)
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            (account.FirstName, account.LastName, account.Grade) = ("", "", Domain.Enums.Grade.None);
+            account.HasCompletedTutorial = account.HasPlayedFirstGame = false;
+        });
+        player.Type("firstName", "سام");
+        player.Type("lastName", "راد");
+        player.Click("gradeDropdown");
+        player.Click("پایه سوم");
+        player.Click("submitFullNameAndGradeButton");
+        player.Sees(Strings.TutorialMessage);
+        player.Click(answer);
+        if (answer == "yesButton")
+        {
+            player.Sees<TesmoVideoPlayer>();
+            player.Wait(2);
+            Assert.False(Director.isPlaying);
+            player.Back();
+        }
+
+        // The pointer leads through the match types into the first match.
+        Step(player, GameMenuUI_NewGame_Tutorial);
+        player.Click("بازی جدید");
+        Step(player, SelectGameTypeUI_RankedMatch_Tutorial);
+        player.Click("رقابت فردی");
+        Step(player, GameStatusUI_Play_Tutorial);
+        var cards = player.DealCategories().categoryCards;
+        Step(player, SelectGameCategoryUI_Tutorials);
+        player.Click(cards[0]);
+
+        // The question screen's own walk-through comes first, and the tour waits for it.
+        for (var page = 0; page < 4; page++)
+        {
+            player.Click(page % 2 == 0 ? "BackgroundImage" : "nextButton", player.Sees<MiniGames.Tutorial>());
+        }
+
+        for (var question = 0; question < 3; question++)
+        {
+            player.NextQuestion();
+            player.AnswerQuestion();
+        }
+
+        Step(player, GameStatusUI_ViewAnswers_Tutorial);
+    }
+
     [AvaloniaFact]
     public void TheTourEndsInAShopWithoutTheFreeProduct()
     {
@@ -65,8 +115,10 @@ public sealed class TutorialScenarios
         using var player = NewcomerOnTour();
         if (followsThePointer)
         {
-            // This starts a match without the match-type page that the next step waits for.
-            player.StartMatch();
+            // With the match types gone from under it, the next step has nothing to point at.
+            player.Click("بازی جدید");
+            Step(player, SelectGameTypeUI_RankedMatch_Tutorial);
+            PageHost.Of(Menu).Get<SelectGameTypeUI>().Close();
         }
         else
         {
@@ -83,7 +135,7 @@ public sealed class TutorialScenarios
     public void TheFirstSegmentLeadsFromTheFirstMatchToTheShop()
     {
         using var player = NewcomerOnTour();
-        OpenOnMenu<SelectGameTypeUI>();
+        player.Click("بازی جدید");
         Step(player, SelectGameTypeUI_RankedMatch_Tutorial);
         player.Click("رقابت فردی");
         Step(player, GameStatusUI_Play_Tutorial);
@@ -108,7 +160,7 @@ public sealed class TutorialScenarios
         LeaveAfterAWhile<SelectGameTypeUI>(player);
 
         Step(player, GameMenuUI_SecondNewGame_Tutorial);
-        OpenOnMenu<SelectGameTypeUI>();
+        player.Click("بازی جدید");
         var second = (SecondRankedMatchTutorial)Step(player, SelectGameTypeUI_SecondRankedMatch_Tutorial);
         player.Click(second.energiesHeaderTextbox);
         player.Screenshot<SecondRankedMatchTutorial>();
@@ -130,9 +182,7 @@ public sealed class TutorialScenarios
     private static Player NewcomerOnTour()
     {
         var player = Player.AtHome(account => account.HasCompletedTutorial = account.HasPlayedFirstGame = false);
-        Assert.False(Director.isPlaying);
         player.Get<ITutorialService>().SetQuestionTutorialAsSeen(null);
-        Director.Play();
         Step(player, GameMenuUI_NewGame_Tutorial);
         return player;
     }
