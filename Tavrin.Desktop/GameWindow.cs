@@ -12,16 +12,30 @@ internal sealed class GameWindow : Window
     private const double PreferredWidth = 450;
     private const double PreferredHeight = 800;
 
+    // What a window manager may add around the window, above it and at its sides.
+    private const double TitleBarRoom = 48;
+    private const double BorderRoom = 16;
+    private const double MinScale = 0.5;
+
     public GameWindow()
     {
         Title = "Tavrin";
         Icon = new WindowIcon(AssetLoader.Open(new Uri(PackagedAssets.Folder, "icon.png")));
         WindowStartupLocation = WindowStartupLocation.CenterScreen;
 
-        // Smaller on a screen that has no room for the preferred size and a title bar.
-        var scale = Screens.Primary is { } screen ? Math.Clamp(((screen.WorkingArea.Height / screen.Scaling) - 48) / PreferredHeight, 0.5, 1) : 1;
+        // Smaller on a screen whose working area has no room for the preferred size and a title bar. An X display need not
+        // name a primary screen, and then the window opens on the one at its position, as the toolkit centres it there.
+        var screen = Screens.ScreenFromPoint(Position) ?? Screens.Primary ?? Screens.All.FirstOrDefault();
+        var scale = screen is null ? 1 : Math.Clamp(
+            Math.Min(
+                ((screen.WorkingArea.Height / screen.Scaling) - TitleBarRoom) / PreferredHeight,
+                ((screen.WorkingArea.Width / screen.Scaling) - BorderRoom) / PreferredWidth),
+            MinScale / 4,
+            1);
         (Width, Height) = (PreferredWidth * scale, PreferredHeight * scale);
-        (MinWidth, MinHeight) = (PreferredWidth / 2, PreferredHeight / 2);
+
+        // Half the preferred size is the smallest that the game is laid out for; a smaller screen still holds the whole window.
+        (MinWidth, MinHeight) = (PreferredWidth * Math.Min(scale, MinScale), PreferredHeight * Math.Min(scale, MinScale));
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)

@@ -31,7 +31,7 @@ PATIENCE = 120
 RENAME_PRICE = 200
 
 # The window opens at 450 x 800 in the middle of the screen; places are in its own pixels.
-SCREEN, WINDOW_TOP = "450x900x24", 50
+SCREEN, WINDOW_LEFT, WINDOW_TOP = "480x900x24", 15, 50
 GUEST_BUTTON = (60, 592)
 NEW_GAME_BUTTON, RECORD_BUTTON, NAME_BUTTON = (60, 143), (400, 220), (325, 48)
 HOME_TAB_MARK = (225, 726)
@@ -73,13 +73,13 @@ class Display:
         subprocess.run(["xdotool", *map(str, gesture)], env=self.env, check=True)
 
     def click(self, place):
-        self.do("mousemove", place[0], place[1] + WINDOW_TOP, "click", 1, "mousemove", 2, WINDOW_TOP + 2)
+        self.do("mousemove", place[0] + WINDOW_LEFT, place[1] + WINDOW_TOP, "click", 1, "mousemove", WINDOW_LEFT + 2, WINDOW_TOP + 2)
 
     def shows(self, place, colour):
         with self.picture.open("rb") as dump:
             header = struct.unpack(">25I", dump.read(100))
             header_size, row_size, colours = header[0], header[12], header[19]
-            dump.seek(header_size + 12 * colours + (place[1] + WINDOW_TOP) * row_size + 4 * place[0])
+            dump.seek(header_size + 12 * colours + (place[1] + WINDOW_TOP) * row_size + 4 * (place[0] + WINDOW_LEFT))
             return tuple(reversed(dump.read(3))) == colour
 
     def click_when(self, place, colour, what):

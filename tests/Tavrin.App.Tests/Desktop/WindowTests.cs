@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tavrin.Desktop;
 using Tavrin.LocalServer.Hubs;
 using Tavrin.LocalServer.Rewards;
@@ -9,8 +10,9 @@ namespace Tavrin.App.Tests.Desktop;
 /// <summary>The real program in a real window, on a display of its own, played with a real pointer and keyboard.</summary>
 public sealed class WindowTests : IDisposable
 {
-    private const string GuestButton = "225 642";
-    private const string YesButton = "310 530";
+    // The window opens at 450 x 800 in the middle of a screen of 480 x 900.
+    private const string GuestButton = "240 642";
+    private const string YesButton = "325 530";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -36,7 +38,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task AGuestClicksThroughToTheHomeScreenAndQuitsItAtTheNextLaunch()
     {
-        var screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", "450x900x24", "-nolisten", "tcp", "-noreset");
+        var screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", "480x900x24", "-nolisten", "tcp", "-noreset");
         _display = ":" + await screen.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken);
 
         var game = StartGame();
@@ -55,6 +57,27 @@ public sealed class WindowTests : IDisposable
         await Repeat("mousemove 5 5", until: () => ConnectedPlayer == id);
         await Repeat($"key Escape sleep 0.5 mousemove {YesButton} click 1", until: () => game.HasExited);
         await ExpectCleanEnd(game);
+    }
+
+    [Fact]
+    public async Task OnASmallScreenWithoutAWindowManagerTheWindowOpensWhollyOnItAndKeepsAResizeMadeAsItAppears()
+    {
+        var screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", "480x640x24", "-nolisten", "tcp", "-noreset");
+        _display = ":" + await screen.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken);
+
+        StartGame();
+        var window = await Ask("search", "--sync", "--onlyvisible", "--class", "tavrin");
+        var (left, top, width, height) = await Geometry(window);
+        Assert.True(
+            left >= 0 && top >= 0 && left + width <= 480 && top + height <= 640 && height >= 560,
+            $"The window lies at {left}, {top}, {width} x {height}.");
+
+        // The start-up screens load after the window appears, and none of them may size it back.
+        await Ask("windowsize", window, "300", "500");
+        for (var watched = Stopwatch.StartNew(); watched.Elapsed < TimeSpan.FromSeconds(5); await Task.Delay(100))
+        {
+            Assert.Equal((left, top, 300, 500), await Geometry(window));
+        }
     }
 
     private static async Task ExpectCleanEnd(Process game)
@@ -78,6 +101,22 @@ public sealed class WindowTests : IDisposable
 
     private Process StartGame() =>
         Start("dotnet", typeof(CommandLine).Assembly.Location, "--data", _folder.Path, "--server", _server.Address);
+
+    private async Task<(int Left, int Top, int Width, int Height)> Geometry(string window)
+    {
+        var shell = (await Ask("getwindowgeometry", "--shell", window)).Split('\n')
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+    }
+
+    private async Task<string> Ask(params string[] arguments)
+    {
+        var asked = Start("xdotool", arguments);
+        var answer = await asked.StandardOutput.ReadToEndAsync();
+        await asked.WaitForExitAsync();
+        return answer.Trim();
+    }
 
     // Nothing outside the window tells when a screen is up, so the gesture is made until it has had its effect.
     private async Task Repeat(string gesture, Func<bool> until)
