@@ -16,15 +16,20 @@ public sealed partial class TextEntryDialogBox : DialogBox
         doneButton.Clicked += Done;
         cancelButton.Clicked += Escape;
         entryField.Changed += _ => ShowLength();
+        entryField.Changed += _ => ShowSendable();
         entryField.AddHandler(KeyDownEvent, OnEntryKeyDown, RoutingStrategies.Tunnel);
     }
 
-    /// <summary>Opens an empty entry. Unless it is cancelled, <paramref name="onDone"/> gets its text, even an empty one.</summary>
+    /// <summary>
+    /// Opens an empty entry. Unless it is cancelled, <paramref name="onDone"/> gets its text, which is never blank: a message of
+    /// nothing or of white space alone would reach others as an empty line.
+    /// </summary>
     public static TextEntryDialogBox Open(int characterLimit, Action<string> onDone)
     {
         var entry = DialogBoxManager.Adopt(new TextEntryDialogBox());
         entry.entryField.MaxLength = characterLimit;
         entry.ShowLength();
+        entry.ShowSendable();
         entry.onClose += _ =>
         {
             if (entry._doneText is { } text)
@@ -37,11 +42,18 @@ public sealed partial class TextEntryDialogBox : DialogBox
         return entry;
     }
 
+    private bool IsSendable => !string.IsNullOrWhiteSpace(entryField.Value);
+
     private void Done()
     {
-        _doneText = entryField.Value;
-        Close();
+        if (IsSendable)
+        {
+            _doneText = entryField.Value;
+            Close();
+        }
     }
+
+    private void ShowSendable() => doneButton.IsEnabled = IsSendable;
 
     private void ShowLength() => lengthText.Text = "{0}/{1}".With(entryField.Value.Length, entryField.MaxLength);
 

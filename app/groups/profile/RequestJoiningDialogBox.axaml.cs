@@ -14,7 +14,8 @@ public sealed partial class RequestJoiningDialogBox : ChoiceDialogBox
         InitializeComponent();
         AddChoice(sendButton, BTN_SEND, Send);
         AddCancel(cancelButton, BTN_CANCEL);
-        reuqestMessageInputField.Changed += _ => sendButton.IsEnabled = !string.IsNullOrEmpty(requestMessage);
+        reuqestMessageInputField.Changed += _ => ShowSendable();
+        ShowSendable();
     }
 
     public event Action? onSendButtonClick;
@@ -39,6 +40,9 @@ public sealed partial class RequestJoiningDialogBox : ChoiceDialogBox
         reuqestMessageInputField.Focus();
         base.OnOpen();
     }
+
+    // A note of white space alone would reach the group's leaders as an empty one.
+    private void ShowSendable() => sendButton.IsEnabled = !string.IsNullOrWhiteSpace(requestMessage);
 
     private void Send()
     {

@@ -55,7 +55,8 @@ public sealed partial class SubmitInputField : Component
         set => inputField.MaxLength = value;
     }
 
-    public bool Validate() => text.Length > 0;
+    /// <summary>Whether there is something to send: white space alone is nothing.</summary>
+    public bool Validate() => !string.IsNullOrWhiteSpace(text);
 
     // Text that would not be handed on leaves the button with nothing to send.
     private void ShowSendable() => submitButton.IsEnabled = inputField.IsEnabled && (!validation || Validate());

@@ -190,8 +190,13 @@ public sealed class BrowseGroupScenarios
         OpenProfile(player, "یاران حافظ");
         player.Click("requestJoinButton");
         var dialog = player.Sees<RequestJoiningDialogBox>();
-        player.Type("reuqestMessageInputField", "😀");
-        Assert.False(dialog.GetControl<GameButton>("sendButton").IsEnabled);
+        var send = dialog.GetControl<GameButton>("sendButton");
+        foreach (var nothing in new[] { "", "😀", "  \t" })
+        {
+            player.Type("reuqestMessageInputField", nothing);
+            Assert.False(send.IsEnabled, $"\"{nothing}\" can be sent");
+        }
+
         player.Type("reuqestMessageInputField", "سلام، هر روز بازی می‌کنم");
         player.Screenshot<RequestJoiningDialogBox>();
         player.Click("ارسال");

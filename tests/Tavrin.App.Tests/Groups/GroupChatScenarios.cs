@@ -45,6 +45,30 @@ public sealed class GroupChatScenarios
     }
 
     [AvaloniaFact]
+    public void AMessageOfNothingOrOfWhiteSpaceAloneCannotBeSent()
+    {
+        using var player = GroupSteps.InGroup();
+        player.Click("پیام بنویس");
+        var done = player.Sees<TextEntryDialogBox>().GetControl<GameButton>("doneButton");
+        Assert.False(player.TryClick(done));
+        player.Press(PhysicalKey.Enter);
+        player.Type("  ");
+        player.Press(PhysicalKey.Enter, RawInputModifiers.Shift);
+        player.Type("\t ");
+        Assert.False(player.TryClick(done));
+        player.Press(PhysicalKey.Enter);
+        player.Sees<TextEntryDialogBox>();
+        player.Screenshot<TextEntryDialogBox>("blank");
+
+        player.Type("سلام");
+        Assert.True(done.IsEffectivelyEnabled);
+        player.Back();
+        player.SeesNo<TextEntryDialogBox>();
+        player.Wait(1);
+        Assert.Empty(player.Network.Sent("Groups/SendMessage"));
+    }
+
+    [AvaloniaFact]
     public void StickersAreSentAndWhatCannotBeReadIsTheUnsupportedOne()
     {
         using var player = GroupSteps.InGroup();

@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Support;
 using Tavrin.Presentation.Home;
@@ -69,6 +70,21 @@ public sealed class ReportScenarios
         player.Click("بله");
         player.SeesNo(Complaint);
         Assert.Equal(["پیام دوم"], Stored(player).Select(report => report.Text));
+    }
+
+    [AvaloniaFact]
+    public void WhiteSpaceAloneIsNoReport()
+    {
+        using var player = Player.AtHome();
+        player.OpenSettings<ReportSettingsUI>("پشتیبانی");
+        player.Click("مشکل فنی");
+        var send = player.Sees<GameButton>(button => button.Name == "submitButton");
+        player.Type("پیامت رو بنویس", "   \t ");
+        Assert.False(player.TryClick(send));
+        player.Press(PhysicalKey.Enter);
+        player.Wait(1);
+        Assert.Empty(Stored(player));
+        player.SeesNo<MessageBox>();
     }
 
     private static void Send(Player player, string text)
