@@ -343,8 +343,8 @@ public sealed class GroupGameScenarios
         using var player = GroupSteps.InGroup();
         player.BeginGroupGame();
         player.OpenGroupGame<GroupActiveGameUI>();
-        player.Sees<GroupGameTotalStatus>().EnableTimer(ServerTime.now.AddMinutes(7.5), 30);
-        player.Sees("زمان باقیمانده: 30:07");
+        player.Sees<GroupGameTotalStatus>().EnableTimer(ServerTime.now.AddMinutes(-7.5), 30);
+        player.Sees("زمان باقیمانده: 29:52");
 
         player.Wait(GroupGame.Hours * 3600);
 

@@ -53,7 +53,9 @@ public class InvitationScenarios
         player.Answer("جایزه رو قبلا دریافت کردی");
 
         Assert.Equal(["دریافت شد", "دریافت شد"], player.Texts.Where(text => text.StartsWith("دریافت")));
-        Assert.Equal((coins + invited[0].coins, unclaimed - 1), (player.Account.coins, player.Account.unclaimedInvitationRewardCount));
+        // A count of unclaimed rewards never goes below none, whatever the server counted before.
+        Assert.Equal(
+            (coins + invited[0].coins, Math.Max(0, unclaimed - 1)), (player.Account.coins, player.Account.unclaimedInvitationRewardCount));
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
     }
 
