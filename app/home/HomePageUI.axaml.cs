@@ -1,3 +1,4 @@
+using Tavrin.Services.Models.Startup.GameData;
 namespace Tavrin.Presentation.Home;
 
 /// <summary>The root of the home scene: the five tabs, the two bars, the first-run sequence, the hubs and the back key.</summary>
@@ -119,6 +120,20 @@ public sealed partial class HomePageUI : Page
             return true;
         };
     }
+
+    /// <summary>
+    /// Reads the game data again in the foreground, for a page whose request may have changed the player's figures or matches
+    /// without an answer that says so, and goes on once the home screen shows what it read.
+    /// </summary>
+    public void ReReadGameData(Action then) =>
+        _serviceRunner.Request<GameServiceOutput[]>(_startupHelperService.GetGameData)
+            .OnSuccess(() =>
+            {
+                homeUI.gameMenuUI.RebindUI();
+                UpdateUnreadSettingsCounter();
+                then();
+            })
+            .Otherwise(response => _serviceRunner.PromptGameDataFailure(response, _startupHelperService, () => ReReadGameData(then)));
 
     /// <summary>Asks for the player's name, unless it is known.</summary>
     public void ShowAccountSettingUI(Action onDone)

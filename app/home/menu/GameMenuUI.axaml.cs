@@ -225,16 +225,36 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     private void DeleteFinishedGames() => _serviceRunner.Request(_gameService.DeleteFinishedGames)
         .OnSuccess(gameMenuScrollDataProvider.ClearAllFinishedGames)
+        .ReReadIfUnsure(
+            HomePageUI.Current.ReReadGameData,
+            () => !Games.Any(static game => game.state != GameState.Playing),
+            gameMenuScrollDataProvider.ClearAllFinishedGames)
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: DeleteFinishedGames);
 
-    private void CreateRankedMatch() => _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatch)
-        .OnSuccess(OpenMatch)
-        .On(ApiResultCode.Full, OfferMoreMatches)
-        .OtherwiseRestartOrQuit(CreateRankedMatch);
+    private void CreateRankedMatch()
+    {
+        var known = KnownMatches();
+        _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatch)
+            .OnSuccess(OpenMatch)
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => NewMatch(known) is not null, () => OpenMatch(NewMatch(known)!))
+            .On(ApiResultCode.Full, OfferMoreMatches)
+            .OtherwiseRestartOrQuit(CreateRankedMatch);
+    }
 
-    private void CreateRankedMatchByCoin() => _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatchByCoin)
-        .OnSuccess(OpenMatch)
-        .OtherwiseRestartOrQuit(CreateRankedMatchByCoin);
+    private void CreateRankedMatchByCoin()
+    {
+        var known = KnownMatches();
+        _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatchByCoin)
+            .OnSuccess(OpenMatch)
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => NewMatch(known) is not null, () => OpenMatch(NewMatch(known)!))
+            .OtherwiseRestartOrQuit(CreateRankedMatchByCoin);
+    }
+
+    private HashSet<long> KnownMatches() => [.. Games.Select(static game => game.id)];
+
+    // A ranked match that the game data brought, and that was not there before the request.
+    private Game? NewMatch(HashSet<long> known) =>
+        Games.FirstOrDefault(game => game is { type: GameType.RankedMatch, state: GameState.Playing } && !known.Contains(game.id));
 
     private void OfferMoreMatches()
     {
@@ -274,5 +294,9 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
                 DeviceClock.Now.AddHoursWithin(Settings.turnBasedGameHours);
             gameMenuScrollDataProvider.Refresh();
         })
+        .ReReadIfUnsure(
+            HomePageUI.Current.ReReadGameData,
+            () => _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate > DeviceClock.Now,
+            gameMenuScrollDataProvider.Refresh)
         .OtherwiseRestartOrQuit(ActivateUnlimitedGame);
 }

@@ -131,21 +131,27 @@ public sealed partial class AvatarShopUI : Page
         }
     }
 
-    public void BuyAvatar(AvatarShopModel model, int shopItemId, int avatarPartId) =>
+    public void BuyAvatar(AvatarShopModel model, int shopItemId, int avatarPartId)
+    {
         _serviceRunner.Request(done => _shopService.BuyAvatar(shopItemId, done))
-            .OnSuccess(() =>
-            {
-                // At once, so that it cannot be bought again if wearing it fails.
-                model.isBought = true;
-                model.UpdateType();
-                scrollController.Refresh();
-                SetAvatar(model, avatarPartId);
-            })
+            .OnSuccess(Bought)
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => IsBought(avatarPartId), Bought, ApiResultCode.AlreadyExists)
             .OtherwiseRestartOrQuit(() => BuyAvatar(model, shopItemId, avatarPartId));
+
+        void Bought()
+        {
+            // At once, so that it cannot be bought again if wearing it fails.
+            model.isBought = true;
+            model.UpdateType();
+            scrollController.Refresh();
+            SetAvatar(model, avatarPartId);
+        }
+    }
 
     public void SetAvatar(AvatarShopModel model, int avatarPartId) =>
         _serviceRunner.Request(done => _accountService.SetAvatar(avatarPartId, done))
             .OnSuccess(() => UpdateUI(model))
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => IsSet(avatarPartId), () => UpdateUI(model))
             .OtherwiseRestartOrQuit(() => SetAvatar(model, avatarPartId));
 
     public void UpdateUI(AvatarShopModel model)

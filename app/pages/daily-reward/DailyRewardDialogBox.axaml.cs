@@ -49,6 +49,7 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
             account.coins = account.coins.Plus(_dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0);
             Close();
         })
+        .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => _dailyRewardsService.day is null, () => Close())
         .On(ApiResultCode.NotFound, () =>
             _serviceRunner.Prompt(Strings.DailyRewardTimeIsUp, RetryMode.NoRetry).onClose = () => Close())
         .OtherwiseRestartOrQuit(Claim);

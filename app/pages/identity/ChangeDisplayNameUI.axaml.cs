@@ -81,6 +81,7 @@ public sealed partial class ChangeDisplayNameUI : Page
         {
             _serviceRunner.Request(_shopService.BuyRenameAbility)
                 .OnSuccess(ChangeDisplayName)
+                .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => IsFree, ChangeDisplayName)
                 .OtherwiseRestartOrQuit(BuyRenameAbility);
         }
     }
@@ -90,12 +91,15 @@ public sealed partial class ChangeDisplayNameUI : Page
         if (NewName is { } name)
         {
             _serviceRunner.Request(done => _accountService.ChangeDisplayName(name, done))
-                .OnSuccess(() =>
-                {
-                    Close();
-                    Messages.Info(Strings.ChangeDisplayNameSuccessful, MessageBox.BTN_OK_CANCEL);
-                })
+                .OnSuccess(Changed)
+                .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => Account.displayName == name, Changed)
                 .OtherwiseRestartOrQuit(ApplyChange);
+        }
+
+        void Changed()
+        {
+            Close();
+            Messages.Info(Strings.ChangeDisplayNameSuccessful, MessageBox.BTN_OK_CANCEL);
         }
     }
 }

@@ -98,6 +98,7 @@ public sealed partial class ShopUI : Page, INavigationArea
         }
     }
 
+    // Read again, the coins are the server's, the reward included.
     private void BuyTutorialFreeProduct(ItemModel item) => _serviceRunner.Request(_accountService.CompleteTutorial)
         .OnSuccess(() =>
         {
@@ -105,5 +106,10 @@ public sealed partial class ShopUI : Page, INavigationArea
             account.coins = account.coins.Plus(item.amount);
             scrollDataProvider.Rebuild(resetScrollPosition: false);
         })
+        .ReReadIfUnsure(
+            HomePageUI.Current.ReReadGameData,
+            () => _accountService.RequireData().isTutorialCompleted,
+            () => scrollDataProvider.Rebuild(resetScrollPosition: false),
+            ApiResultCode.RewardAlreadyClaimed)
         .OtherwiseRestartOrQuit(() => BuyTutorialFreeProduct(item));
 }

@@ -53,7 +53,22 @@ public sealed partial class VideoUI : Page
     public void RewardedVideoWereSeen(GetVideosServiceOutput video) =>
         _serviceRunner.Request<RewardedVideWereSeenServiceOutput>(done => _videoService.RewardedVideoWereSeen(video.id, done))
             .OnSuccess(() => Reward(video))
+            .ReReadIfUnsure(
+                then => HomePageUI.Current.ReReadGameData(() => ReReadVideos(then)),
+                () => output.Any(shown => shown.id == video.id && shown.claimed),
+                () => ShowReward(video),
+                ApiResultCode.RewardAlreadyClaimed)
             .OtherwiseRetryIfOffline(RetryMode.RetryOrCancel, () => RewardedVideoWereSeen(video));
+
+    // The coins come with the game data, the claim with the list.
+    private void ReReadVideos(Action then) =>
+        _serviceRunner.Request<GetVideosServiceOutput[]>(_videoService.GetVideos)
+            .OnSuccess(videos =>
+            {
+                videoScrollController.SetData(videos);
+                then();
+            })
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadVideos(then));
 
     private void Reward(GetVideosServiceOutput video)
     {
@@ -61,8 +76,11 @@ public sealed partial class VideoUI : Page
         videoScrollController.SetData(output);
         var account = _startupService.RequireGameData().accountDetails;
         account.coins = account.coins.Plus(video.coinReward);
+        ShowReward(video);
+    }
+
+    private static void ShowReward(GetVideosServiceOutput video) =>
         DialogBoxManager.Get<MessageBox>()
             .Open(Strings.RewardTitle, message: null, MessageBox.BTN_OK_CANCEL, customIcon: "coin")
             .SetHighlightedText(Strings.RewardSeeVideo.With(video.coinReward));
-    }
 }

@@ -112,14 +112,32 @@ public sealed partial class SelectGameCategoryUI : Page
             return;
         }
 
+        var dealt = _round.categories.Select(static category => category.id).ToArray();
         _serviceRunner.Request<ChangeCategoriesServiceOutput[]>(done => _gameHelperService.ChangeCategories(_game, _round, done))
-            .OnSuccess(() =>
-            {
-                IsAnimating = IsRenewing = true;
-                _animator.Play(RenewClip).OnComplete(DrawCards);
-                UpdateRenewButton();
-            })
+            .OnSuccess(Redeal)
+            .ReReadIfUnsure(ReRead, IsDealtAnew, Redeal, ApiResultCode.PermissionNotAllowed)
             .OtherwiseRestartOrQuit(Renew);
+
+        void Redeal()
+        {
+            IsAnimating = IsRenewing = true;
+            _animator.Play(RenewClip).OnComplete(DrawCards);
+            UpdateRenewButton();
+        }
+
+        // The coins that the deal may have cost come with the game data, the deal itself with the match.
+        void ReRead(Action then) => HomePageUI.Current.ReReadGameData(() =>
+            _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(_game, done))
+                .OnSuccess(() =>
+                {
+                    _round = _game.GetLatestRound() ?? _round;
+                    UpdateRenewButton();
+                    then();
+                })
+                .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReRead(then)));
+
+        bool IsDealtAnew() => _round.GetSelectedCategory() is null
+            && !_round.categories.Select(static category => category.id).SequenceEqual(dealt);
     }
 
     private void Deal(Tween clip)

@@ -30,13 +30,24 @@ public sealed partial class SelectGameTypeUI : Page
         IsVisible = true;
     }
 
-    private void RankedMatchButton_OnClick() =>
+    private void RankedMatchButton_OnClick()
+    {
+        HashSet<long> known = [.. Matches.Select(static game => game.id)];
         _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatch)
-            .OnSuccess(game =>
-            {
-                IsVisible = false;
-                gameStatusUI.Open(this);
-                gameStatusUI.game = game;
-            })
+            .OnSuccess(Show)
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => NewMatch() is not null, () => Show(NewMatch()!))
             .OtherwiseRestartOrQuit(RankedMatchButton_OnClick);
+
+        Game? NewMatch() =>
+            Matches.FirstOrDefault(game => game is { type: GameType.RankedMatch, state: GameState.Playing } && !known.Contains(game.id));
+    }
+
+    private Game[] Matches => _gameHelperService.games ?? [];
+
+    private void Show(Game game)
+    {
+        IsVisible = false;
+        gameStatusUI.Open(this);
+        gameStatusUI.game = game;
+    }
 }

@@ -26,7 +26,7 @@ public sealed class PageRequest<TResponse>
     private Action? _onHandled;
     private Action<TResponse>? _otherwise;
     private HttpStatusCode? _ignoredStatus;
-    private Action<TResponse>? _reRead;
+    private Action<Action>? _reRead;
     private ApiResultCode[] _alreadyDone = [];
 
     internal PageRequest(ServiceRunner runner, Func<Action<TResponse>, IEnumerator> operation, bool silentMode)
@@ -89,19 +89,24 @@ public sealed class PageRequest<TResponse>
 
     /// <summary>
     /// For a request that changes something on the server. When its answer leaves unknown whether the change was made, or
-    /// refuses with a code that says it was made already, <paramref name="reRead"/> runs in place of the other failure
-    /// branches: the page reads again what the request may have changed before it offers the same choice again.
+    /// refuses with a code that says it was made already, <paramref name="reRead"/> runs in place of the failure branches: the
+    /// page reads again what the request may have changed, goes on as after a success if it was made, and otherwise calls the
+    /// action that it is given, the failure branch that would have run, before the same choice is offered again.
     /// </summary>
-    public PageRequest<TResponse> ReReadIfUnsure(Action<TResponse> reRead, params ApiResultCode[] alreadyDone)
+    public PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, params ApiResultCode[] alreadyDone)
     {
         _reRead = reRead;
         _alreadyDone = alreadyDone;
         return this;
     }
 
-    /// <inheritdoc cref="ReReadIfUnsure(Action{TResponse}, ApiResultCode[])"/>
-    public PageRequest<TResponse> ReReadIfUnsure(Action reRead, params ApiResultCode[] alreadyDone) =>
-        ReReadIfUnsure(_ => reRead(), alreadyDone);
+    /// <summary>
+    /// The same, for a page that can tell from what it read whether the change was made: <paramref name="reReadThen"/> reads
+    /// and then calls what it is given, which goes on with <paramref name="ifDone"/> or else with the failure branch.
+    /// </summary>
+    public PageRequest<TResponse> ReReadIfUnsure(
+        Action<Action> reReadThen, Func<bool> isDone, Action ifDone, params ApiResultCode[] alreadyDone) =>
+        ReReadIfUnsure(otherwise => reReadThen(() => (isDone() ? ifDone : otherwise)()), alreadyDone);
 
     /// <summary>Passes over a failure with this status in silence.</summary>
     public PageRequest<TResponse> IgnoreHttpStatus(HttpStatusCode status)
@@ -172,8 +177,15 @@ public sealed class PageRequest<TResponse>
         }
         else if (response.httpStatusCode != (int?)_ignoredStatus)
         {
-            var branch = IsUnsure(response) ? _reRead : null;
-            (branch ?? _byCode.GetValueOrDefault(response.resultCode) ?? _otherwise)?.Invoke(response);
+            var branch = _byCode.GetValueOrDefault(response.resultCode) ?? _otherwise;
+            if (IsUnsure(response) && _reRead is { } reRead)
+            {
+                reRead(() => IfWanted(branch is null ? null : () => branch(response))?.Invoke());
+            }
+            else
+            {
+                branch?.Invoke(response);
+            }
         }
 
         return true;

@@ -36,5 +36,7 @@ public sealed partial class FriendListUI : Component
     }
 
     private void RemoveFriend(long id) =>
-        _serviceRunner.Request(done => _accountService.RemoveFriend(id, done)).OtherwiseRestartOrQuit(() => RemoveFriend(id));
+        _serviceRunner.Request(done => _accountService.RemoveFriend(id, done))
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => !_accountService.RequireData().friendIds.Contains(id), () => { })
+            .OtherwiseRestartOrQuit(() => RemoveFriend(id));
 }

@@ -31,6 +31,7 @@ public sealed partial class MyFriendsUI : Component
     /// <summary>After a failure, retrying only reloads the list, from which the friend can be removed again.</summary>
     public void DeleteUser(UserServiceModel friend) => _serviceRunner.Request(done => _accountService.RemoveFriend(friend.id, done))
         .OnSuccess(GetFriends)
+        .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => !_accountService.RequireData().friendIds.Contains(friend.id), GetFriends)
         .OtherwiseRestartOrQuit(GetFriends);
 
     protected override void OnCreate() =>
@@ -44,6 +45,7 @@ public sealed partial class MyFriendsUI : Component
 
     private void SetFriendlyGameState(FriendlyGameRequest state) =>
         _serviceRunner.Request(done => _accountService.SetFriendlyGameState(state, done))
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => _accountService.RequireData().friendlyGameRequest == state, () => { })
             .OtherwiseRestartOrQuit(() => SetFriendlyGameState(state));
 
     private void OpenUserCard(UserServiceModel user) =>

@@ -55,13 +55,30 @@ public sealed partial class InvitersUI : Page
                 account.coins = account.coins.Plus(user.coins);
                 account.unclaimedInvitationRewardCount--;
             })
+            .ReReadIfUnsure(
+                then => HomePageUI.Current.ReReadGameData(() => ReReadInvitedUsers(then)),
+                () => myInvitersScrollController.data.Any(shown => shown.userId == user.userId && shown.claimed),
+                () => MarkClaimed(user))
             .On(ApiResultCode.NotFound, () => Messages.Error(Strings.NeedToBeRefreshed))
             .On(ApiResultCode.RewardAlreadyClaimed, () =>
             {
                 Messages.Error(Strings.RewardAlreadyClaimed);
                 MarkClaimed(user);
+
+                // What the other claim paid is known only to the server.
+                HomePageUI.Current.ReReadGameData(() => { });
             })
             .OtherwiseRestartOrQuit(() => ClaimInvitationReward(user));
+
+    // The coins come with the game data, the claim with the list.
+    private void ReReadInvitedUsers(Action then) =>
+        _serviceRunner.Request<InvitedUserServiceOutput[]>(_usersService.GetInvitedUsers)
+            .OnSuccess(users =>
+            {
+                myInvitersScrollController.SetData(users);
+                then();
+            })
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadInvitedUsers(then));
 
     public void OpenUserRankModel(TopInvitedUserServiceOutput user) =>
         UserCard.OpenUnlessPlayer(_accountService, user.userId, user.displayName, user.avatarPartIds, user.level, user.score);

@@ -25,6 +25,7 @@ public sealed class FriendAdder(ServiceRunner serviceRunner, IAccountService acc
             serviceRunner.Request(done => accountService.AddFriend(
                     user.userId, user.userDisplayName, user.userLevel, user.userScore, user.userAvatarPartIds, done))
                 .OnSuccess(onAdded)
+                .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => friendHelperService.IsFriend(user.userId), onAdded)
                 .OtherwiseRestartOrQuit(() => Add(user, onAdded));
         }
     }

@@ -1,3 +1,5 @@
+using Tavrin.Services.Models.Startup.GameData;
+
 namespace Tavrin.Presentation.Pages;
 
 /// <summary>Turns the player's chat and notifications on and off, which the server keeps.</summary>
@@ -23,21 +25,35 @@ public sealed partial class ChatSettingsUI : SettingsSubPage
         _clientService = clientService;
     }
 
-    public void ChatStateSliderButton_onValueChanged(bool value) => Send(done => _accountService.EnableChat(value, done));
+    public void ChatStateSliderButton_onValueChanged(bool value) =>
+        Send(done => _accountService.EnableChat(value, done), account => account.chatEnabled == value);
 
-    public void NotificationStateSliderButton_onValueChanged(bool value) => Send(done => _clientService.SetNotificationState(value, done));
+    public void NotificationStateSliderButton_onValueChanged(bool value) =>
+        Send(done => _clientService.SetNotificationState(value, done), account => account.notificationEnabled == value);
 
     /// <summary>Says who may ask the player for a friendly game. The page has no control for it.</summary>
     public void FriendlyGameStateSliderDropDown_onValueChanged(FriendlyGameRequest value) =>
-        Send(done => _accountService.SetFriendlyGameState(value, done));
+        Send(done => _accountService.SetFriendlyGameState(value, done), account => account.friendlyGameRequest == value);
 
-    protected override void OnCreate()
+    protected override void OnCreate() => ShowStored();
+
+    private void ShowStored()
     {
         var account = _accountService.RequireData();
         chatStateSliderButton.SetValueSilently(account.chatEnabled);
         notificationStateSliderButton.SetValueSilently(account.notificationEnabled);
     }
 
-    private void Send(Func<Action<ServiceResponse>, IEnumerator> operation) =>
-        _serviceRunner.Request(operation).OtherwiseRestartOrQuit(() => Send(operation));
+    // Read again, the switches show what the server keeps.
+    private void Send(Func<Action<ServiceResponse>, IEnumerator> operation, Func<AccountDetailsServiceModel, bool> isDone) =>
+        _serviceRunner.Request(operation)
+            .ReReadIfUnsure(
+                then => HomePageUI.Current.ReReadGameData(() =>
+                {
+                    ShowStored();
+                    then();
+                }),
+                () => isDone(_accountService.RequireData()),
+                () => { })
+            .OtherwiseRestartOrQuit(() => Send(operation, isDone));
 }

@@ -153,7 +153,7 @@ public sealed partial class RoundListUI : Component
                 LeaveTurn();
             })
             .OnSuccess(ShowGetReadyUI)
-            .ReReadIfUnsure(response => UpdateGame(() => GoOnAsTheServerHasIt(response)), ApiResultCode.PermissionNotAllowed)
+            .ReReadIfUnsure(otherwise => UpdateGame(() => GoOnAsTheServerHasIt(otherwise)), ApiResultCode.PermissionNotAllowed)
             .OtherwisePrompt(RetryMode.NoRetry);
 
         void ShowCategories(Category[] categories)
@@ -166,7 +166,7 @@ public sealed partial class RoundListUI : Component
 
     // The server may have taken the choice although no answer said so, or have a category already from an earlier one: the
     // turn goes on with the server's, and only a round still without one is offered again.
-    private void GoOnAsTheServerHasIt(ServiceResponse response)
+    private void GoOnAsTheServerHasIt(Action otherwise)
     {
         if (statusButton.mode == StatusButton.Mode.Play && !isPlaying && LatestRound.GetSelectedCategory() is not null)
         {
@@ -176,7 +176,7 @@ public sealed partial class RoundListUI : Component
         }
         else
         {
-            _serviceRunner.Prompt(_serviceRunner.MessageOf(response), RetryMode.NoRetry);
+            otherwise();
         }
     }
 
