@@ -1,3 +1,4 @@
+using Tavrin.Presentation.WebSocket;
 using Tavrin.Services.Models.GroupGames;
 using Tavrin.Services.Models.Groups;
 
@@ -12,6 +13,7 @@ public sealed partial class GroupUI : Page
     private ServiceRunner _serviceRunner = null!;
     private IGroupService _groupService = null!;
     private IGroupGameService _groupGameService = null!;
+    private IGroupHub _groupHub = null!;
     private GroupDataServiceOutput? _watchedGroup;
 
     public GroupUI()
@@ -37,11 +39,13 @@ public sealed partial class GroupUI : Page
 
     private GroupProfileUI groupProfileUI => Sibling<GroupProfileUI>();
 
-    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IGroupGameService groupGameService)
+    public void InjectServices(
+        ServiceRunner serviceRunner, IGroupService groupService, IGroupGameService groupGameService, IGroupHub groupHub)
     {
         _serviceRunner = serviceRunner;
         _groupService = groupService;
         _groupGameService = groupGameService;
+        _groupHub = groupHub;
     }
 
     public override void OnOpen(bool initial)
@@ -65,6 +69,12 @@ public sealed partial class GroupUI : Page
         if (_groupService.currentGroup is { } group)
         {
             groupInfoView.Set(group.title, group.badge, group.score, group.memberCount, group.onlineMemberCount);
+
+            // Only the hub keeps the online count fresh, so while it is down the count is not shown.
+            if (!_groupHub.IsConnected)
+            {
+                groupInfoView.onlineMemberCount = GroupInfoView.UnknownOnlineCount;
+            }
         }
     }
 
@@ -95,6 +105,14 @@ public sealed partial class GroupUI : Page
 
     private void Watch(GroupDataServiceOutput? group)
     {
+        _groupHub.onConnect -= OnHubChanged;
+        _groupHub.onClose -= OnHubChanged;
+        if (group is not null)
+        {
+            _groupHub.onConnect += OnHubChanged;
+            _groupHub.onClose += OnHubChanged;
+        }
+
         _watchedGroup?.titleChanged -= OnGroupChanged;
         _watchedGroup?.badgeChanged -= OnGroupChanged;
         _watchedGroup?.memberCountChanged -= OnGroupChanged;
@@ -107,6 +125,8 @@ public sealed partial class GroupUI : Page
     }
 
     private void OnGroupChanged<T>(T old, T value) => Refresh();
+
+    private void OnHubChanged<T>(IHub hub, T news) => Refresh();
 
     private void PageNavigation_OnPageShowing(int index)
     {

@@ -70,12 +70,7 @@ public sealed partial class GroupInfoView : Component
         set
         {
             field = value;
-            memberCountText.Text = memberCountState switch
-            {
-                MemberCountState.MemberAndMaxMemberCount => "{0}/{1}".With(value, MaxMemberCount),
-                MemberCountState.OnlineMemberAndMemberCount => "/{0}".With(value),
-                _ => value.ToText(),
-            };
+            ShowMemberCount();
             memberCountVisibility = true;
         }
     }
@@ -88,6 +83,7 @@ public sealed partial class GroupInfoView : Component
             field = value;
             onlineMemberCountText.IsVisible = value >= 0;
             onlineMemberCountText.Text = value.ToText();
+            ShowMemberCount();
         }
     }
 
@@ -114,6 +110,14 @@ public sealed partial class GroupInfoView : Component
         get => HasScore && totalScoreContainer.IsVisible;
         set => totalScoreContainer.IsVisible = value;
     }
+
+    // Without the online count beside it, the member count stands alone rather than as "/16".
+    private void ShowMemberCount() => memberCountText.Text = memberCountState switch
+    {
+        MemberCountState.MemberAndMaxMemberCount => "{0}/{1}".With(memberCount, MaxMemberCount),
+        MemberCountState.OnlineMemberAndMemberCount when onlineMemberCountText.IsVisible => "/{0}".With(memberCount),
+        _ => memberCount.ToText(),
+    };
 
     /// <summary>A negative online count leaves that figure as it was.</summary>
     public void Set(string? displayName, int badgeId, int totalScore, int memberCount, int onlineMemberCount)

@@ -32,6 +32,26 @@ public sealed class GroupHubScenarios
     }
 
     [AvaloniaFact]
+    public void TheOnlineCountIsShownOnlyWhileTheHubKeepsItFresh()
+    {
+        using var player = GroupSteps.InGroup();
+        var header = player.Sees<GroupUI>().GetControl<GroupInfoView>("groupInfoView");
+        var members = player.Get<IGroupService>().currentGroup!.memberCount;
+        player.Sees("آنلاین");
+        Assert.Equal($"/{members}", header.GetControl<TextBlock>("memberCountText").Text);
+
+        player.Server.Stop();
+        player.SeesNo("آنلاین");
+        Assert.Equal(members.ToText(), header.GetControl<TextBlock>("memberCountText").Text);
+        player.Screenshot<GroupUI>("offline");
+
+        player.Server.Start();
+        player.Until(() => player.Get<IGroupHub>().IsConnected, seconds: 15);
+        player.Sees("آنلاین");
+        Assert.Equal($"/{members}", header.GetControl<TextBlock>("memberCountText").Text);
+    }
+
+    [AvaloniaFact]
     public void AGamesStartIsAnnouncedAndCountedOnAnotherTab()
     {
         using var player = GroupSteps.InGroup();
