@@ -152,6 +152,7 @@ public static class Strings
     public const string FriendAlreadyExists = "این کاربر در لیست دوستات هست";
     public const string FriendListCapacityReached = "بیشتر از این نمیتونی به لیست دوستات اضافه کنی";
     public const string RequestFriendlyGameDialogBoxTitle = "رقابت دوستانه";
+    public const string PaidRenameConfirmation = "این تغییر نام {0} سکه خرج داره. مطمئنی؟";
     public const string ChangeDisplayNameCount = "حداکثر {0} بار امکان تغییر نام رایگان داری";
     public const string ChangeDisplayNameCapacityReached =
         "دیگه امکان تغییر نام نداری. برای هر بار تغییر اسم باید {0} تا سکه بپردازی.";

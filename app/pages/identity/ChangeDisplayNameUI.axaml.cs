@@ -70,7 +70,9 @@ public sealed partial class ChangeDisplayNameUI : Page
         }
         else if (NewName is not null)
         {
-            Messages.Show(Strings.MessageBoxInfoTitle, Strings.AreYouSure, MessageBox.BTN_YES_NO_CANCEL, MessageType.Warning)
+            // A rename that costs says so before it is taken.
+            var question = IsFree ? Strings.AreYouSure : Strings.PaidRenameConfirmation.With(Price);
+            Messages.Show(Strings.MessageBoxInfoTitle, question, MessageBox.BTN_YES_NO_CANCEL, MessageType.Warning)
                 .On(MessageBox.BTN_YES, IsFree ? ChangeDisplayName : BuyRenameAbility);
         }
     }

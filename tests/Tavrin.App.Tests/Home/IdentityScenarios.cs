@@ -27,12 +27,12 @@ public sealed class IdentityScenarios
             Assert.Empty(player.Shown<MessageBox>());
         }
 
-        Rename(player, " شیرین😀 ");
+        Rename(player, " شیرین😀 ", confirmation: Strings.AreYouSure);
         Assert.Equal(("شیرین", Economy.Rename), (player.OnServer.DisplayName, player.Account.coins));
 
         player.Click("displayNameButton");
         player.Sees($"باید {Economy.Rename} تا سکه بپردازی");
-        Rename(player, "فرهاد");
+        Rename(player, "فرهاد", confirmation: $"این تغییر نام {Economy.Rename} سکه خرج داره. مطمئنی؟");
         Assert.Equal(("فرهاد", 0, 0), (player.OnServer.DisplayName, player.OnServer.Coins, player.Account.coins));
         player.Sees("فرهاد");
 
@@ -98,10 +98,16 @@ public sealed class IdentityScenarios
         player.Until(() => page.GetControl<GameStatusAvatarView>("currentUserInfoView").displayNameView?.text == "شیرین");
     }
 
-    private static void Rename(Player player, string name)
+    private static void Rename(Player player, string name, string? confirmation = null)
     {
         player.Type("displayNameInputField", name);
         player.Click("applyButton");
+        if (confirmation is not null)
+        {
+            Assert.Equal(confirmation, player.Sees<MessageBox>().message);
+            player.Screenshot<MessageBox>(confirmation == Strings.AreYouSure ? "free-rename" : "paid-rename");
+        }
+
         player.Click("yesButton");
         player.Sees("نام شما تغییر کرد");
         player.Click("okButton");
