@@ -52,6 +52,9 @@ public sealed class WindowTests : IDisposable
             var account = world.Players[id];
             (account.FirstName, account.LastName) = ("نیلوفر", "رحیمی");
             RewardLedger.Of(world, account).LastDailyClaim = world.Now.AddDays(1);
+
+            // Past the tour, which would hold the back key.
+            account.HasPlayedFirstGame = account.HasCompletedTutorial = true;
         });
         game = StartGame();
         await Repeat("mousemove 5 5", until: () => ConnectedPlayer == id);

@@ -11,7 +11,7 @@ public sealed class ShopScenarios
     [AvaloniaFact]
     public void TheFreePackPaysOnceAndPaidPacksShowThatTheyAreNotForSale()
     {
-        using var player = Player.AtHome(account => account.HasCompletedTutorial = account.HasPlayedFirstGame = false);
+        using var player = Player.AtHome(account => account.HasCompletedTutorial = false);
         var coins = player.Account.coins;
         player.Click("فروشگاه");
         player.Screenshot<ShopUI>("offer");
