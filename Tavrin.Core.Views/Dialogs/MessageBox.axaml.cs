@@ -117,6 +117,17 @@ public partial class MessageBox : DialogBox
         return this;
     }
 
+    /// <summary>Names the buttons by what they do, in place of a plain ok, yes and no; one left out keeps its label.</summary>
+    public MessageBox SetLabels(string? ok = null, string? yes = null, string? no = null)
+    {
+        foreach (var (button, label) in new[] { (okButton, ok), (yesButton, yes), (noButton, no) })
+        {
+            button.Text = label ?? button.Text;
+        }
+
+        return this;
+    }
+
     public MessageBox SetHiddenMessage(string? text)
     {
         hiddenMessage = text;

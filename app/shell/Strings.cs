@@ -86,6 +86,12 @@ public static class Strings
     public const string OperationSucceeded = "انجام شد";
     public const string AreYouSure = "مطمئنی؟";
     public const string Retry = "تلاش مجدد؟";
+    public const string RestartQuestion = "بازی از نو اجرا بشه؟";
+    public const string RetryButton = "تلاش دوباره";
+    public const string RestartButton = "اجرای دوباره‌ی بازی";
+    public const string QuitButton = "خروج از بازی";
+    public const string CancelButton = "بی‌خیال";
+    public const string BackButton = "برگشت";
     public const string UnknownError = "متاسفانه خطایی رخ داده";
     public const string NetworkError = "ارتباط با اینترنت نداری";
     public const string ServerError = "متاسفانه خطایی رخ داده";

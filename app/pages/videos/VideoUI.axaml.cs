@@ -32,7 +32,7 @@ public sealed partial class VideoUI : Page
     public void GetVideos() =>
         _serviceRunner.Request<GetVideosServiceOutput[]>(_videoService.GetVideos)
             .OnSuccess(videoScrollController.SetData, fallback: [])
-            .OtherwiseRetryIfOffline(RetryMode.RetryOrQuit, GetVideos);
+            .OtherwisePromptOrBack(retry: GetVideos, back: Close);
 
     public void OnClickOnVideoItemView(GetVideosServiceOutput video)
     {
@@ -58,7 +58,7 @@ public sealed partial class VideoUI : Page
                 () => output.Any(shown => shown.id == video.id && shown.claimed),
                 () => ShowReward(video),
                 ApiResultCode.RewardAlreadyClaimed)
-            .OtherwiseRetryIfOffline(RetryMode.RetryOrCancel, () => RewardedVideoWereSeen(video));
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => RewardedVideoWereSeen(video));
 
     // The coins come with the game data, the claim with the list.
     private void ReReadVideos(Action then) =>

@@ -8,6 +8,25 @@ public enum RetryMode
     RetryOrQuit = 2,
 }
 
+/// <summary>What a button of an error prompt does, which its label says.</summary>
+public enum PromptButton
+{
+    /// <summary>Sends the request again.</summary>
+    Retry = 0,
+
+    /// <summary>Runs the game again from its start.</summary>
+    Restart = 1,
+
+    /// <summary>Closes the prompt and leaves the page as it was.</summary>
+    Cancel = 2,
+
+    /// <summary>Closes the prompt and the page it came from.</summary>
+    Back = 3,
+
+    /// <summary>Ends the game.</summary>
+    Quit = 4,
+}
+
 /// <summary>What the player's answer to an error prompt means.</summary>
 public enum ButtonType
 {

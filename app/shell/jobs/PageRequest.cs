@@ -118,28 +118,47 @@ public sealed class PageRequest<TResponse>
     /// <summary>What any other failure does. Without one of the "Otherwise" calls it is passed over in silence.</summary>
     public void Otherwise(Action<TResponse> action) => _otherwise = action;
 
-    /// <summary>Prompts with the failure's own message. In <see cref="RetryMode.RetryOrQuit"/>, declining ends the app.</summary>
+    /// <summary>
+    /// Prompts with the failure's own message, whose yes sends the request again. In <see cref="RetryMode.RetryOrQuit"/>,
+    /// declining ends the app, and its button says so.
+    /// </summary>
     /// <param name="mode">The prompt's buttons.</param>
     /// <param name="retry">What yes does.</param>
-    /// <param name="dismiss">What any other answer does; given, it takes the place of quitting.</param>
-    public void OtherwisePrompt(RetryMode mode, Action? retry = null, Action? dismiss = null) =>
-        Otherwise(response => Prompt(response, mode, retry, dismiss));
+    /// <param name="dismiss">What any other answer does; given, it takes the place of quitting, and its button cancels.</param>
+    public void OtherwisePrompt(RetryMode mode, Action? retry = null, Action? dismiss = null)
+    {
+        var no = dismiss is null ? ServiceRunner.DeclineOf(mode) : PromptButton.Cancel;
+        Otherwise(response => Prompt(response, mode, retry, dismiss, PromptButton.Retry, no));
+    }
 
-    /// <summary>Prompts with retry or quit, where retry repeats the call only if nothing was sent, and else restarts the app.</summary>
-    public void OtherwiseRestartOrQuit(Action retryIfOffline) =>
-        OtherwiseRetryIfOffline(RetryMode.RetryOrQuit, retryIfOffline, ifSent: _runner.Application.Restart);
+    /// <summary>Prompts with retry, which sends the request again, or back: <paramref name="back"/> leaves the page.</summary>
+    public void OtherwisePromptOrBack(Action retry, Action back) =>
+        Otherwise(response => Prompt(response, RetryMode.RetryOrCancel, retry, back, PromptButton.Retry, PromptButton.Back));
+
+    /// <summary>
+    /// Prompts with retry or quit. Where nothing was sent, retry repeats the call; else the request may have been carried out,
+    /// and the prompt offers to restart the app in its place.
+    /// </summary>
+    public void OtherwiseRestartOrQuit(Action retryIfOffline) => OtherwiseRestartOr(RetryMode.RetryOrQuit, retryIfOffline);
 
     /// <summary>Like <see cref="OtherwiseRestartOrQuit"/>, except that declining only closes the prompt.</summary>
-    public void OtherwiseRestartOrCancel(Action retryIfOffline) =>
-        OtherwiseRetryIfOffline(RetryMode.RetryOrCancel, retryIfOffline, ifSent: _runner.Application.Restart);
+    public void OtherwiseRestartOrCancel(Action retryIfOffline) => OtherwiseRestartOr(RetryMode.RetryOrCancel, retryIfOffline);
 
-    /// <summary>Prompts, where retry repeats the call only if nothing was sent, and else runs <paramref name="ifSent"/>.</summary>
-    public void OtherwiseRetryIfOffline(RetryMode mode, Action retry, Action? ifSent = null) =>
-        Otherwise(response => Prompt(response, mode, response.isInternetNotReachable ? retry : ifSent, dismiss: null));
-
-    private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss)
+    private void OtherwiseRestartOr(RetryMode mode, Action retryIfOffline) => Otherwise(response =>
     {
-        var prompt = _runner.Prompt(_runner.MessageOf(response), mode);
+        var offline = response.isInternetNotReachable;
+        Prompt(
+            response,
+            mode,
+            offline ? retryIfOffline : _runner.Application.Restart,
+            dismiss: null,
+            offline ? PromptButton.Retry : PromptButton.Restart,
+            ServiceRunner.DeclineOf(mode));
+    });
+
+    private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss, PromptButton yes, PromptButton no)
+    {
+        var prompt = _runner.Prompt(_runner.MessageOf(response), mode, yes, no);
         prompt.onRetry = IfWanted(retry);
         prompt.onOK = prompt.onCancel = IfWanted(dismiss);
         prompt.onQuit = IfWanted(dismiss) ?? _runner.Application.Quit;

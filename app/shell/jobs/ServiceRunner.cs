@@ -28,6 +28,16 @@ public sealed class ServiceRunner(IApplicationService applicationService) : AppO
     public static string? SuffixRetryText(string? message, RetryMode retryMode) =>
         retryMode == RetryMode.NoRetry ? message : $"{message}\n{Strings.Retry}";
 
+    /// <summary>The label of a prompt's button that does this.</summary>
+    public static string LabelOf(PromptButton button) => button switch
+    {
+        PromptButton.Retry => Strings.RetryButton,
+        PromptButton.Restart => Strings.RestartButton,
+        PromptButton.Back => Strings.BackButton,
+        PromptButton.Quit => Strings.QuitButton,
+        _ => Strings.CancelButton,
+    };
+
     /// <summary>Queues a service operation at high priority; say what to do with its answer in the same statement.</summary>
     public PageRequest<ServiceResponse> Request(Func<Action<ServiceResponse>, IEnumerator> operation, bool silentMode = false) =>
         new(this, operation, silentMode);
@@ -60,13 +70,37 @@ public sealed class ServiceRunner(IApplicationService applicationService) : AppO
     public MessageBoxResult Prompt(ServiceResponse response, RetryMode retryModeOnError) =>
         Prompt(errorMessageResolver.Resolve(response), retryModeOnError);
 
-    public MessageBoxResult Prompt(string? message, RetryMode retryModeOnError, MessageType messageType = MessageType.Error)
+    /// <summary>
+    /// An error prompt. One that offers a retry has two buttons: yes, which retries, and no, which cancels, or in
+    /// <see cref="RetryMode.RetryOrQuit"/> ends the game; set <see cref="MessageBoxResult.onQuit"/> to do so.
+    /// </summary>
+    public MessageBoxResult Prompt(string? message, RetryMode retryModeOnError, MessageType messageType = MessageType.Error) =>
+        Prompt(message, retryModeOnError, PromptButton.Retry, DeclineOf(retryModeOnError), messageType);
+
+    /// <summary>An error prompt whose yes and no buttons say what they do; a restart asks so in place of a retry.</summary>
+    public MessageBoxResult Prompt(
+        string? message,
+        RetryMode retryModeOnError,
+        PromptButton yes,
+        PromptButton no,
+        MessageType messageType = MessageType.Error)
     {
-        var buttons = retryModeOnError == RetryMode.NoRetry ? MessageBox.BTN_OK_CANCEL : MessageBox.BTN_YES_NO_CANCEL;
-        var shown = SuffixRetryText(OutsideText.ForDisplay(message, OutsideText.Message), retryModeOnError);
-        var box = Messages.Show(Strings.MessageBoxErrorTitle, shown, buttons, messageType);
+        var text = OutsideText.ForDisplay(message, OutsideText.Message);
+        if (retryModeOnError == RetryMode.NoRetry)
+        {
+            var plain = Messages.Show(Strings.MessageBoxErrorTitle, text, MessageBox.BTN_OK_CANCEL, messageType);
+            return new MessageBoxResult(plain, retryModeOnError);
+        }
+
+        var shown = yes == PromptButton.Restart ? $"{text}\n{Strings.RestartQuestion}" : SuffixRetryText(text, retryModeOnError);
+        var box = Messages.Show(Strings.MessageBoxErrorTitle, shown, MessageBox.BTN_YES_NO, messageType)
+            .SetLabels(yes: LabelOf(yes), no: LabelOf(no));
         return new MessageBoxResult(box, retryModeOnError);
     }
+
+    /// <summary>What declining a prompt of this mode does when the caller gives it nothing else to do.</summary>
+    public static PromptButton DeclineOf(RetryMode mode) =>
+        mode == RetryMode.RetryOrQuit ? PromptButton.Quit : PromptButton.Cancel;
 
     public ProgressBox ShowProgressBox()
     {

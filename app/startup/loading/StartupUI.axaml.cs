@@ -48,10 +48,9 @@ public sealed partial class StartupUI : Component
     private static void SetAppWideReactions(IServiceProvider container)
     {
         var runner = container.GetRequiredService<ServiceRunner>();
-        var application = container.GetRequiredService<IApplicationService>();
         var preprocessor = container.GetRequiredService<ResponsePreprocessorService>();
         preprocessor.onGeneralError = message => runner.Prompt(message, RetryMode.NoRetry);
-        preprocessor.onInvalidateAccessToken = () => runner.PromptRetryOrQuit(Strings.AuthenticationError, application.Restart);
+        preprocessor.onInvalidateAccessToken = () => runner.PromptRestartOrQuit(Strings.AuthenticationError);
     }
 
     private IEnumerator Start()

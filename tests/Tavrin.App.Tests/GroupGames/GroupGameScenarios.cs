@@ -181,9 +181,9 @@ public sealed class GroupGameScenarios
         player.Network.DropNext("GetStep");
         player.Network.DropNext("GetStep");
         player.Click("سوال بعدی");
-        player.Click("بله");
+        player.Click(Strings.RetryButton);
         player.Until(() => player.Network.Sent("GetStep").Count == 4);
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.Sees("ادامه بده");
         player.Screenshot<GroupGameStatusUI>("unfinished");
         Assert.Single(player.Shown<GroupGameStatusItemViewPlayButton>());
@@ -210,9 +210,9 @@ public sealed class GroupGameScenarios
         player.Network.DropNext("GetStep");
         player.Network.DropNext("GetCurrentGame");
         player.Click("clickButton", player.Sees<GetReadyUI>(page => page.getReadyStatus == GetReadyStatus.Waiting));
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.Until(() => player.Network.Sent("GetCurrentGame").Count == 2);
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
 
         player.Click(Strings.Play);
 

@@ -231,7 +231,7 @@ public sealed class BrowseGroupScenarios
         using var player = Player.Registered();
         player.Network.DropNext("Groups/GetGroupData");
         player.Launch();
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.ReachesHome();
         var container = player.OpenGroupsTab<BrowseGroupUI>().parent as GroupContainerUI;
 

@@ -137,7 +137,7 @@ public sealed class MatchScenarios
         player.BeginTurn();
         player.Network.DropNext("GetStep");
         player.Click("شروع رقابت");
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.Back();
 
         player.Until(() => status.isHead);
@@ -169,7 +169,7 @@ public sealed class MatchScenarios
 
         player.Network.RefuseNext("GetStep", isHandled ? ApiResultCode.GeneralError : ApiResultCode.Error);
         player.Click("سوال بعدی");
-        player.Click(isHandled ? "okButton" : "خیر");
+        player.Click(isHandled ? "okButton" : Strings.CancelButton);
         player.Screenshot<GetReadyUI>("stalled");
         player.Click("برگشت به رقابت");
 
@@ -295,7 +295,7 @@ public sealed class MatchScenarios
         player.Network.DropNext("Users/GetStats");
 
         player.Click("avatarViewButton", player.Sees<GameStatusUI>());
-        player.Click("بله");
+        player.Click(Strings.RetryButton);
 
         Assert.Contains(player.Shown<TextBlock>(player.Sees<ProfileDialogBox>()), text => text.Text == other.Account.displayName);
     }

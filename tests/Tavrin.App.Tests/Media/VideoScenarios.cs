@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Tavrin.Desktop.Video;
+using Tavrin.Domain.Enums;
+using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Pages;
 
 namespace Tavrin.App.Tests.Media;
@@ -53,6 +55,30 @@ public sealed class VideoScenarios
 
         player.Until(() => page.output[0].claimed);
         Assert.Equal(int.MaxValue, player.Account.coins);
+    }
+
+    [AvaloniaFact]
+    public void AFailedListIsAskedForAgainByRetryAndDecliningGoesBackToTheMenu()
+    {
+        using var player = Player.AtHome();
+        player.Network.RefuseNext("Ads/GetVideos", ApiResultCode.Error);
+        player.Click("videoButton");
+        var prompt = player.Sees<MessageBox>();
+        Assert.Equal([Strings.RetryButton, Strings.BackButton], Shell.FailurePromptScenarios.Labels(prompt));
+        player.Screenshot<MessageBox>("videos");
+
+        player.Click("yesButton");
+        player.Until(() => player.Sees<VideoUI>().output.Count == 3);
+        Assert.Equal(2, player.Network.Sent("Ads/GetVideos").Count);
+        player.Back();
+
+        player.Network.DropNext("Ads/GetVideos");
+        player.Click("videoButton");
+        player.Click("noButton");
+        player.SeesNo<VideoUI>();
+        player.Sees<GameMenuUI>();
+        Assert.False(player.HasQuit);
+        Assert.Equal(3, player.Network.Sent("Ads/GetVideos").Count);
     }
 
     [AvaloniaTheory]

@@ -216,7 +216,7 @@ public sealed class QuestionScenarios
         player.Pick(rightly: true);
         player.Until(() => board.timer.RemainingTime == 0);
         player.Screenshot<QuestionUI>("connection-lost");
-        player.Click("بله");
+        player.Click(Strings.RetryButton);
 
         player.Sees<GetReadyUI>();
         Assert.True(answer.rightAnswered);
@@ -232,14 +232,14 @@ public sealed class QuestionScenarios
         player.Network.IsDown = true;
 
         var first = player.Pick(rightly: false);
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.Pick(rightly: true);
         Assert.Equal(OptionLook.Default, first.Look);
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         Assert.Equal(2, player.Network.Sent(AnswerPath).Count);
 
         player.Sees(BoardSteps.TimeIsOver, seconds: Step.Seconds);
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.Sees<GetReadyUI>();
         Assert.Equal((false, null, false), (answer.rightAnswered, answer.answer, player.HasQuit));
 

@@ -81,7 +81,7 @@ public sealed class RecordGameScenarios
 
         player.Network.DropNext("RecordGames/Continue");
         player.Click(Continue);
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.Network.RefuseNext("RecordGames/Continue", ApiResultCode.GameTimeIsUp, "دیر شد");
         player.Click(Continue);
         player.Sees<Message>();
@@ -106,7 +106,7 @@ public sealed class RecordGameScenarios
             player.Click(Stop);
         }
 
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
 
         Assert.False(player.Sees<RecordGameUI>().isPlaying);
         Assert.False(player.HasQuit);

@@ -56,7 +56,7 @@ public sealed class ReviewScenarios
 
         player.Network.DropNext("Descriptive");
         player.Click("DescriptiveAnswerButton");
-        player.Click("بله");
+        player.Click(Strings.RetryButton);
         player.Sees($"{Asked.Explanation}\nمنبع: {Asked.Source}");
         player.Screenshot("DescriptiveAnswerDialogBox");
         player.Click("باشه");

@@ -79,7 +79,7 @@ public sealed class DesignedQuestionScenarios
         player.OpenSettings<CreateQuizSettingsUI>("طراحی سوال");
         player.Network.DropNext("GetTriviaQuestions");
         player.Click("سوال‌های من");
-        player.Click("خیر");
+        player.Click(Strings.CancelButton);
         player.Click("سوال‌های من");
         player.Sees("هنوز سوالی نفرستادی");
     }

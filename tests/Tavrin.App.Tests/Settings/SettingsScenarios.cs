@@ -43,7 +43,7 @@ public sealed class SettingsScenarios
         player.Click("گفتگو با حریف");
         player.Sees(Strings.NetworkError);
         player.Device.IsNetworkReachable = true;
-        player.Click("بله");
+        player.Click(Strings.RetryButton);
         player.Until(() => !player.OnServer.IsChatEnabled && !player.Account.chatEnabled);
     }
 

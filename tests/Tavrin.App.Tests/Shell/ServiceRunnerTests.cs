@@ -60,13 +60,16 @@ public sealed class ServiceRunnerTests
     }
 
     [AvaloniaTheory]
-    [InlineData(RetryMode.NoRetry, "okButton", "ok")]
-    [InlineData(RetryMode.NoRetry, null, "cancel")]
-    [InlineData(RetryMode.RetryOrCancel, "yesButton", "retry")]
-    [InlineData(RetryMode.RetryOrCancel, "noButton", "cancel")]
-    [InlineData(RetryMode.RetryOrQuit, "yesButton", "retry")]
-    [InlineData(RetryMode.RetryOrQuit, null, "quit")]
-    public void APromptCallsTheOneActionItsAnswerMeans(RetryMode mode, string? button, string expected)
+    [InlineData(RetryMode.NoRetry, "okButton", "ok", "باشه بی‌خیال")]
+    [InlineData(RetryMode.NoRetry, null, "cancel", "باشه بی‌خیال")]
+    [InlineData(RetryMode.RetryOrCancel, "yesButton", "retry", "تلاش دوباره بی‌خیال")]
+    [InlineData(RetryMode.RetryOrCancel, "noButton", "cancel", "تلاش دوباره بی‌خیال")]
+    [InlineData(RetryMode.RetryOrCancel, null, "cancel", "تلاش دوباره بی‌خیال")]
+    [InlineData(RetryMode.RetryOrQuit, "yesButton", "retry", "تلاش دوباره خروج از بازی")]
+    [InlineData(RetryMode.RetryOrQuit, "noButton", "quit", "تلاش دوباره خروج از بازی")]
+    [InlineData(RetryMode.RetryOrQuit, null, "quit", "تلاش دوباره خروج از بازی")]
+    public void APromptCallsTheOneActionItsAnswerMeansAndItsButtonsSaySo(
+        RetryMode mode, string? button, string expected, string labels)
     {
         using var gallery = new Gallery();
         var prompt = gallery.Get<ServiceRunner>().Prompt(Strings.UnknownError, mode);
@@ -76,6 +79,7 @@ public sealed class ServiceRunnerTests
         prompt.onQuit = () => _events.Add("quit");
         prompt.onClose = () => _events.Add("close");
         Assert.Equal(mode != RetryMode.NoRetry, prompt.messageBox.message!.EndsWith("\n" + Strings.Retry, StringComparison.Ordinal));
+        Assert.Equal(labels, string.Join(' ', FailurePromptScenarios.Labels(prompt.messageBox)));
 
         if (button is null)
         {

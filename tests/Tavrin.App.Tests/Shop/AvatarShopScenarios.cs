@@ -83,7 +83,7 @@ public sealed class AvatarShopScenarios
         Assert.Equal(ShopAvatarType.Bought, Item(player, For100Coins).Details!.type);
 
         player.Device.IsNetworkReachable = true;
-        player.Click("بله");
+        player.Click(Strings.RetryButton);
         player.Until(() => player.OnServer.Avatar == "1001");
         Assert.Single(player.Network.Sent("BuyAvatar"));
     }

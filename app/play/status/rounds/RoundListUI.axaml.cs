@@ -230,8 +230,8 @@ public sealed partial class RoundListUI : Component
         _serviceRunner.Request<Question>(done => _gameHelperService.GetStep(game, LatestRound, LatestTurn!, done))
             .OnFailure(gameStatusUI.getReadyUI.OfferWayBack)
             .OnSuccess(question => IfStillPlaying(() => Ask(question)))
-            .Otherwise(response => IfStillPlaying(() =>
-                _serviceRunner.Prompt(response, RetryMode.RetryOrQuit).onRetry = () => IfStillPlaying(ShowQuestionInAnswerMode)));
+            .Otherwise(response => IfStillPlaying(() => _serviceRunner.Prompt(response, RetryMode.RetryOrCancel).onRetry =
+                () => IfStillPlaying(ShowQuestionInAnswerMode)));
     }
 
     private void IfStillPlaying(Action step)
