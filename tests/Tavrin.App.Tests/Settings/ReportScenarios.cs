@@ -87,6 +87,35 @@ public sealed class ReportScenarios
         player.SeesNo<MessageBox>();
     }
 
+    [AvaloniaFact]
+    public void ARefusedReportIsSentAgainFromThePage()
+    {
+        using var player = Player.AtHome();
+        var page = player.OpenSettings<ReportSettingsUI>("پشتیبانی");
+        player.Click("مشکل فنی");
+        player.Network.RefuseNext("Supports/SendReport", ApiResultCode.Error);
+        Send(player, Complaint);
+        var prompt = player.Sees<MessageBox>();
+        Assert.Equal([Strings.RetryButton, Strings.CancelButton], Shell.FailurePromptScenarios.Labels(prompt));
+        player.Screenshot<MessageBox>("report");
+
+        player.Click("yesButton");
+        player.Sees<ReportItemView>();
+        Assert.Equal([(ReportType.Bug, Complaint)], Stored(player).Select(report => (report.Kind, report.Text)));
+        Assert.Equal(2, player.Network.Sent("Supports/SendReport").Count);
+        Assert.True(page.isOpen);
+        Assert.Single(player.Network.Sent("Startup/GetStartupData"));
+
+        player.Network.RefuseNext("Supports/SendReport", ApiResultCode.Error);
+        player.Wait(60);
+        Send(player, "پیام دوم");
+        player.Click("noButton");
+        player.SeesNo<MessageBox>();
+        Assert.Equal("پیام دوم", player.Sees<SubmitInputField>().text);
+        Assert.True(page.isOpen);
+        Assert.False(player.HasQuit);
+    }
+
     private static void Send(Player player, string text)
     {
         player.Type("پیامت رو بنویس", text);

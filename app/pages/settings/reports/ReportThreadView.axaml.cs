@@ -82,7 +82,7 @@ public sealed partial class ReportThreadView : Component
                 Sent?.Invoke();
                 this.WaitFor(Wait.EndOfFrame, ScrollToNewest);
             })
-            .OtherwiseRestartOrQuit(() => Send(text));
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => Send(text));
     }
 
     private void Delete(ReportServiceOutput report)
