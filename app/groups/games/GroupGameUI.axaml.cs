@@ -63,7 +63,7 @@ public sealed partial class GroupGameUI : Page
     public void GetGroupGameState() => _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
         .While(() => isOpen)
         .OnSuccess(ShowState)
-        .OtherwisePrompt(RetryMode.RetryOrCancel, retry: GetGroupGameState, dismiss: Close);
+        .OtherwisePromptOrBack(retry: GetGroupGameState, back: Close);
 
     public void SetVolunteerState(bool active) => _serviceRunner.Request(done => _groupGameService.SetReadyState(active, done))
         .OnSuccess(() => (_panel as IVolunteerList)?.SetCurrentUserVolunteerState(active))

@@ -298,5 +298,5 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
             HomePageUI.Current.ReReadGameData,
             () => _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate > DeviceClock.Now,
             gameMenuScrollDataProvider.Refresh)
-        .OtherwiseRestartOrQuit(ActivateUnlimitedGame);
+        .OtherwiseRestartOrCancel(ActivateUnlimitedGame);
 }

@@ -191,7 +191,7 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
     public void ReloadGame(Action? retry = null) =>
         _serviceRunner.Request<Game>(done => _gameHelperService.GetGame(game.id, done))
             .OnSuccess(homePageUI.homeUI.gameMenuUI.RebindUI)
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry ?? (() => ReloadGame()), dismiss: Close);
+            .OtherwisePromptOrBack(retry ?? (() => ReloadGame()), back: Close);
 
     public void GetChat() =>
         _serviceRunner.Request<ChatServiceOutput[]>(done => _accountService.GetChat(Competitor!.id, done))
