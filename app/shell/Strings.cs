@@ -256,7 +256,7 @@ public static class Strings
     public const string GroupGameWon = "بردین";
     public const string GroupGameTied = "برابر";
     public const string GroupGameLost = "باختین";
-    public const string YouPlayedAllYourRoundsAlready = "تو همه نوبتهای خودت رو انجام دادي";
+    public const string YouPlayedAllYourRoundsAlready = "تو همه نوبتهای خودت رو انجام دادی";
     public const string InvalidUserInGroupGame = "یکی از کاربرها مجاز به رقابت گروهی نیست";
     public const string InvalidNumberOfParticipants = "تعداد افرادی که برای شرکت در رقابت گروهی انتخاب کردی باید {0} باشه";
     public const string NotAllowedViewingUnfinishedRound = "نمیشه رقابت ناتمام رو ببینی";
@@ -307,7 +307,7 @@ public static class Strings
     // Kinds of match
     public const string FriendlyGameTitle = "دوستانه";
     public const string ScoreGameTile = "امتیازی";
-    public const string RankedMatchFull = "بيش از اين نميتوني رقابت کني";
+    public const string RankedMatchFull = "بیش از این نمیتونی رقابت کنی";
     public const string ActiveUnlimitedGameMessage = "میخوای با {0} سکه رقابت بینهایت رو به مدت {1} ساعت فعال کنی؟";
     public const string ActiveUnlimitedAndSingleGameMessage =
         "میتونی با {0} سکه رقابت بینهایت رو به مدت {1} ساعت فعال کنی یا با {2} سکه یک رقابت جدید شروع کنی";
@@ -319,13 +319,13 @@ public static class Strings
     public const string InputLastNameMessage = "نام خانوادگی خود را وارد کنید";
     public const string MinimunOfLengthLastNameMessage = "نام خانوادگی شما باید حداقل شامل 3 حرف باشد";
     public const string ChangedGradeMessage = "پایه شما تغییر کرد";
-    public const string GradeTitle = "پايه";
+    public const string GradeTitle = "پایه";
     public const string FullNameTitle = "نام";
-    public const string SubmitFullNameMessage = "نام و نامخوانوادگي شما ثبت شد";
+    public const string SubmitFullNameMessage = "نام و نام خانوادگی شما ثبت شد";
 
     // Videos
-    public const string TutorialTitle = "آموزشي";
-    public const string TutorialMessage = "ميخواي آموزش اپليکيشن رو ببيني؟";
+    public const string TutorialTitle = "آموزشی";
+    public const string TutorialMessage = "میخوای آموزش اپلیکیشن رو ببینی؟";
     public const string RewardSeeVideo = "پاداش تماشای ویدیو <color=yellow> {0} سکه </color>";
     public const string RewardTitle = "پاداش";
 
@@ -342,8 +342,8 @@ public static class Strings
 
     // Captions of matches and record games
     public const string GamePoints = "حریف {0} - {1} شما";
-    public const string UnlimitedGame = "رقابت بينهايت";
-    public const string UnlimitedGameIsActive = "رقابت بينهايت فعال است";
+    public const string UnlimitedGame = "رقابت بینهایت";
+    public const string UnlimitedGameIsActive = "رقابت بینهایت فعال است";
     public const string StartGame = "شروع رقابت";
     public const string NextQuestion = "سوال بعدی";
     public const string DescriptiveAnswerTitle = "تشریح پاسخ";

@@ -198,7 +198,7 @@ public sealed class GameMenuScenarios
         player.Device.IsNetworkReachable = true;
         player.Click("yesButton");
 
-        player.Sees("رقابت بينهايت فعال است");
+        player.Sees("رقابت بینهایت فعال است");
         player.Until(() => player.Account.coins == 0);
         player.Screenshot<GameMenuUI>("unlimited", settleSeconds: 1);
         var unlimited = player.Sees<GameButton>(button => button.Name == "unlimitedGameButton");
