@@ -113,6 +113,7 @@ public sealed partial class GroupChatUI : Component
                     role = OwnRole,
                 },
             }))
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
             .OtherwiseRestartOrQuit(() => SendMessage(message));
 
     public void RequestDonation(GroupDonationType donationType) =>
@@ -122,6 +123,7 @@ public sealed partial class GroupChatUI : Component
                 donationType = donationType,
                 user = new() { id = _accountService.userId, displayName = _accountService.data?.displayName, role = OwnRole },
             }))
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.RequestIsPending)
             .OtherwiseRestartOrQuit(() => RequestDonation(donationType));
 
     protected override void OnCreate() => _accountWatcher.Start();

@@ -82,6 +82,12 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
         }
     }
 
+    /// <summary>
+    /// Loads the player's group afresh and opens what fits it, after a change to the group that got no readable answer: the
+    /// pages then offer only what the server's group allows.
+    /// </summary>
+    public static void ReReadGroup() => HomePageUI.Current.groupContainerUI.JoinCurrentGroup();
+
     /// <summary>Forgets what is known of the player's group, and so loads it afresh.</summary>
     public void JoinCurrentGroup()
     {

@@ -89,6 +89,7 @@ public sealed partial class GroupEditorUI : Page
         {
             _serviceRunner.Request<CreateGroupServiceOutput>(done => _groupService.Create(Read<CreateGroupServiceInput>(), done))
                 .OnSuccess(() => onCreatedGroup?.Invoke())
+                .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GroupContainerUI.ReReadGroup))
                 .On(ApiResultCode.YouAreInAnotherGroup, Strings.YouAreInAnotherGroup, () => onYouAreInAnotherGroup?.Invoke())
                 .OtherwiseRestartOrQuit(CreateGroup);
         }
@@ -112,6 +113,7 @@ public sealed partial class GroupEditorUI : Page
                     Close();
                     onEditedGroup?.Invoke();
                 })
+                .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
                 .On(ApiResultCode.PermissionNotAllowed, () =>
                 {
                     _serviceRunner.Prompt(Strings.PermissionNotAllowed, RetryMode.NoRetry);

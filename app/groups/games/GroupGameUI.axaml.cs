@@ -67,6 +67,7 @@ public sealed partial class GroupGameUI : Page
 
     public void SetVolunteerState(bool active) => _serviceRunner.Request(done => _groupGameService.SetReadyState(active, done))
         .OnSuccess(() => (_panel as IVolunteerList)?.SetCurrentUserVolunteerState(active))
+        .ReReadIfUnsure(_ => GetGroupGameState())
         .OtherwiseRestartOrQuit(() => SetVolunteerState(active));
 
     public void StartSearch()
@@ -84,6 +85,7 @@ public sealed partial class GroupGameUI : Page
                 groupGameStatus = GroupGameStatus.Search;
                 ShowPanel<GroupGameSearchUI>().Initialize(users, OnSearchDone);
             })
+            .ReReadIfUnsure(_ => GetGroupGameState())
             .On(ApiResultCode.UserNotFoundInGroup, Strings.InvalidUserInGroupGame, GetGroupGameState)
             .On(ApiResultCode.AlreadyExists, Strings.GroupGameSearchStarted)
             .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)

@@ -157,6 +157,11 @@ public sealed partial class GroupMemberDialogBox : ChoiceDialogBox
         _serviceRunner.Request(operation)
             .OnHandled(() => Close())
             .OnSuccess(onDone)
+            .ReReadIfUnsure(_ =>
+            {
+                Close();
+                GroupContainerUI.ReReadGroup();
+            })
             .On(ApiResultCode.UserNotFoundInGroup, () => onUserNotFoundInGroup?.Invoke())
             .On(ApiResultCode.PermissionNotAllowed, () => onPermissionNotAllowed?.Invoke())
             .OtherwiseRestartOrQuit(() => Act(operation, onDone));

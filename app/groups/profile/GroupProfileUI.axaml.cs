@@ -142,6 +142,7 @@ public sealed partial class GroupProfileUI : Page
     private void JoinGroup() =>
         WithJoinRefusals(_serviceRunner.Request<GroupDataServiceOutput>(done => _groupService.Join(_group.id, done)))
             .OnSuccess(() => CloseAndRaise(onJoinedGroup))
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
             .OtherwiseRestartOrQuit(JoinGroup);
 
     private void OpenRequestJoiningDialogBox()
@@ -153,6 +154,7 @@ public sealed partial class GroupProfileUI : Page
     private void RequestJoinGroup(string? message) =>
         WithJoinRefusals(_serviceRunner.Request(done => _groupService.RequestJoining(_group.id, message, done)))
             .OnSuccess(() => Messages.Show("", Strings.OperationSucceeded, MessageBox.BTN_OK_CANCEL, MessageType.Info))
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.RequestIsPending)
             .OtherwiseRestartOrQuit(() => RequestJoinGroup(message));
 
     private PageRequest<TResponse> WithJoinRefusals<TResponse>(PageRequest<TResponse> request)
@@ -175,6 +177,7 @@ public sealed partial class GroupProfileUI : Page
         Messages.Warning(Strings.AreYouSure, MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, () =>
             _serviceRunner.Request(_groupService.Leave)
                 .OnSuccess(() => CloseAndRaise(onLeftGroup))
+                .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
                 .On(ApiResultCode.LeaderCantLeave, Strings.LeaderCantLeave)
                 .OtherwiseRestartOrQuit(LeaveGroup));
     }

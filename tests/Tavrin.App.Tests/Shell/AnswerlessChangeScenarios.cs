@@ -1,7 +1,14 @@
+using Avalonia.Input;
+using Tavrin.Domain.Enums;
+using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Settings;
+using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
+using Tavrin.LocalServer.State;
 using Tavrin.Presentation.Avatars;
+using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.WebSocket;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Play;
 using Economy = Tavrin.LocalServer.Players.Economy;
@@ -47,14 +54,14 @@ public sealed class AnswerlessChangeScenarios
                 };
             }),
         ["TurnBasedGames/NewRankedGame"] = new(
-            null,
+            (Action<ServerAccount>?)null,
             player => () =>
             {
                 player.Click("بازی جدید");
                 return () => player.Shown<GameStatusUI>().FirstOrDefault()?.game.id == MatchesOnServer(player).SingleOrDefault();
             }),
         ["Settings/SetChatStatus"] = new(
-            null,
+            (Action<ServerAccount>?)null,
             player =>
             {
                 player.OpenSettings<ChatSettingsUI>("گفتگو و اعلان‌ها");
@@ -62,6 +69,36 @@ public sealed class AnswerlessChangeScenarios
                 {
                     player.Click("گفتگو با حریف");
                     return () => !player.OnServer.IsChatEnabled && !player.Account.chatEnabled;
+                };
+            }),
+        ["Groups/Join"] = new(
+            (Action<ServerAccount>?)null,
+            player =>
+            {
+                player.OpenGroupsTab<BrowseGroupUI>();
+                player.Type("groupNameInputField", "یوزهای ایرانی");
+                player.Click("بگرد");
+                player.Click(player.Sees<GroupItemView>());
+                player.Sees<GroupProfileUI>();
+                return () =>
+                {
+                    player.Click("joinButton");
+                    return () => player.Shown<GroupUI>().Any() && player.Shows("نیلوفر به گروه پیوست") && player.OnServer.GroupId is not null;
+                };
+            }),
+        ["Groups/SendMessage"] = new(
+            (world, account) => GroupSteps.Seat(world, account),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Until(() => player.Get<IGroupHub>().IsConnected);
+                return () =>
+                {
+                    player.Click("پیام بنویس");
+                    player.Type("سلام به همه");
+                    player.Press(PhysicalKey.Enter);
+                    return () => player.Texts.Count(text => text == "سلام به همه") == 1
+                        && MessagesOnServer(player) == 1;
                 };
             }),
     };
@@ -73,7 +110,7 @@ public sealed class AnswerlessChangeScenarios
     public void AChangeWhoseAnswerWasLostIsReadBackAndGoesOn(string path)
     {
         var change = Changes[path];
-        using var player = Player.AtHome(account => change.Arrange?.Invoke(account));
+        using var player = Player.AtHome((world, account) => change.Arrange?.Invoke(world, account));
         var make = change.Reach(player);
         player.Network.BreakNextAnswer(path, Breakage.Lost);
 
@@ -91,9 +128,18 @@ public sealed class AnswerlessChangeScenarios
 
     private static List<int> Dealt(SelectGameCategoryUI page) => [.. page.categoryCards.Select(card => card.category!.id)];
 
+    private static int MessagesOnServer(Player player) => player.Server.Read(world =>
+        GroupChat.Lines(world, world.GroupOf(world.Players[player.Id])!).Count(line => line.Type == GroupEventType.Message));
+
     private static List<long> MatchesOnServer(Player player) =>
         player.Server.Read(world => world.Table<Match>().Where(match => match.HasPlayer(player.Id)).Select(match => match.Id).ToList());
 
     /// <summary>What a player changes: the account beforehand, the way to the control, and the press that returns the proof.</summary>
-    private sealed record Change(Action<ServerAccount>? Arrange, Func<Player, Func<Func<bool>>> Reach);
+    private sealed record Change(Action<World, ServerAccount>? Arrange, Func<Player, Func<Func<bool>>> Reach)
+    {
+        public Change(Action<ServerAccount>? arrange, Func<Player, Func<Func<bool>>> reach)
+            : this((_, account) => arrange?.Invoke(account), reach)
+        {
+        }
+    }
 }

@@ -66,6 +66,7 @@ public abstract class GroupEventView : Component
     protected PageRequest<ServiceResponse> RequestRemoval(Func<Action<ServiceResponse>, IEnumerator> operation) =>
         ServiceRunner.Request(operation)
             .OnSuccess(Dismiss)
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
             .On(ApiResultCode.NotFound, Dismiss)
             .On(ApiResultCode.PermissionNotAllowed, () =>
             {

@@ -61,6 +61,7 @@ public abstract partial class MessageGroupEventView : GroupEventView
 
     private void Report(long id) =>
         ServiceRunner.Request(done => GroupService.ReportMessage(id, done))
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
             .On(ApiResultCode.NotFound, Dismiss)
             .On(ApiResultCode.ChatAlreadyReported, Strings.ChatAlreadyReported)
             .OtherwiseRestartOrQuit(() => Report(id));

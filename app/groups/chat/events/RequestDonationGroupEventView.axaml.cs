@@ -59,6 +59,9 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
         {
             ServiceRunner.Request<DonateServiceOutput>(done => GroupService.Donate(id, request.donationType, done))
                 .OnSuccess(donation => ShowReceived(id, donation.donateAmount))
+
+                // The coins given come with the game data, the donation with the group.
+                .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GroupContainerUI.ReReadGroup))
                 .On(ApiResultCode.PermissionNotAllowed, Strings.MaximumDonate)
                 .On(ApiResultCode.Full, () =>
                 {

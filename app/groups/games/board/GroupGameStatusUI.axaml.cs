@@ -149,6 +149,9 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
             _accountService.data!.coins = _accountService.data.coins.Minus(_gameEntryCoins);
             ResumeGame(isFirst: true, 0, category);
         })
+
+        // The entry paid comes with the game data, the turn begun with the board, which offers to resume it.
+        .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GetCurrentGame))
         .On(ApiResultCode.NotFound, RaiseError)
         .On(ApiResultCode.PermissionNotAllowed, RaiseError)
         .On(ApiResultCode.Full, Strings.YouPlayedAllYourRoundsAlready, () => onError?.Invoke(ApiResultCode.Full))

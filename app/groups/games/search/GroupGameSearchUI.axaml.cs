@@ -51,6 +51,7 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
 
     private void CancelSearch() => _serviceRunner.Request(_groupGameService.StopSearching)
         .OnSuccess(OnStopped)
+        .ReReadIfUnsure(_ => GroupGameUI.instance?.GetGroupGameState())
         .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)
         .On(ApiResultCode.NotFound, () =>
             _serviceRunner.Prompt(Strings.GroupGameSearchCancelledAlready, RetryMode.NoRetry, MessageType.Warning)
