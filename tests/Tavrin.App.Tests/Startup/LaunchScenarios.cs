@@ -162,7 +162,8 @@ public sealed class LaunchScenarios
         player.Network.DropNext(StartupData);
         player.Network.AnswerNext("/probe", 200);
         Retry(player, Strings.ServerIsUnreachableTemporarily);
-        player.Screenshot<MessageBox>("no-server");
+        var noServer = player.Screenshot<MessageBox>("no-server");
+        Assert.Equal([Strings.RetryButton, Strings.QuitButton], Shell.FailurePromptScenarios.Labels(noServer));
 
         player.Network.AnswerNext(StartupData, 404);
         Retry(player, Strings.ServerIsUnreachableTemporarily);
@@ -211,6 +212,7 @@ public sealed class LaunchScenarios
         player.Network.AnswerNext(GameData, 401);
         player.Launch();
         player.Sees(Strings.AuthenticationError);
+        Assert.Equal([Strings.RestartButton, Strings.QuitButton], Shell.FailurePromptScenarios.Labels(player.Sees<MessageBox>()));
         player.Click("yesButton");
 
         player.Sees<MessageBox>();
@@ -266,6 +268,8 @@ public sealed class LaunchScenarios
         Retry(player, Strings.Retry);
         Retry(player, Strings.UnknownError);
         Assert.False(player.Shows(Strings.Retry));
+        var restart = player.Screenshot<MessageBox>("game-data-restart");
+        Assert.Equal([Strings.RestartButton], Shell.FailurePromptScenarios.Labels(restart));
 
         player.Click("okButton");
 
