@@ -96,7 +96,7 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
                 var bytes = await ReadBounded(response.Content, request.MaxResponseBytes, timeout.Token).ConfigureAwait(false);
                 if (bytes is null)
                 {
-                    request.Fail($"The answer is longer than {request.MaxResponseBytes} bytes");
+                    request.FailOverLimit();
                     return;
                 }
 

@@ -62,6 +62,9 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
 
     public string? Error { get; private set; }
 
+    /// <summary>An answer came and was refused for passing <see cref="MaxResponseBytes"/>: a failure, but not of the connection.</summary>
+    public bool IsAnswerOverLimit { get; private set; }
+
     public byte[] ResponseBytes { get; private set; } = [];
 
     public string ResponseText => Encoding.UTF8.GetString(ResponseBytes);
@@ -92,6 +95,12 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
         Result = statusCode >= 400 ? WebRequestResult.ProtocolError : WebRequestResult.Success;
         Error = statusCode >= 400 ? $"HTTP/1.1 {statusCode} {reason}" : null;
         _isDone = true;
+    }
+
+    internal void FailOverLimit()
+    {
+        IsAnswerOverLimit = true;
+        Fail($"The answer is longer than {MaxResponseBytes} bytes");
     }
 
     internal void Fail(string error)

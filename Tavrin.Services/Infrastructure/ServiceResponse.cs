@@ -25,6 +25,7 @@ public class ServiceResponse
         httpStatusCode = response.httpStatusCode;
         isHttpError = response.isHttpError;
         isNetworkError = response.isNetworkError;
+        isAnswerOverLimit = response.isAnswerOverLimit;
         isServiceError = response.isApiError;
         isSucceeded = response.isSucceeded;
         resultCode = response.resultCode;
@@ -38,6 +39,7 @@ public class ServiceResponse
         isHttpError = response.isHttpError;
         isInternetNotReachable = response.isInternetNotReachable;
         isNetworkError = response.isNetworkError;
+        isAnswerOverLimit = response.isAnswerOverLimit;
         isServiceError = response.isServiceError;
         isSucceeded = response.isSucceeded;
         resultCode = response.resultCode;
@@ -56,6 +58,9 @@ public class ServiceResponse
     public bool isInternetNotReachable { get; private set; }
 
     public bool isNetworkError { get; private set; }
+
+    /// <summary>A network error of an answer that came and was refused for its size: the server is there.</summary>
+    public bool isAnswerOverLimit { get; }
 
     /// <summary>The server refused with a result code.</summary>
     public bool isServiceError { get; }

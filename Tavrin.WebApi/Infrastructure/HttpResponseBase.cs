@@ -13,6 +13,7 @@ public abstract class HttpResponseBase<TResult> : IHttpResponse
     {
         httpStatusCode = request.StatusCode;
         isNetworkError = request.Result == WebRequestResult.ConnectionError;
+        isAnswerOverLimit = isNetworkError && request.IsAnswerOverLimit;
         isHttpError = request.Result == WebRequestResult.ProtocolError;
 
         if (isNetworkError)
@@ -42,6 +43,8 @@ public abstract class HttpResponseBase<TResult> : IHttpResponse
     public bool isHttpError { get; }
 
     public bool isNetworkError { get; }
+
+    public bool isAnswerOverLimit { get; }
 
     public bool isSucceeded { get; }
 

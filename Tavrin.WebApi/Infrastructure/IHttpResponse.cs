@@ -18,6 +18,9 @@ public interface IHttpResponse
 
     bool isNetworkError { get; }
 
+    /// <summary>A network error of an answer that came and was refused for its size.</summary>
+    bool isAnswerOverLimit { get; }
+
     /// <summary>Status 200 with an <see cref="ApiResultCode.Ok"/> envelope.</summary>
     bool isSucceeded { get; }
 

@@ -97,6 +97,7 @@ public static class Strings
     public const string ServerError = "متاسفانه خطایی رخ داده";
     public const string ServerIsBusy = "سرور قادر به پاسخگویی نیست";
     public const string ServerIsUnreachable = "ارتباط با سرور ممکن نیست";
+    public const string AnswerOverLimit = "پاسخ سرور بیش از اندازه بزرگ بود";
     public const string ServerIsUnreachableTemporarily = "ارتباط با سرور ممکن نیست لطفا بعدا تلاش کنید";
     public const string ExitGame = "میخوای خارج بشی؟";
 

@@ -7,6 +7,7 @@ public sealed class ErrorMessageResolver
     {
         { isSucceeded: true } => throw new ArgumentException("A succeeded response has no error message.", nameof(response)),
         { isNetworkError: true, isInternetNotReachable: true } => Strings.NetworkError,
+        { isAnswerOverLimit: true } => Strings.AnswerOverLimit,
         { isNetworkError: true } => Strings.ServerIsUnreachable,
         { httpStatusCode: 503 } => Strings.ServerIsBusy,
         { isHttpError: false, resultCode: ApiResultCode.ServerStopped } => response.errorMessage,

@@ -72,7 +72,7 @@ internal sealed class LoadingChain(
 
     private void PromptStartUpFailure(ServiceResponse response)
     {
-        if (response is { isNetworkError: true, isInternetNotReachable: false })
+        if (response is { isNetworkError: true, isInternetNotReachable: false, isAnswerOverLimit: false })
         {
             var hasInternet = true;
             serviceRunner.Run(pingService.Echo(replied => hasInternet = replied), true, AsyncTaskPriority.High).onFinish = () =>

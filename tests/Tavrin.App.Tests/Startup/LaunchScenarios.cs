@@ -224,15 +224,18 @@ public sealed class LaunchScenarios
     }
 
     [AvaloniaFact]
-    public void AnAnswerOverTheLimitIsNoAnswer()
+    public void AnAnswerOverTheLimitIsNoAnswerAndIsSaidToBeTooLarge()
     {
         using var player = Player.Registered();
         var padding = new string(' ', WebRequest.DefaultMaxResponseBytes);
         player.Network.AnswerNext(StartupData, 200, "{\"code\":0," + padding + "\"model\":{}}");
-        player.Network.AnswerNext("/probe", 200);
         player.Launch();
 
-        player.Sees(Strings.ServerIsUnreachableTemporarily);
+        // The server is there and said too much; neither it nor the connection is out of reach.
+        player.Sees(Strings.AnswerOverLimit);
+        player.SeesNo(Strings.ServerIsUnreachable);
+        Assert.Empty(player.Network.Sent("/probe"));
+        player.Screenshot<MessageBox>("answer-over-limit");
         player.Click("yesButton");
 
         player.ReachesHome();
