@@ -54,7 +54,7 @@ public sealed partial class RecordGameGameplayUI : RecordRunPage
         ServiceRunner.Request<GetLastGameStateServiceOutput>(done => RecordGameService.GetLastGameState(model.gameId, done))
             .OnHandled(LeaveRun)
             .OnSuccess(RecordGameDialogBox)
-            .OtherwisePrompt(RetryMode.RetryOrQuit, retry: GetLastGameState, dismiss: LeaveRun);
+            .OtherwisePromptOrBack(retry: GetLastGameState, back: LeaveRun);
 
     public void RecordGameDialogBox(GetLastGameStateServiceOutput state)
     {
@@ -97,5 +97,5 @@ public sealed partial class RecordGameGameplayUI : RecordRunPage
         ServiceRunner.Request(done => RecordGameService.Finish(step.gameId, step.index, done))
             .OnHandled(LeaveRun)
             .OnSuccess(LeaveRun)
-            .OtherwisePrompt(RetryMode.RetryOrQuit, retry: () => CancellToContinue(step), dismiss: LeaveRun);
+            .OtherwisePromptOrBack(retry: () => CancellToContinue(step), back: LeaveRun);
 }

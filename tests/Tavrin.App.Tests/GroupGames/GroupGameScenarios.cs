@@ -183,7 +183,7 @@ public sealed class GroupGameScenarios
         player.Click("سوال بعدی");
         player.Click(Strings.RetryButton);
         player.Until(() => player.Network.Sent("GetStep").Count == 4);
-        player.Click(Strings.CancelButton);
+        player.Click(Strings.BackButton);
         player.Sees("ادامه بده");
         player.Screenshot<GroupGameStatusUI>("unfinished");
         Assert.Single(player.Shown<GroupGameStatusItemViewPlayButton>());
@@ -210,7 +210,7 @@ public sealed class GroupGameScenarios
         player.Network.DropNext("GetStep");
         player.Network.DropNext("GetCurrentGame");
         player.Click("clickButton", player.Sees<GetReadyUI>(page => page.getReadyStatus == GetReadyStatus.Waiting));
-        player.Click(Strings.CancelButton);
+        player.Click(Strings.BackButton);
         player.Until(() => player.Network.Sent("GetCurrentGame").Count == 2);
         player.Click(Strings.CancelButton);
 

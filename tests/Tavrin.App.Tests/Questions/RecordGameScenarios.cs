@@ -106,7 +106,7 @@ public sealed class RecordGameScenarios
             player.Click(Stop);
         }
 
-        player.Click(Strings.CancelButton);
+        player.Click(operation == "GetCorrectAnswer" ? Strings.CancelButton : Strings.BackButton);
 
         Assert.False(player.Sees<RecordGameUI>().isPlaying);
         Assert.False(player.HasQuit);

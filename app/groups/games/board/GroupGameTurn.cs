@@ -50,7 +50,7 @@ internal sealed class GroupGameTurn(
             .While(() => !_isOver)
             .OnSuccess(ShowQuestionInAnswerMode)
             .OnHandled(End)
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => GetStep(index), dismiss: End);
+            .OtherwisePromptOrBack(retry: () => GetStep(index), back: End);
     }
 
     private void ShowQuestionInAnswerMode(GroupGetStepServiceOutput step)
