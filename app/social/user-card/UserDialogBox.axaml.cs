@@ -14,6 +14,7 @@ public sealed partial class UserDialogBox : UserChoiceDialogBox
     private IAccountService _accountService = null!;
     private IGameHelperService _gameHelperService = null!;
     private FriendAdder _friendAdder = null!;
+    private IFriendHelperService _friendHelperService = null!;
 
     public UserDialogBox()
     {
@@ -44,13 +45,15 @@ public sealed partial class UserDialogBox : UserChoiceDialogBox
         IUsersService usersService,
         IAccountService accountService,
         IGameHelperService gameHelperService,
-        FriendAdder friendAdder)
+        FriendAdder friendAdder,
+        IFriendHelperService friendHelperService)
     {
         _serviceRunner = serviceRunner;
         _usersService = usersService;
         _accountService = accountService;
         _gameHelperService = gameHelperService;
         _friendAdder = friendAdder;
+        _friendHelperService = friendHelperService;
     }
 
     public UserDialogBox Open(
@@ -68,11 +71,15 @@ public sealed partial class UserDialogBox : UserChoiceDialogBox
         return Open(title, userId, displayName: null, avatarPartIds: null, level: 0, score: 0, BTN_ALL_BUTTONS);
     }
 
-    /// <summary>The player can neither befriend nor challenge themselves, whatever the flags say.</summary>
+    /// <summary>
+    /// The player can neither befriend nor challenge themselves, nor befriend a friend again, whatever the flags say: a card
+    /// opened from a list of friends offers no adding.
+    /// </summary>
     public UserDialogBox SetButtons(int buttonFlags)
     {
         var isPlayer = userId == _accountService.userId;
-        this.buttonFlags = isPlayer ? buttonFlags & ~(BTN_ADD_FRIEND | BTN_REQUEST_FRIENDLY_GAME) : buttonFlags;
+        var hidden = (isPlayer ? BTN_ADD_FRIEND | BTN_REQUEST_FRIENDLY_GAME : 0) | (_friendHelperService.IsFriend(userId) ? BTN_ADD_FRIEND : 0);
+        this.buttonFlags = buttonFlags & ~hidden;
         return this;
     }
 

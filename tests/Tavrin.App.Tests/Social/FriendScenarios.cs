@@ -36,8 +36,9 @@ public class FriendScenarios
         player.Tap("دوستان من");
         player.Screenshot<FriendsAndRequestersUI>();
         player.Click("تهمتن");
-        player.Tap("addFriendButton");
-        player.Answer("این کاربر در لیست دوستات هست");
+        var card = player.Sees<UserDialogBox>();
+        Assert.Equal(["cancelButton", "profileButton", "requestFriendlyGameButton"], player.ButtonsIn(card).Order(StringComparer.Ordinal));
+        player.Screenshot<UserDialogBox>("friend");
         player.Back();
 
         player.Tap("delete", player.Sees<MyFriendItemView>(row => player.TextsIn(row).Contains("تهمتن")));
