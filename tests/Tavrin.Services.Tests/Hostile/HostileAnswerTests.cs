@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Reflection;
+using System.Text;
 using System.Text.RegularExpressions;
 using CsCheck;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Tavrin.Core.Json;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Groups;
@@ -33,44 +35,111 @@ public sealed partial class HostileAnswerTests
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void SurvivesADamagedAnswer(string operation)
+    public void TakesADamagedAnswerAsItWasSaidOrNotAtAll(string operation)
     {
         var method = OperationsByName()[operation];
         var answers = PlainAnswers(method);
         var unanswered = Unanswered(method);
+        var (plain, plainShown, logged) = Answered(method, answers);
+        Assert.True(plain.isSucceeded, $"The plain answers are refused ({logged}): {string.Join(" ", answers.Select(answer => Garbler.Cut(answer)))}");
+        var traces = Traces.Of(answers, plainShown);
+        Assert.All(traces, trace => Assert.True(trace.IsNamedAlike, $"{trace.Shown} holds what the answer said at {trace.Said}"));
+        Assert.Null(Traces.PastBounds(plainShown, answers));
+
+        void Takes(int which, Damaged<string> damaged)
+        {
+            var said = answers.Select((answer, index) => index == which ? damaged.Value : answer).ToList();
+            using var client = Client(out var recorder);
+            said.ForEach(answer => client.Server.Answers(200, answer));
+            var before = Fingerprint(client);
+
+            var response = Call(client, method);
+
+            if (Encoding.UTF8.GetByteCount(damaged.Value) > Traces.Limit)
+            {
+                Assert.False(recorder.Taken.ElementAtOrDefault(which), "An answer past the limit was taken");
+            }
+
+            // A refusal takes its own way, which the operation's own tests follow; whatever could not be read is
+            // no answer at all.
+            if (!response.isSucceeded && !response.isServiceError)
+            {
+                Assert.Contains(Fingerprint(client), new[] { before, unanswered });
+            }
+
+            // A success that carries nothing is how an operation tells its caller that the answer cannot serve.
+            var carries = response.GetType().GetProperty("output") is not { } output || output.GetValue(response) is not null;
+            if (response.isSucceeded && carries)
+            {
+                var shown = Shown(client, response);
+                if ((Traces.Disagreement(traces, said, shown) ?? Traces.PastBounds(shown, said)) is { } disagreement)
+                {
+                    Assert.Fail($"Taken as a success, yet {disagreement}");
+                }
+            }
+
+            // What was stored reads back as what was held.
+            var (gameData, held) = (client.Get<IStartupService>().gameData, Matches(client));
+            client.Relaunch();
+            client.Get<IStartupService>().gameData = gameData;
+            client.Get<IGameHelperService>().LoadAllGames();
+            Assert.Equal(held, Matches(client));
+        }
+
+        // Every figure at its far ends, in turn, then damage of every kind by lot.
+        foreach (var (which, damaged) in answers.SelectMany((answer, which) => Garbler.Extremes(answer).Select(damaged => (which, damaged))))
+        {
+            try
+            {
+                Takes(which, damaged);
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                throw new InvalidOperationException($"answer {which}, {damaged.Said}: {Garbler.Cut(damaged.Value)}", failure);
+            }
+        }
+
         var damages = answers.ConvertAll(Garbler.Answer);
         var hostile =
             from which in Gen.Int[0, answers.Count - 1]
             from damaged in damages[which]
             select (which, damaged);
         hostile.Sample(
-            damage =>
-            {
-                var (which, damaged) = damage;
-                using var client = Client(out _);
-                answers.Select((answer, index) => index == which ? damaged.Value : answer).ToList()
-                    .ForEach(answer => client.Server.Answers(200, answer));
-                var before = Fingerprint(client);
-
-                var response = Call(client, method);
-
-                // A refusal takes its own way, which the operation's own tests follow; whatever could not be read is
-                // no answer at all.
-                if (!response.isSucceeded && !response.isServiceError)
-                {
-                    Assert.Contains(Fingerprint(client), new[] { before, unanswered });
-                }
-
-                // What was stored reads back as what was held.
-                var (gameData, held) = (client.Get<IStartupService>().gameData, Matches(client));
-                client.Relaunch();
-                client.Get<IStartupService>().gameData = gameData;
-                client.Get<IGameHelperService>().LoadAllGames();
-                Assert.Equal(held, Matches(client));
-            },
-            iter: Garbler.Runs(4),
+            damage => Takes(damage.which, damage.damaged),
+            iter: Garbler.Runs(Draws),
             threads: 1,
-            print: damage => $"answer {damage.Item1}, {damage.Item2.Said}");
+            print: damage => $"answer {damage.which}, {damage.damaged.Said}: {Garbler.Cut(damage.damaged.Value)}");
+    }
+
+    /// <summary>Enough draws that a fault planted in one operation's mapping is met in every run.</summary>
+    private const int Draws = 40;
+
+    // Numbers and texts of each answer, of the device's state and of the arguments are drawn apart, so that each is found again.
+    private const int Apart = 100_000;
+
+    private static (ServiceResponse Response, JToken Shown, string Logged) Answered(MethodInfo method, List<string> answers)
+    {
+        using var client = Client(out _);
+        var logged = client.Engine.Entries.Count;
+        answers.ForEach(answer => client.Server.Answers(200, answer));
+        var response = Call(client, method);
+        return (response, Shown(client, response), string.Join("; ", client.Engine.Entries.Skip(logged).Select(entry => entry.Message)));
+    }
+
+    // What the operation handed to its page and what the device holds after it.
+    private static JToken Shown(TestClient client, ServiceResponse response)
+    {
+        var group = client.Get<IGroupService>();
+        return Json.Parse(JsonConvert.SerializeObject(
+            new
+            {
+                output = response.GetType().GetProperty("output")?.GetValue(response),
+                client.Get<IStartupService>().gameData,
+                client.Get<IGameHelperService>().games,
+                group.currentGroup,
+                group.currentGroupUserRole,
+            },
+            Fingerprinting));
     }
 
     private static Dictionary<string, MethodInfo> OperationsByName() =>
@@ -101,10 +170,10 @@ public sealed partial class HostileAnswerTests
                 break;
             }
 
-            answers.AddRange(recorder.Expected.Skip(answers.Count).Select(type => Envelope(client, type)));
+            answers.AddRange(recorder.Expected.Skip(answers.Count).Select((type, index) => Envelope(client, type, (answers.Count + index + 1) * Apart)));
         }
 
-        return answers is [] ? [Envelope(null, null)] : answers;
+        return answers is [] ? [Envelope(null, null, 0)] : answers;
     }
 
     private static string Unanswered(MethodInfo method)
@@ -114,27 +183,50 @@ public sealed partial class HostileAnswerTests
         return Fingerprint(client);
     }
 
-    private static string Envelope(TestClient? client, Type? model) =>
-        $$"""{"code":0,"model":{{(model is null || client is null ? "null" : client.Get<IJsonService>().Serialize(Samples.Of(model)))}}}""";
+    private static string Envelope(TestClient? client, Type? model, int from) =>
+        $$"""{"code":0,"model":{{(model is null || client is null ? "null" : Seated(client.Get<IJsonService>().Serialize(Samples.Of(model, from))))}}}""";
+
+    // The player has the first seat of every match that an answer holds.
+    private static string Seated(string model)
+    {
+        var parsed = Json.Parse(model);
+        foreach (var seat in parsed.SelectTokens("$..firstUser").OfType<JObject>().Where(seat => seat.ContainsKey("id")))
+        {
+            seat["id"] = Player;
+        }
+
+        return parsed.ToString(Formatting.None);
+    }
 
     private static ScriptedClient Client(out PayloadRecorder recorder)
     {
         PayloadRecorder? made = null;
         var client = new ScriptedClient(services => services.AddSingleton<IHttpResponseHandler>(provider =>
             made = new PayloadRecorder(provider.GetRequiredService<IJsonService>())));
-        client.Get<IStartupService>().gameData = (GameDataServiceOutput)Samples.Of(typeof(GameDataServiceOutput))!;
+        var gameData = (GameDataServiceOutput)Samples.Of(typeof(GameDataServiceOutput), Held)!;
+        gameData.accountDetails.id = Player;
+        client.Get<IStartupService>().gameData = gameData;
         var matches = client.Get<IGameHelperService>();
         matches.LoadAllGames();
         client.Get<IHttpResponseHandler>();
         recorder = made!;
 
         // With a match and a group, from plain answers.
-        client.Server.Answers(200, Envelope(client, typeof(GameApiOutput))).Answers(200, Envelope(client, typeof(GroupDataApiOutput)));
+        client.Server.Answers(200, Envelope(client, typeof(GameApiOutput), Held + Apart))
+            .Answers(200, Envelope(client, typeof(GroupDataApiOutput), Held + (2 * Apart)));
         client.Call<ServiceResponse<Game>>(done => matches.GetGame(7, done));
         client.Call<ServiceResponse<GroupDataServiceOutput>>(client.Get<IGroupService>().GetData);
         recorder.Expected.Clear();
+        recorder.Taken.Clear();
         return client;
     }
+
+    // Below the samples' numbers, so that it is never taken for one that an answer said.
+    private const int Player = 42;
+
+    private const int Held = 10 * Apart;
+
+    private const int Given = 20 * Apart;
 
     private static ServiceResponse Call(ScriptedClient client, MethodInfo method)
     {
@@ -164,7 +256,7 @@ public sealed partial class HostileAnswerTests
             { ParameterType: var type } when type == typeof(Game) && match is not null => match,
             { ParameterType: var type } when type == typeof(GameRound) && match?.rounds is [var round, ..] => round,
             { ParameterType: var type } when type == typeof(GameTurn) && match?.turns is [var turn, ..] => turn,
-            _ => Samples.Of(parameter.ParameterType),
+            _ => Samples.Of(parameter.ParameterType, Given),
         };
     }
 
@@ -173,7 +265,7 @@ public sealed partial class HostileAnswerTests
 
     // The count of unread chat lines is not stored: it comes with each launch's game data.
     private static string Matches(TestClient client) =>
-        UnreadCounts().Replace(JsonConvert.SerializeObject(client.Get<IGameHelperService>().games, Fingerprinting), "");
+        UnreadCounts().Replace(JsonConvert.SerializeObject(client.Get<IGameHelperService>().games?.OrderBy(match => match.id), Fingerprinting), "");
 
     // Each stored entity has a key of its own, made anew on every device.
     private static string Fingerprint(TestClient client)

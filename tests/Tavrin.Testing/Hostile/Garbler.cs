@@ -15,6 +15,11 @@ public static partial class Garbler
 {
     private const string Envelope = """{"code":0,"model":""";
 
+    // Just past what the game reads of a server's answer, and of one hub message, by any count of bytes.
+    private const int OverAnswerLimit = 4 * 1024 * 1024 + 1;
+
+    private const int OverMessageLimit = 64 * 1024;
+
     /// <summary>How many damaged forms a property test tries: the usual few, or TAVRIN_HOSTILE_RUNS for a longer run by hand.</summary>
     public static int Runs(int usual) =>
         int.TryParse(Environment.GetEnvironmentVariable("TAVRIN_HOSTILE_RUNS"), CultureInfo.InvariantCulture, out var runs) ? runs : usual;
@@ -50,6 +55,8 @@ public static partial class Garbler
                 Whole("a model nested 10000 deep", () => Envelope + new string('[', 10_000) + new string(']', 10_000) + "}"),
                 Whole("a model of 2 MB", () => Envelope + "\"" + new string('x', 2_000_000) + "\"}"),
                 Whole("2 MB of padding", () => Envelope + model + ",\"padding\":\"" + new string(' ', 2_000_000) + "\"}"),
+                Whole("a model past 4 MB", () => Envelope + "\"" + new string('x', OverAnswerLimit) + "\"}"),
+                Whole("padding past 4 MB", () => Envelope + model + ",\"padding\":\"" + new string(' ', OverAnswerLimit) + "\"}"),
                 Whole("the code as a text", () => """{"code":"0","model":""" + model + "}"),
                 Whole("a code out of range", () => """{"code":2147483648,"model":""" + model + "}"),
                 Whole("a fraction of a code", () => """{"code":0.5,"model":""" + model + "}"),
@@ -64,8 +71,25 @@ public static partial class Garbler
             (8, Member(real, keepsPositions: true).Select(damaged => Back(damaged.Value, damaged.Said))),
             (1, Gen.Int[0, Math.Max(0, real.Count - 1)].Select(count => Back(new JArray(real.Take(count)), $"{count} arguments"))),
             (1, Gen.OneOf<JToken>(JValue.CreateNull(), "متن", new JObject(), 7)
-                .Select(extra => Back(new JArray(real.Append(extra)), $"an extra {extra.Type}"))));
+                .Select(extra => Back(new JArray(real.Append(extra)), $"an extra {extra.Type}"))),
+            (1, Gen.Int[0, real.Count].Select(where => Back(
+                new JArray(real.Take(where).Append(new string('ب', OverMessageLimit)).Concat(real.Skip(where + 1))),
+                $"argument {where} a text past 64 KB"))));
     }
+
+    /// <summary>
+    /// The answer with each kind of figure in it, in turn, at the far ends of what it may hold: below zero, and at the most that a
+    /// whole number of 32 bits holds, which a sum must not wrap; figures in JSON held as a text included. Tried one by one rather
+    /// than drawn, so that every figure meets them in every run.
+    /// </summary>
+    public static IEnumerable<Damaged<string>> Extremes(string body) =>
+        Json.TryParse(body) is JContainer parsed
+            ? Extremes(parsed, keepsPositions: false).Select(damaged => new Damaged<string>(damaged.Value.ToString(Formatting.None), damaged.Said))
+            : [];
+
+    /// <summary>A push's arguments with each kind of figure in them, in turn, at its far ends.</summary>
+    public static IEnumerable<Damaged<object?[]>> Extremes(params object?[] arguments) =>
+        Extremes(JArray.FromObject(arguments), keepsPositions: true).Select(damaged => Back(damaged.Value, damaged.Said));
 
     /// <summary>One draw from a generator, for tests that deal out their faults with a <see cref="Random"/>.</summary>
     public static Damaged<T> Draw<T>(Gen<Damaged<T>> gen, Random random) =>
@@ -90,8 +114,40 @@ public static partial class Garbler
         return damaged.Said;
     }
 
+    /// <summary>A body as a failure shows it: its start and its end, and how long it is, with its controls escaped.</summary>
+    public static string Cut(string body, int length = 400)
+    {
+        var escaped = Controls().Replace(body.Length > length ? body[..(length / 2)] + " … " + body[^(length / 2)..] : body,
+            control => $"\\u{(int)control.Value[0]:x4}");
+        return body.Length > length ? string.Create(CultureInfo.InvariantCulture, $"{escaped} ({body.Length} characters)") : escaped;
+    }
+
     // Made only when drawn: some are megabytes long.
     private static Gen<Damaged<string>> Whole(string said, Func<string> body) => Gen.Const(() => new Damaged<string>(body(), said));
+
+    private static IEnumerable<Damaged<JToken>> Extremes(JContainer root, bool keepsPositions)
+    {
+        var kinds = KindsIn(root, keepsPositions);
+        for (var kind = 0; kind < kinds.Count; kind++)
+        {
+            var victim = kinds[kind][0];
+            if (victim is JValue { Type: JTokenType.Integer } && Where(victim, keepsPositions) != "code")
+            {
+                foreach (var end in new JToken[] { -987_654_321, int.MaxValue })
+                {
+                    yield return Apply(root, keepsPositions, kind, place: null, Fault.To($"number {end}", end));
+                }
+            }
+            else if (victim is JValue value && Faults.Holds(value) is JContainer inner)
+            {
+                foreach (var damaged in Extremes(inner, keepsPositions: false))
+                {
+                    var text = damaged.Value.ToString(Formatting.None);
+                    yield return Apply(root, keepsPositions, kind, place: null, new Fault($"({damaged.Said})", _ => text));
+                }
+            }
+        }
+    }
 
     private static Damaged<object?[]> Back(JToken arguments, string said) =>
         new([.. ((JArray)arguments).Select(argument => (object?)argument)], said);
@@ -157,6 +213,9 @@ public static partial class Garbler
     }
 
     private static bool IsRich(JToken token) => token is JContainer || (token is JValue value && Faults.Holds(value) is not null);
+
+    [GeneratedRegex(@"[\p{Cc}\p{Cf}\p{Cs}]")]
+    private static partial Regex Controls();
 
     [GeneratedRegex(@"\[\d+\]")]
     private static partial Regex Indexes();
