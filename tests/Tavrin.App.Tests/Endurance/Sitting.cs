@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Tavrin.App.Tests.GroupGames;
 using Tavrin.App.Tests.Groups;
-using Tavrin.App.Tests.Home;
 using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Matches;
@@ -188,6 +187,27 @@ internal sealed class Sitting : IDisposable
         }
     }
 
+    /// <summary>Heads for the home tab and taps it, and on the way does what anything over it asks, such as a tour's step.</summary>
+    private void GoHome()
+    {
+        for (var step = 0; ; step++)
+        {
+            GetOut(mayQuit: false);
+            var home = HomePageUI.Current;
+            if (_player.TryClick(home.bottomNavigation.buttons[HomeTab.Home].button))
+            {
+                _player.Wait(0.4);
+                if (home.pageNavigation.activePageIndex == HomeTab.Home && RandomPlayer.IsAtRoot(new Glance(_player.Window)))
+                {
+                    return;
+                }
+            }
+
+            Assert.True(step < StepsToGetOut, "There is no way to the home tab.");
+            _hands.HeadForHome(Look());
+        }
+    }
+
     private Glance Look()
     {
         Actions++;
@@ -235,8 +255,7 @@ internal sealed class Sitting : IDisposable
     {
         Note($"comparing the books {when}");
         _player.ReachesHome();
-        _player.Until(() => RandomPlayer.IsAtRoot(new Glance(_player.Window)), what: "the home scene");
-        _player.OpenTab(HomeTab.Home);
+        GoHome();
 
         // With the clock standing, so that the game hears of a bot's last move and no bot makes another.
         for (var frame = 0; frame < 30; frame++)
