@@ -3,8 +3,9 @@
 
 After each kill every stored record must be whole, the next launch must reach home as the same player, and a purchase that was
 under way must have been charged at most once. Then the game's stored login and matches must be the server's: the login one of
-the account's sessions, and each cached match the same, round by round and answer by answer, as the server's record of it; and
-the server's coins must be what its book of their changes sums to.
+the account's sessions, and each cached match the same, round by round and answer by answer, as the server's record of it; the
+server's coins must be what its book of their changes sums to, and the coins that the game shows, read off its screen, the
+server's.
 Needs Xvfb and xdotool.
 
     tools/kill-test.py [--kills 50] [--seed N] [--display :201] [--game PATH]
@@ -37,6 +38,10 @@ NEW_GAME_BUTTON, RECORD_BUTTON, NAME_BUTTON = (60, 143), (400, 220), (325, 48)
 HOME_TAB_MARK = (225, 726)
 NAME_FIELD, RENAME_BUTTON, YES_BUTTON = (60, 365), (60, 478), (305, 478)
 PLAY_BUTTON = (60, 745)
+# The figure of the coins in the header, left of the coin, in white on a dark pill.
+COINS_FIGURE = (10, 20, 104, 46)
+# Figures that the account is given at the start, so that the game draws every digit and the test learns its shapes.
+SAMPLE_COINS = (987654, 321098, 400500)
 SAFFRON, WHITE = (0xFF, 0xB9, 0x2E), (0xFF, 0xFF, 0xFF)
 PLAYING, QUESTIONS_PER_TURN, IDS_PER_CATEGORY = 0, 3, 1000
 
@@ -81,6 +86,27 @@ class Display:
             header_size, row_size, colours = header[0], header[12], header[19]
             dump.seek(header_size + 12 * colours + (place[1] + WINDOW_TOP) * row_size + 4 * (place[0] + WINDOW_LEFT))
             return tuple(reversed(dump.read(3))) == colour
+
+    def glyphs(self, box):
+        """The shapes of the white characters in a box, left to right, each as the brightness of its pixels."""
+        left, top, right, bottom = box
+        with self.picture.open("rb") as dump:
+            header = struct.unpack(">25I", dump.read(100))
+            header_size, row_size, colours = header[0], header[12], header[19]
+            rows = []
+            for y in range(top, bottom):
+                dump.seek(header_size + 12 * colours + (y + WINDOW_TOP) * row_size + 4 * left)
+                row = dump.read(4 * (right - left))
+                rows.append([min(row[i:i + 3]) for i in range(0, len(row), 4)])
+        inked = [x for x in range(right - left) if any(row[x] > 150 for row in rows)]
+        shapes, start = [], None
+        for x in inked + [None]:
+            if start is not None and x != end + 1:
+                shapes.append(tuple(tuple(row[start:end + 1]) for row in rows))
+                start = None
+            if x is not None:
+                start, end = (x if start is None else start), x
+        return shapes
 
     def click_when(self, place, colour, what):
         wait_for(lambda: self.shows(place, colour), what)
@@ -169,6 +195,35 @@ class Game:
             time.sleep(0.5)
         check(not problems, "\n".join(problems))
         return len(list(self.data.glob("Entities/Game-*.json")))
+
+    def shown_coins(self, digits):
+        """The figure of the coins in the header, each character read as the learnt digit that it is most like."""
+        def distance(shape, sample):
+            """How unlike two shapes are, set side by side as well as they go: a character falls between pixels differently."""
+            def at(rows, y, x):
+                return rows[y][x] if 0 <= x < len(rows[y]) else 0
+            width = max(len(shape[0]), len(sample[0])) + 2
+            return min(sum(abs(at(shape, y, x) - at(sample, y, x + shift)) for y in range(len(shape)) for x in range(-2, width))
+                       for shift in range(-2, 3))
+        shapes = self.display.glyphs(COINS_FIGURE)
+        if not shapes or not digits:
+            return None
+        return int("".join(min(digits, key=lambda known: distance(shape, known[0]))[1] for shape in shapes))
+
+    def check_coins(self, digits):
+        """The header may still count up to the figure, so it is given a few moments to settle on the server's."""
+        deadline = time.monotonic() + 10
+        while True:
+            player = self.account()
+            book = player.get("CoinBook")
+            shown = self.shown_coins(digits)
+            if shown == player["Coins"]:
+                return shown
+            if time.monotonic() > deadline:
+                balance = book["Opening"] + sum(change["Coins"] for change in book["Changes"]) if book else player["Coins"]
+                latest = ", ".join(f"{change['Coins']:+} {change['Cause']}" for change in book["Changes"][-5:]) if book else "none"
+                raise AssertionError(f"coins: game {shown}, server {player['Coins']}, book {balance}; the latest changes in its book: {latest}")
+            time.sleep(0.5)
 
     def check_records(self):
         for path in self.data.glob("Entities/*"):
@@ -266,7 +321,7 @@ def rows(database, kind):
 
 
 def register(game):
-    """Starts as a guest, and then makes that guest a rich regular whom nothing greets at home."""
+    """Starts as a guest, and then makes that guest a rich regular whom nothing greets at home. Returns the digits it learnt."""
     game.launch()
     game.display.click_when(GUEST_BUTTON, SAFFRON, "the account screen")
     wait_for(lambda: game.display.shows(PLAY_BUTTON, SAFFRON), "the form for the player's name")
@@ -274,17 +329,32 @@ def register(game):
     player = game.account()
     changes = {
         "Player": {
-            "FirstName": "نیلوفر", "LastName": "رحیمی", "Grade": 8, "Coins": 1_000_000, "RenamesLeft": 0,
+            "FirstName": "نیلوفر", "LastName": "رحیمی", "Grade": 8, "RenamesLeft": 0,
             "HasCompletedTutorial": True, "HasPlayedFirstGame": True, "CoinBook": None,
         },
         "RewardLedger": {"LastDailyClaim": "2999-01-01T00:00:00"},
     }
-    with contextlib.closing(sqlite3.connect(game.data / "server/world.db")) as database, database:
-        for kind, change in changes.items():
-            row = next(row for row in rows(database, kind) if row["Id"] == player["Id"])
-            changed = json.dumps(row | change).encode()
-            database.execute("UPDATE rows SET json = ? WHERE kind = ? AND id = ?", (changed, kind, row["Id"]))
-    reach_home(game)
+    digits = []
+    for coins in (*SAMPLE_COINS, 1_000_000):
+        changes["Player"]["Coins"] = coins
+        with contextlib.closing(sqlite3.connect(game.data / "server/world.db")) as database, database:
+            for kind, change in changes.items():
+                row = next(row for row in rows(database, kind) if row["Id"] == player["Id"])
+                changed = json.dumps(row | change).encode()
+                database.execute("UPDATE rows SET json = ? WHERE kind = ? AND id = ?", (changed, kind, row["Id"]))
+        reach_home(game)
+        if coins in SAMPLE_COINS:
+            digits += learn_digits(game, coins)
+            game.kill()
+    game.check_coins(digits)
+    return digits
+
+
+def learn_digits(game, coins):
+    def drawn():
+        shapes = game.display.glyphs(COINS_FIGURE)
+        return shapes if len(shapes) == len(str(coins)) else None
+    return list(zip(wait_for(drawn, f"the header to show {coins} coins"), str(coins)))
 
 
 def reach_home(game):
@@ -339,7 +409,7 @@ def check_purchase(before, after):
 
 
 def run(game, kills, lots):
-    register(game)
+    digits = register(game)
     login, right = game.login(), right_choices()
     tally = collections.Counter()
     for kill in range(1, kills + 1):
@@ -352,6 +422,7 @@ def run(game, kills, lots):
         after = game.account()
         check(game.login() == login and after["Id"] == before["Id"], "the game came back as someone else")
         matches = game.check_books(right)
+        game.check_coins(digits)
         tally[die.__name__] += 1
         if die is die_buying:
             tally["purchases"] += check_purchase(before, after)
