@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.WebApi.Infrastructure;
@@ -5,6 +6,8 @@ namespace Tavrin.WebApi.Infrastructure;
 /// <summary>The envelope that every answer's body carries.</summary>
 public class Result : IResult
 {
+    /// <summary>Required: a body without it, or with a null, is damaged, not an answer that all went well.</summary>
+    [JsonProperty(Required = Required.Always)]
     public ApiResultCode code { get; set; }
 
     public string? message { get; set; }
