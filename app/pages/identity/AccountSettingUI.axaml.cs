@@ -37,6 +37,10 @@ public sealed partial class AccountSettingUI : IdentityPage
             Account.grade = grade;
             Messages.Show(Strings.GradeTitle, Strings.ChangedGradeMessage, MessageBox.BTN_OK_CANCEL);
         })
+        .ReReadIfUnsure(
+            HomePageUI.Current.ReReadGameData,
+            () => Account.grade == grade,
+            () => Messages.Show(Strings.GradeTitle, Strings.ChangedGradeMessage, MessageBox.BTN_OK_CANCEL))
         .OtherwiseRestartOrCancel(() => SendGrade(grade));
 
     private void SendFullName(string first, string last) => Runner.Request(done => AccountService.SetFullName(first, last, done))
@@ -46,5 +50,13 @@ public sealed partial class AccountSettingUI : IdentityPage
             Refresh();
             Messages.Show(Strings.FullNameTitle, Strings.SubmitFullNameMessage, MessageBox.BTN_OK_CANCEL);
         })
+        .ReReadIfUnsure(
+            HomePageUI.Current.ReReadGameData,
+            () => (Account.firstName, Account.lastName) == (first, last),
+            () =>
+            {
+                Refresh();
+                Messages.Show(Strings.FullNameTitle, Strings.SubmitFullNameMessage, MessageBox.BTN_OK_CANCEL);
+            })
         .OtherwiseRestartOrCancel(() => SendFullName(first, last));
 }

@@ -50,5 +50,14 @@ public sealed partial class FirstAccountSettingUI : IdentityPage
             onSubmited?.Invoke();
             Close();
         })
+        .ReReadIfUnsure(
+            HomePageUI.Current.ReReadGameData,
+            () => (Account.firstName, Account.lastName, Account.grade) == (first, last, grade),
+            () =>
+            {
+                Refresh();
+                onSubmited?.Invoke();
+                Close();
+            })
         .OtherwiseRestartOrCancel(() => Send(first, last, grade));
 }

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Tavrin.Domain.Games;
 using Tavrin.Services.Models.Account;
+using Tavrin.Services.Models.Startup.GameData;
 using MessageType = Tavrin.Services.Models.Messaging.MessageType;
 
 namespace Tavrin.Presentation.Play;
@@ -78,10 +79,7 @@ public sealed partial class GameChatUI : Page
         };
         competitorUserInfo.Set(user.id, user.displayName, user.avatarPartIds, normalizedExperience: 0, user.level, score: 0);
 
-        var clearDate = _gameHelperService.GetChatClearDate(game.id) ?? DateTime.MinValue;
-        ShowLines(_chatData.Where(chat => chat.createdDate >= clearDate)
-            .Select(chat => Read(chat.senderUserId, chat.message, chat.createdDate))
-            .OfType<Line>());
+        ShowChat(_chatData);
     }
 
     public void OnNewMessage(long messageId, string? message)
@@ -122,6 +120,31 @@ public sealed partial class GameChatUI : Page
         (view as GameStickerMessageView)?.Set(line.SenderUserId, line.Sticker, line.CreatedDate);
     }
 
+    private void ShowChat(ChatServiceOutput[] chat)
+    {
+        var clearDate = _gameHelperService.GetChatClearDate(game.id) ?? DateTime.MinValue;
+        ShowLines(chat.Where(line => line.createdDate >= clearDate)
+            .Select(line => Read(line.senderUserId, line.message, line.createdDate))
+            .OfType<Line>());
+    }
+
+    // After a message whose answer was lost: the chat as the server has it shows whether it went out.
+    private void ReReadChat() =>
+        _serviceRunner.Request<ChatServiceOutput[]>(done => _accountService.GetChat(CompetitorUserId, done))
+            .While(() => isOpen)
+            .OnSuccess(ShowChat)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: ReReadChat);
+
+    private void ReReadBlocked(Action then) =>
+        _serviceRunner.Request<UserServiceModel[]>(_accountService.GetBlockedUsers)
+            .While(() => isOpen)
+            .OnSuccess(blocked =>
+            {
+                _blockedUsers = [.. blocked.Select(user => user.id)];
+                then();
+            })
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadBlocked(then));
+
     private void ShowLines(IEnumerable<Line> lines)
     {
         _listView.SetItems(lines);
@@ -158,6 +181,7 @@ public sealed partial class GameChatUI : Page
     private void SendMessage(string message) => IfChatIsOn(() =>
         _serviceRunner.Request(done => _accountService.SendMessage(CompetitorUserId, message, done))
             .OnSuccess(() => Append(_accountService.userId, message))
+            .ReReadIfUnsure(_ => ReReadChat())
             .On(ApiResultCode.SendMessageFailed, response => _serviceRunner.Prompt(response.errorMessage, RetryMode.NoRetry))
             .OtherwiseRestartOrQuit(() => SendMessage(message)));
 
@@ -175,7 +199,9 @@ public sealed partial class GameChatUI : Page
     }
 
     private void EnableChat() =>
-        _serviceRunner.Request(done => _accountService.EnableChat(true, done)).OtherwiseRestartOrQuit(EnableChat);
+        _serviceRunner.Request(done => _accountService.EnableChat(true, done))
+            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => _accountService.RequireData().chatEnabled, () => { })
+            .OtherwiseRestartOrQuit(EnableChat);
 
     private PopupMenu PlaceMenu()
     {
@@ -208,10 +234,12 @@ public sealed partial class GameChatUI : Page
     private void ToggleBlock()
     {
         var userId = CompetitorUserId;
-        var request = _blockedUsers.Contains(userId)
-            ? _serviceRunner.Request(done => _accountService.Unblock(userId, done)).OnSuccess(() => _blockedUsers.Remove(userId))
-            : _serviceRunner.Request(done => _accountService.Block(userId, done)).OnSuccess(() => _blockedUsers.Add(userId));
-        request.OtherwiseRestartOrQuit(ToggleBlock);
+        var blocking = !_blockedUsers.Contains(userId);
+        var request = blocking
+            ? _serviceRunner.Request(done => _accountService.Block(userId, done)).OnSuccess(() => _blockedUsers.Add(userId))
+            : _serviceRunner.Request(done => _accountService.Unblock(userId, done)).OnSuccess(() => _blockedUsers.Remove(userId));
+        request.ReReadIfUnsure(ReReadBlocked, () => _blockedUsers.Contains(userId) == blocking, () => { })
+            .OtherwiseRestartOrQuit(ToggleBlock);
     }
 
     /// <summary>A decoded message: a text, or the picture of a sticker.</summary>

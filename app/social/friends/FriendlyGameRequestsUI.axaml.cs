@@ -39,7 +39,11 @@ public sealed partial class FriendlyGameRequestsUI : Component
 
     private void Answer(Func<Action<ServiceResponse>, IEnumerator> operation)
     {
-        _serviceRunner.Request(operation).OnSuccess(GetGameRequesters).OtherwiseRestartOrQuit(() => Answer(operation));
+        // The match that an acceptance may have made comes with the game data, the answered request with the list.
+        _serviceRunner.Request(operation)
+            .OnSuccess(GetGameRequesters)
+            .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GetGameRequesters), ApiResultCode.TurnBasedFriendlyGameRequestError)
+            .OtherwiseRestartOrQuit(() => Answer(operation));
         Sounds.Click();
     }
 

@@ -79,5 +79,10 @@ public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
     public void Reject(Action? onDone) => Answer(done => _gameHelperService.RejectFriendlyMatch(userId, done), onDone);
 
     private void Answer(Func<Action<ServiceResponse>, IEnumerator> operation, Action? onDone) =>
-        _serviceRunner.Request(operation).OnSuccess(() => CloseThen(onDone)).OtherwiseRestartOrQuit(() => Answer(operation, onDone));
+        _serviceRunner.Request(operation)
+            .OnSuccess(() => CloseThen(onDone))
+
+            // The request is answered either way, or gone; the matches and the count of requests show which.
+            .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(() => CloseThen(onDone)), ApiResultCode.TurnBasedFriendlyGameRequestError)
+            .OtherwiseRestartOrQuit(() => Answer(operation, onDone));
 }

@@ -48,6 +48,9 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
 
         _serviceRunner.Request(done => _accountService.RedeemInviterCode(code, done))
             .OnSuccess(Congratulate)
+
+            // Nothing read tells whether a code was taken, but the coins that it paid are then the server's.
+            .ReReadIfUnsure(otherwise => HomePageUI.Current.ReReadGameData(otherwise))
             .On(ApiResultCode.PermissionNotAllowed, Strings.InvalidInviterCode)
             .On(ApiResultCode.NotFound, Strings.InviterCodeNotFound)
             .OtherwiseRestartOrQuit(RedeemInviterCode);

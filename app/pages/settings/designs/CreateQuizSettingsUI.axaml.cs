@@ -176,6 +176,9 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
     private void AddInformativeGame(AddInformativeGameServiceInput input) =>
         _serviceRunner.Request(done => _contentService.AddInformativeGame(input, done))
             .OnSuccess(() => activePage = PageType.Menu)
+
+            // The list of the player's quizzes, opened, shows whether it went in.
+            .ReReadIfUnsure(_ => activePage = PageType.Viewer)
             .OtherwiseRestartOrQuit(Submit);
 
     private void FetchQuizList() => _serviceRunner.Request<InformativeGameServiceOutput[]>(_contentService.GetInformativeGames)

@@ -74,16 +74,34 @@ public sealed partial class ReportThreadView : Component
             return;
         }
 
+        var sentBefore = CountOf(text);
         _serviceRunner.Request(done => _supportService.SendReport(text, Category, done))
             .OnSuccess(() =>
             {
                 _reports.AddItem(new ReportServiceOutput { description = text, createdDate = ServerTime.now });
-                reportSubmitInputField.text = "";
-                Sent?.Invoke();
-                this.WaitFor(Wait.EndOfFrame, ScrollToNewest);
+                Cleared();
             })
+            .ReReadIfUnsure(ReReadThread, () => CountOf(text) > sentBefore, Cleared)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => Send(text));
+
+        void Cleared()
+        {
+            reportSubmitInputField.text = "";
+            Sent?.Invoke();
+            this.WaitFor(Wait.EndOfFrame, ScrollToNewest);
+        }
     }
+
+    private int CountOf(string text) => _reports.items.Count(report => report.description?.Trim() == text.Trim());
+
+    // The thread as the server keeps it shows whether a report whose answer was lost went in.
+    private void ReReadThread(Action then) => Request(Category)
+        .OnSuccess(reports =>
+        {
+            Show(Category, reports);
+            then();
+        })
+        .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadThread(then));
 
     private void Delete(ReportServiceOutput report)
     {
