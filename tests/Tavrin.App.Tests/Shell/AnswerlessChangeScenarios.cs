@@ -97,8 +97,24 @@ public sealed class AnswerlessChangeScenarios
                     player.Click("پیام بنویس");
                     player.Type("سلام به همه");
                     player.Press(PhysicalKey.Enter);
-                    return () => player.Texts.Count(text => text == "سلام به همه") == 1
+                    return () => !player.Shown<TextEntryDialogBox>().Any() && player.Texts.Count(text => text == "سلام به همه") == 1
                         && MessagesOnServer(player) == 1;
+                };
+            }),
+        ["Users/SendMessage"] = new(
+            (Action<ServerAccount>?)null,
+            player =>
+            {
+                player.MeetInFriendlyMatch(player.NewHuman());
+                player.Click("گفتگو");
+                player.Sees<GameChatUI>();
+                return () =>
+                {
+                    player.Click("messageButton");
+                    player.Type("بازی خوبی بود");
+                    player.Press(PhysicalKey.Enter);
+                    return () => !player.Shown<TextEntryDialogBox>().Any()
+                        && player.Shown<GameTextMessageView>().Count(view => view.userId == player.Id) == 1;
                 };
             }),
     };
@@ -121,6 +137,27 @@ public sealed class AnswerlessChangeScenarios
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
         Assert.Single(player.Network.Sent(path));
+    }
+
+    [AvaloniaFact]
+    public void APurchaseRefusedAsMadeAlreadyIsReadBackAndWorn()
+    {
+        using var player = Player.AtHome(account => account.Coins = 100);
+        player.Click("آواتار");
+        player.Sees<AvatarShopUI>();
+
+        // Bought meanwhile on another device of the same account.
+        player.Server.Arrange(player.Id, account =>
+        {
+            account.OwnedAvatarParts.Add(AvatarFor100Coins);
+            account.Coins = 0;
+        });
+        player.Click(AvatarItem(player).SelectButton);
+        player.Click("می‌خرم");
+
+        player.Until(() => AvatarItem(player).Details!.type == ShopAvatarType.Set && player.OnServer.Avatar == "1001");
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal((0, 0), (player.Account.coins, player.OnServer.Coins));
     }
 
     private static ShopAvatarItemView AvatarItem(Player player) =>
