@@ -96,6 +96,10 @@ public sealed class QuestionScenarios
 
         player.Wait(15);
         Assert.Equal(OptionLook.Correct, player.Pick(rightly: true).Look);
+
+        // Answered, the question still shows what was spent on it.
+        Assert.Equal([true, false, true], board.hints.All.Select(hint => ((HintView)hint.Content!).GetControl<Icon>("boughtMark").IsVisible));
+        player.Screenshot<QuestionUI>("answered-with-hints");
         var left = Economy.StartingCoins - Economy.TwoWrongChoicesHint - Economy.ExtraTimeHint;
         Assert.Equal((left, left), (player.Account.coins, player.OnServer.Coins));
     }

@@ -26,7 +26,7 @@ public sealed class HintBar : UniformGrid
 
     public void SetDefaultValues(IQuestionJudge judge) => All.ForEach(hint => hint.SetDefaultValues(judge));
 
-    public void Disable() => All.ForEach(hint => hint.SetDefaultValues(judge: null));
+    public void Disable() => All.ForEach(hint => hint.Withdraw());
 
     // The rival's button goes dark at once, or it would stay lit and dead should the request fail.
     private static void RuleOut(PaidHint rival)

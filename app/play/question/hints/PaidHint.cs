@@ -49,6 +49,13 @@ public abstract class PaidHint : Component
         SetButtonInteractable();
     }
 
+    /// <summary>Takes the hint off a question that has ended. One that was bought keeps its mark while the question is shown.</summary>
+    public void Withdraw()
+    {
+        _judge = null;
+        SetButtonInteractable();
+    }
+
     public void SetHintHelpCost() => _view.ShowPrice(HintValue, IsAffordable);
 
     public void SetButtonInteractable() => ChangeInteractable(_judge is not null && CanUse && !Used && IsAffordable);
