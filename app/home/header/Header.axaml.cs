@@ -6,6 +6,8 @@ namespace Tavrin.Presentation.Home;
 /// </summary>
 public sealed partial class Header : Component
 {
+    public const string CoinsExplanation = "با سکه می‌تونی کمک بگیری،\nآواتار بخری و بیشتر رقابت کنی.";
+
     private readonly BarVisibility<Header> _visibility;
     private IAccountService _accountService = null!;
     private ILevelService _levelService = null!;
@@ -47,8 +49,7 @@ public sealed partial class Header : Component
         set => _visibility.Motion = value;
     }
 
-    public BalloonBox coinsBalloonBox =>
-        field ??= PlaceBalloon(coinsButton, "با سکه می‌تونی کمک بگیری،\nآواتار بخری و بیشتر رقابت کنی.");
+    public BalloonBox coinsBalloonBox => field ??= PlaceBalloon(coinsButton, CoinsExplanation);
 
     public BalloonBox helpBalloonBox => field ??= PlaceBalloon(helpButton, null);
 
@@ -107,6 +108,10 @@ public sealed partial class Header : Component
     }
 
     protected override void OnDestroy() => _watcher.Stop();
+
+    /// <summary>Says what coins are for beside another pill of them, as the header's own pill does.</summary>
+    public static void ExplainCoins(Control pill) =>
+        DialogBoxManager.Adopt(new BalloonBox { Anchor = pill }).Open(CoinsExplanation, value: null);
 
     private static BalloonBox PlaceBalloon(Control anchor, string? message) =>
         DialogBoxManager.HandleBackStackOnOpening(DialogBoxManager.Place(new BalloonBox { Anchor = anchor, message = message }));

@@ -4,7 +4,9 @@ using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Social;
 using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Home;
+using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Pages;
+using Tavrin.Presentation.Pages.ShopList;
 using Tavrin.Presentation.Play;
 using Tavrin.Presentation.Social;
 using Tavrin.Presentation.WebSocket;
@@ -138,6 +140,23 @@ public sealed class HomeShellScenarios
 
         player.Click("backButton", within: header);
         Assert.Equal(("", true), Bars(player));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("خانه")]
+    [InlineData("فروشگاه")]
+    public void ACoinPillOutsideTheHeaderSaysWhatCoinsAreForLikeTheHeadersOwn(string tab)
+    {
+        using var player = Player.AtHome();
+        player.Click(tab);
+        var pill = player.Sees<GameButton>(button => button.Name == "button" && button.Parent is HeaderMainPanelView or CoinHeaderView);
+        player.Click(pill);
+        var balloon = player.Sees<BalloonBox>();
+        Assert.Contains(Header.CoinsExplanation, player.TextsIn(balloon));
+        Assert.Same(pill, balloon.Anchor);
+        player.Screenshot<BalloonBox>($"coins-{(tab == "خانه" ? "home" : "shop")}");
+        player.Click(balloon);
+        player.SeesNo<BalloonBox>();
     }
 
     [AvaloniaFact]

@@ -1,12 +1,16 @@
 namespace Tavrin.Presentation.Home.GameMenu;
 
-/// <summary>The player's coins, kept up to date.</summary>
+/// <summary>The player's coins, kept up to date, which say what they are for when clicked.</summary>
 public sealed partial class HeaderMainPanelView : Component
 {
     private IAccountService _accountService = null!;
     private AccountWatcher _watcher = null!;
 
-    public HeaderMainPanelView() => InitializeComponent();
+    public HeaderMainPanelView()
+    {
+        InitializeComponent();
+        button.OnClickWithSound(() => Header.ExplainCoins(button));
+    }
 
     public void InjectServices(IAccountService accountService)
     {
