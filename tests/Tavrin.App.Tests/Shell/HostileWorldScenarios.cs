@@ -19,6 +19,12 @@ namespace Tavrin.App.Tests.Shell;
 /// <summary>A world whose names turn the direction of their lines and run on for pages, and whose numbers are absurd.</summary>
 public sealed class HostileWorldScenarios
 {
+    // The longest line that any place shows: a chat line, a description, a report.
+    private const int LongestLine = 600;
+
+    // The longest name on a row, a card or a title.
+    private const int LongestName = 40;
+
     private const string Turned = "\u202Eآرش\u202C و \u2067سارا\u2069 ";
 
     [AvaloniaFact]
@@ -107,7 +113,7 @@ public sealed class HostileWorldScenarios
         player.OpenGroupsTab<GroupUI>();
         player.Screenshot<GroupChatUI>("hostile");
         ShowsSafely(player);
-        Assert.Contains(player.Texts, text => text.Length == OutsideText.Message && text.EndsWith('ب' + OutsideText.Ellipsis));
+        Assert.Contains(player.Texts, text => text.Length == LongestLine && text.EndsWith('ب' + OutsideText.Ellipsis));
 
         player.Scroll(player.Sees<GroupChatUI>(), -3);
         player.Until(() => player.Texts.Contains(longest), what: "the longest line in full");
@@ -136,20 +142,40 @@ public sealed class HostileWorldScenarios
         }
     }
 
+    // As drawn, measured as its place is: a number whose frame shrinks it to fit is drawn smaller than it is laid out.
+    private static double DrawnWidth(TextBlock text)
+    {
+        var measure = (Visual?)((Control)text.Parent!).Parent ?? (Control)text.Parent!;
+        return Math.Abs(text.TranslatePoint(new Point(text.Bounds.Width, 0), measure)!.Value.X - text.TranslatePoint(default, measure)!.Value.X);
+    }
+
+    private static string Escaped(string text) =>
+        string.Concat(text.Take(80).Select(unit => unit is < ' ' or > '\u007E' and < '\u00A0' or >= '\u2000' and < '\u2070' ? $"U+{(int)unit:X4}" : unit.ToString()));
+
     private static bool IsWithin(Control part, Visual whole) =>
         new Rect(whole.Bounds.Size).Contains(part.TranslatePoint(default, whole)!.Value)
         && new Rect(whole.Bounds.Size).Contains(part.TranslatePoint(new Rect(part.Bounds.Size).BottomRight, whole)!.Value);
+
+    /// <summary>
+    /// Whether a character turns the direction of the text around it, as embeddings, overrides and isolates do, or is a control
+    /// that has no place in a line of text. Written out here rather than taken from the game, whose own rule is what is checked.
+    /// </summary>
+    private static bool Turns(char unit) =>
+        unit is '\u202A' or '\u202B' or '\u202C' or '\u202D' or '\u202E' or '\u2066' or '\u2067' or '\u2068' or '\u2069'
+        || (unit < ' ' && unit is not ('\n' or '\t')) || unit is >= '\u007F' and <= '\u009F';
 
     /// <summary>No text on screen turns its neighbours or runs past its place, and no number pushes its badge out of shape.</summary>
     private static void ShowsSafely(Player player)
     {
         Assert.All(player.Texts, text =>
         {
-            Assert.DoesNotContain(text, OutsideText.IsDropped);
-            Assert.InRange(text.Length, 1, OutsideText.Message);
+            Assert.False(text.Any(Turns), Escaped(text));
+            Assert.InRange(text.Length, 1, LongestLine);
         });
-        Assert.All(player.Shown<DisplayNameView>(), name => Assert.InRange(name.text!.Length, 1, OutsideText.Name));
-        Assert.All(player.Shown<GroupInfoView>(), group => Assert.InRange(group.displayName?.Length ?? 0, 0, OutsideText.Name));
+        Assert.All(player.Shown<TextBlock>().Where(text => text is { Text.Length: > 0, Parent: Control }), text =>
+            Assert.True(DrawnWidth(text) <= ((Control)text.Parent!).Bounds.Width + 1, $"{Escaped(text.Text!)} is wider than its place"));
+        Assert.All(player.Shown<DisplayNameView>(), name => Assert.InRange(name.text!.Length, 1, LongestName));
+        Assert.All(player.Shown<GroupInfoView>(), group => Assert.InRange(group.displayName?.Length ?? 0, 0, LongestName));
         Assert.All(player.Shown<UserInfoView>().Where(user => user.levelVisibility), user =>
             Assert.InRange(user.levelTextContainer.Bounds.Width, 1, user.avatarView.Bounds.Width));
         Assert.All(player.Shown<Counter>(), counter => Assert.InRange(counter.Bounds.Width, 1, 2 * counter.Bounds.Height));
