@@ -87,6 +87,29 @@ public static partial class Garbler
             ? Extremes(parsed, keepsPositions: false).Select(damaged => new Damaged<string>(damaged.Value.ToString(Formatting.None), damaged.Said))
             : [];
 
+    /// <summary>
+    /// A push's arguments with each kind of member in them taken out, in turn, and then each kind of figure at its far ends; tried
+    /// one by one, so that a member read more loosely than the wire says is met in every run.
+    /// </summary>
+    public static IEnumerable<Damaged<object?[]>> Sweep(params object?[] arguments)
+    {
+        var real = JArray.FromObject(arguments);
+        var kinds = KindsIn(real, keepsPositions: true);
+        for (var kind = 0; kind < kinds.Count; kind++)
+        {
+            if (kinds[kind][0].Parent is JProperty)
+            {
+                var damaged = Apply(real, keepsPositions: true, kind, place: null, new Fault("missing", _ => null));
+                yield return Back(damaged.Value, damaged.Said);
+            }
+        }
+
+        foreach (var damaged in Extremes(arguments))
+        {
+            yield return damaged;
+        }
+    }
+
     /// <summary>A push's arguments with each kind of figure in them, in turn, at its far ends.</summary>
     public static IEnumerable<Damaged<object?[]>> Extremes(params object?[] arguments) =>
         Extremes(JArray.FromObject(arguments), keepsPositions: true).Select(damaged => Back(damaged.Value, damaged.Said));
