@@ -38,8 +38,9 @@ NEW_GAME_BUTTON, RECORD_BUTTON, NAME_BUTTON = (60, 143), (400, 220), (325, 48)
 HOME_TAB_MARK = (225, 726)
 NAME_FIELD, RENAME_BUTTON, YES_BUTTON = (60, 365), (60, 478), (305, 478)
 PLAY_BUTTON = (60, 745)
-# The figure of the coins in the header, left of the coin, in white on a dark pill.
-COINS_FIGURE = (10, 20, 104, 46)
+# The band of the header that holds the figure of the coins, in white on a dark pill left of a picture of a coin. Where the
+# window lands on the screen differs a little between launches, so the coin is looked for.
+COINS_FIGURE = (0, 20, 200, 46)
 # Figures that the account is given at the start, so that the game draws every digit and the test learns its shapes.
 SAMPLE_COINS = (987654, 321098, 400500)
 SAFFRON, WHITE = (0xFF, 0xB9, 0x2E), (0xFF, 0xFF, 0xFF)
@@ -93,12 +94,14 @@ class Display:
         with self.picture.open("rb") as dump:
             header = struct.unpack(">25I", dump.read(100))
             header_size, row_size, colours = header[0], header[12], header[19]
-            rows = []
+            rows, coin = [], right - left
             for y in range(top, bottom):
                 dump.seek(header_size + 12 * colours + (y + WINDOW_TOP) * row_size + 4 * left)
                 row = dump.read(4 * (right - left))
                 rows.append([min(row[i:i + 3]) for i in range(0, len(row), 4)])
-        inked = [x for x in range(right - left) if any(row[x] > 150 for row in rows)]
+                # The picture of a coin beside the figure ends it; its rim may be as light as the digits.
+                coin = min([coin] + [i // 4 for i in range(0, len(row), 4) if row[i + 2] > 200 and row[i] < 120])
+        inked = [x for x in range(max(0, coin - 100), coin) if any(row[x] > 150 for row in rows)]
         shapes, start = [], None
         for x in inked + [None]:
             if start is not None and x != end + 1:
