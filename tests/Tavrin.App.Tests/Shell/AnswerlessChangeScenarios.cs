@@ -119,20 +119,27 @@ public sealed class AnswerlessChangeScenarios
             }),
     };
 
-    public static TheoryData<string> Paths => [.. Changes.Keys];
+    /// <summary>Every change with its answer lost, and some with it broken in other ways.</summary>
+    public static TheoryData<string, Breakage> Breakages =>
+    [
+        .. Changes.Keys.Select(path => (path, Breakage.Lost)),
+        ("Shops/BuyAvatar", Breakage.TooLate),
+        ("TurnBasedGames/NewRankedGame", Breakage.NoModel),
+        ("Groups/Join", Breakage.OverLimit),
+    ];
 
     [AvaloniaTheory]
-    [MemberData(nameof(Paths))]
-    public void AChangeWhoseAnswerWasLostIsReadBackAndGoesOn(string path)
+    [MemberData(nameof(Breakages))]
+    public void AChangeWhoseAnswerCannotBeReadIsReadBackAndGoesOn(string path, Breakage breakage)
     {
         var change = Changes[path];
         using var player = Player.AtHome((world, account) => change.Arrange?.Invoke(world, account));
         var make = change.Reach(player);
-        player.Network.BreakNextAnswer(path, Breakage.Lost);
+        player.Network.BreakNextAnswer(path, breakage);
 
         var isDone = make();
 
-        player.Until(isDone, what: $"the change of {path} to show");
+        player.Until(isDone, seconds: 30, what: $"the change of {path} to show");
         player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal(player.OnServer.Coins, player.Account.coins);

@@ -119,6 +119,42 @@ public sealed class ServiceRunnerTests
         Assert.Equal(message, gallery.Sees<MessageBox>().message);
     }
 
+    [AvaloniaTheory]
+    [InlineData(false, 0, "", "failure")]
+    [InlineData(true, 0, "", "re-read failure")]
+    [InlineData(true, 503, "", "re-read failure")]
+    [InlineData(true, 200, "<html></html>", "re-read failure")]
+    [InlineData(true, 200, """{"code":0}""", "success")]
+    [InlineData(true, 200, """{"code":37,"message":"x"}""", "re-read failure")]
+    [InlineData(true, 200, """{"code":2,"message":"x"}""", "not found")]
+    [InlineData(true, 200, """{"code":1,"message":"x"}""", "handled")]
+    public void OnlyAnAnswerThatLeavesTheChangeUnknownOrSaysItWasMadeIsReadBackBeforeItsFailure(
+        bool hasNetwork, int status, string body, string expected)
+    {
+        using var gallery = new Gallery();
+        gallery.Device.IsNetworkReachable = hasNetwork;
+        if (status != 0)
+        {
+            gallery.Server.Answers(status, body);
+        }
+
+        gallery.Get<ServiceRunner>().Request(gallery.Get<IDailyRewardsService>().Claim)
+            .OnHandled(() => _events.Add("handled"))
+            .OnSuccess(() => _events.Add("success"))
+            .ReReadIfUnsure(
+                otherwise =>
+                {
+                    _events.Add("re-read");
+                    otherwise();
+                },
+                ApiResultCode.RewardAlreadyClaimed)
+            .On(ApiResultCode.NotFound, () => _events.Add("not found"))
+            .Otherwise(_ => _events.Add("failure"));
+        gallery.Until(() => _events.Count > 0 && gallery.Get<ServiceRunner>().queue.count == 0);
+
+        Assert.Equal(expected, string.Join(' ', _events));
+    }
+
     private IEnumerator Work(string name, ServiceRunner runner)
     {
         yield return Wait.Seconds(0.1);
