@@ -95,6 +95,15 @@ public sealed class GroupHubBinder(
         var isOwnSearch = added.type == GroupEventType.GroupGameSearching && IsPlayer(added.data.user);
         if (ShownGroupPage is GroupGameUI groupGameUI && !isOwnSearch)
         {
+            // A search that an officer starts replaces the page's own choice of players; it says whose it is.
+            if (added.type == GroupEventType.GroupGameSearching)
+            {
+                var starter = added.data.user;
+                var name = StringUtils.StripSurrogatePairs(OutsideText.ForDisplay(starter?.displayName, OutsideText.Name));
+                NotificationManager.Enqueue(
+                    NotificationColor.Green, Strings.GameSearchStartedGroupEvent.With(name ?? Strings.User.With(starter?.id ?? 0)));
+            }
+
             groupGameUI.GetGroupGameState();
             return true;
         }

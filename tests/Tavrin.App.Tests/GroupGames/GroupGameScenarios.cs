@@ -62,6 +62,29 @@ public sealed class GroupGameScenarios
     }
 
     [AvaloniaFact]
+    public void ASearchThatTheBotsStartWhileAWrongPartyIsPickedSaysWhoseItIs()
+    {
+        using var player = GroupSteps.InGroup(GroupRole.Member);
+        player.OpenGroupGame<GroupGameSelectUsersUI>();
+        foreach (var row in player.Shown<GroupGameSelectMemberItemView>().Take(2).ToList())
+        {
+            player.Click(row);
+        }
+
+        player.Click("جستجوی حریف");
+        player.Sees("باید 2 یا 3 یا 5 باشه");
+        player.Click("باشه");
+        Assert.Empty(player.Network.Sent("StartSearching"));
+
+        // Volunteers who have rested long enough are taken into a search by an officer among the bots.
+        player.Sees<GroupGameSearchUI>(seconds: 400);
+        Assert.Empty(player.Network.Sent("StartSearching"));
+        var notice = player.Sees<Notification>();
+        Assert.EndsWith(Strings.GameSearchStartedGroupEvent.With("").Trim(), notice.GetControl<TextBlock>("messageText").Text, StringComparison.Ordinal);
+        player.Screenshot<GroupGameUI>("started-by-an-officer");
+    }
+
+    [AvaloniaFact]
     public void AMemberOnlyFollowsTheSearchThatTheLeaderStarts()
     {
         using var player = GroupSteps.InGroup(GroupRole.Member, (_, group) => group.Members[0].IsReady = false);
