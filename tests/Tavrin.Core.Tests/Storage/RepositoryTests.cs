@@ -141,6 +141,32 @@ public sealed class RepositoryTests : IDisposable
     }
 
     [Fact]
+    public void ADeletedPreferenceStaysDeletedAfterARelaunchAndTheOthersStay()
+    {
+        Preferences.SetString("gone", "1");
+        Preferences.SetString("kept", "2");
+
+        Preferences.DeleteKey("gone");
+        Preferences.DeleteKey("never set");
+
+        var relaunched = Preferences;
+        Assert.False(relaunched.HasKey("gone"));
+        Assert.Equal("2", relaunched.GetString("kept"));
+        Assert.False(relaunched.HasKey("never set"));
+    }
+
+    [Theory]
+    [InlineData(8 * 1024 * 1024, "yes")]
+    [InlineData(8 * 1024 * 1024 + 1, "")]
+    public void APreferencesFileIsReadUpToItsLimit(int length, string kept)
+    {
+        var start = """{"kept":"yes","padding":" """;
+        Data.Write("preferences.json", start + new string(' ', length - start.Length - 2) + "\"}");
+
+        Assert.Equal(kept, Preferences.GetString("kept"));
+    }
+
+    [Fact]
     public void InsertingTwiceMakesACopyAndUpdatingNeedsAnId()
     {
         var repository = Launch();
