@@ -1,7 +1,7 @@
+using Avalonia.VisualTree;
 using System.Collections;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
-using SkiaSharp;
 
 namespace Tavrin.Core.Views;
 
@@ -17,7 +17,7 @@ public sealed class RemotePicture : Component
     /// <summary>
     /// The widest or highest picture that is decoded. Its header is read before any pixel, so a small file cannot ask for the
     /// memory of a huge picture. A photograph straight from a camera still passes; what it costs in memory is bounded by
-    /// <see cref="MaxPixels"/>, as some formats are decoded whole before they are scaled down.
+    /// <see cref="MaxPixels"/>, as a few formats are decoded whole before they are scaled down.
     /// </summary>
     public const int MaxSide = 8192;
 
@@ -26,7 +26,8 @@ public sealed class RemotePicture : Component
 
     private readonly Picture _placeholder = new() { Size = 96 };
     private readonly Image _image = new() { Stretch = Stretch.UniformToFill };
-    private HttpTransport _transport = null!;
+    private PictureLoader _loader = null!;
+    private CancellationTokenSource? _loading;
 
     public RemotePicture() => Content = new Panel { Children = { _placeholder, _image } };
 
@@ -44,7 +45,7 @@ public sealed class RemotePicture : Component
 
     public bool HasPicture => _image.Source is not null;
 
-    public void InjectServices(HttpTransport transport) => _transport = transport;
+    public void InjectServices(PictureLoader loader) => _loader = loader;
 
     /// <summary>Fetches a picture unless it is shown already. A download that is still on its way is dropped.</summary>
     public void Load(string? address)
@@ -60,31 +61,50 @@ public sealed class RemotePicture : Component
 
     protected override void OnEnable() => Fetch();
 
+    protected override void OnDisable() => Drop();
+
+    /// <summary>
+    /// Decodes a picture no larger than it needs to be to fill a box of that many pixels, or gives none and says why. The
+    /// picture's own size is read from its header first and judged against the limits.
+    /// </summary>
+    public static Bitmap? Decode(byte[] bytes, PixelSize box, out string? refusal)
+    {
+        var plan = ScaledDecoder.Plan(bytes, box, out refusal);
+        return plan is null ? null : ScaledDecoder.Decode(bytes, plan, out refusal);
+    }
+
     private void Fetch()
     {
-        this.StopAllJobs();
+        Drop();
         if (IsActive && !HasPicture && Address is { Length: > 0 } address)
         {
-            this.StartJob(Download(address));
+            _loading = new CancellationTokenSource();
+            this.StartJob(Download(address, _loading.Token));
         }
     }
 
-    private IEnumerator Download(string address)
+    // A picture that is no longer wanted gives up its place in the budget's line.
+    private void Drop()
     {
-        var request = _transport.Get(address);
-        request.Timeout = TimeSpan.FromSeconds(30);
-        request.MaxResponseBytes = MaxBytes;
-        yield return request.Send();
+        this.StopAllJobs();
+        _loading?.Cancel();
+        _loading?.Dispose();
+        _loading = null;
+    }
 
-        string? refusal = request.Error;
-        Bitmap? bitmap = null;
-        if (request.Result == WebRequestResult.Success)
+    private IEnumerator Download(string address, CancellationToken cancellation)
+    {
+        // Its size on the screen is known once it has been laid out, which a picture asked for as its page is made has not.
+        if (!HasBounds)
         {
-            var box = ShownPixels();
-            // Off the main thread, so that even the largest picture allowed holds up no frame.
-            yield return Wait.For(Task.Run(() => bitmap = Decode(request.ResponseBytes, box, out refusal)));
+            yield return Wait.EndOfFrame;
         }
 
+        // Off the main thread, so that even the largest picture allowed holds up no frame.
+        (Bitmap? Picture, string? Refusal) outcome = default;
+        yield return Wait.For(LoadInto(address, ShownPixels(), cancellation, loaded => outcome = loaded));
+
+        var (bitmap, refusal) = outcome;
         if (bitmap is not null)
         {
             Show(bitmap);
@@ -97,42 +117,19 @@ public sealed class RemotePicture : Component
         }
     }
 
-    /// <summary>
-    /// Decodes a picture no larger than it needs to be to fill a box of that many pixels, or gives none and says why. The
-    /// picture's own size is read from its header first and judged against the limits.
-    /// </summary>
-    public static Bitmap? Decode(byte[] bytes, PixelSize box, out string? refusal)
-    {
-        var header = bytes.Length > 0 ? SKBitmap.DecodeBounds(bytes) : SKImageInfo.Empty;
-        refusal = header.IsEmpty ? "not a picture"
-            : header.Width > MaxSide || header.Height > MaxSide || (long)header.Width * header.Height > MaxPixels
-                ? $"{header.Width} by {header.Height} pixels is more than a picture may have"
-                : null;
-        if (refusal is not null)
-        {
-            return null;
-        }
+    private async Task LoadInto(string address, PixelSize box, CancellationToken cancellation, Action<(Bitmap?, string?)> loaded) =>
+        loaded(await _loader.Load(address, box, cancellation).ConfigureAwait(false));
 
-        // The picture fills its box and is cut to it, so it must cover the box in both directions.
-        var scale = Math.Min(1, Math.Max((double)box.Width / header.Width, (double)box.Height / header.Height));
-        var width = Math.Max(1, (int)Math.Ceiling(header.Width * scale));
-        try
-        {
-            return Bitmap.DecodeToWidth(new MemoryStream(bytes), width, BitmapInterpolationMode.HighQuality);
-        }
-        catch (ArgumentException exception)
-        {
-            // A header that promises a picture which the rest of the file does not hold.
-            refusal = $"a damaged picture: {exception.Message}";
-            return null;
-        }
-    }
+    private bool HasBounds => Bounds.Width >= 1 && Bounds.Height >= 1;
 
     // The pixels that the picture covers on the screen now; the whole surface when it has not been laid out yet.
+    // The surface's scale into the window, not the picture's own: a page or dialog that is still moving in does not change
+    // the size that it will be shown at.
     private PixelSize ShownPixels()
     {
         var top = TopLevel.GetTopLevel(this);
-        var scale = (top is null ? null : this.TransformToVisual(top)?.M11) ?? 1;
+        var surface = this.FindAncestorOfType<Stage>() ?? (Visual)this;
+        var scale = (top is null ? null : surface.TransformToVisual(top)?.M11) ?? 1;
         var size = Bounds.Size * Math.Abs(scale) * (top?.RenderScaling ?? 1);
         return size.Width >= 1 && size.Height >= 1
             ? new PixelSize((int)Math.Ceiling(size.Width), (int)Math.Ceiling(size.Height))

@@ -30,7 +30,7 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
     public const int MaxPageBytes = 32 * 1024 * 1024;
 
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
-    private bool _isSent;
+    private Task? _carrying;
     private volatile bool _isDone;
 
     public HttpMethod Method => method;
@@ -55,6 +55,9 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
 
     public bool IsDone => _isDone;
 
+    /// <summary>Completes, never faulted, once the request is done; for code off the main thread, which cannot yield.</summary>
+    public Task Done => _carrying ?? throw new InvalidOperationException("The request has not been sent.");
+
     public WebRequestResult Result { get; private set; }
 
     /// <summary>The answer's status, or 0 when none arrived.</summary>
@@ -78,13 +81,12 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
     /// <summary>Sends the request; yield the result to be resumed when the answer or the failure has arrived.</summary>
     public IWait Send()
     {
-        if (_isSent)
+        if (_carrying is not null)
         {
             throw new InvalidOperationException("A request can be sent only once.");
         }
 
-        _isSent = true;
-        _ = transport.Carry(this);
+        _carrying = transport.Carry(this);
         return this;
     }
 

@@ -21,6 +21,7 @@ public static class ServicesInstaller
         services.AddSingleton<SettingsService>();
         services.AddSingleton<IApplicationService, ApplicationService>();
         services.AddSingleton<IShareSheet, ShareSheet>();
+        services.AddSingleton<PictureLoader>();
         services.AddSingleton<FriendAdder>();
         services.AddSingleton<InvitationSharer>();
         services.AddSingleton<AppObjects>();

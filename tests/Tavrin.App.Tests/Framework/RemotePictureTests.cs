@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
+using Avalonia.Media.Imaging;
+using Avalonia.VisualTree;
 using SkiaSharp;
 using Tavrin.Presentation.Pages;
 using Tavrin.Services.Models.Inbox;
@@ -9,17 +11,44 @@ namespace Tavrin.App.Tests.Framework;
 /// <summary>Pictures come from addresses that the server gives, so their size is judged before they cost any memory.</summary>
 public sealed class RemotePictureTests
 {
+    // A JPEG is scaled by its own decoder first, a PNG read by rows, and a WebP and a GIF are decoded whole at a size their
+    // decoders choose; each is then averaged down to just what fills the box, red on the left and blue on the right.
     [AvaloniaTheory]
-    [InlineData(960, 540, 300, 200, 356)]
-    [InlineData(960, 540, 2000, 1000, 960)]
-    [InlineData(540, 960, 300, 300, 300)]
-    public void APictureIsDecodedJustLargeEnoughToFillItsBox(int width, int height, int boxWidth, int boxHeight, int decodedWidth)
+    [InlineData("jpeg", 960, 540, 300, 200, 356, 200)]
+    [InlineData("jpeg", 960, 540, 2000, 1000, 960, 540)]
+    [InlineData("jpeg", 540, 960, 300, 300, 300, 534)]
+    [InlineData("jpeg", 8192, 2048, 400, 172, 688, 172)]
+    [InlineData("png", 8192, 2048, 400, 172, 688, 172)]
+    [InlineData("png", 960, 540, 960, 540, 960, 540)]
+    [InlineData("webp", 960, 540, 300, 200, 356, 200)]
+    [InlineData("gif", 960, 540, 300, 200, 356, 200)]
+    public void APictureIsDecodedJustLargeEnoughToFillItsBox(
+        string format, int width, int height, int boxWidth, int boxHeight, int decodedWidth, int decodedHeight)
     {
-        using var bitmap = RemotePicture.Decode(Photograph(width, height), new PixelSize(boxWidth, boxHeight), out var refusal);
+        using var bitmap = RemotePicture.Decode(Halves(format, width, height), new PixelSize(boxWidth, boxHeight), out var refusal);
 
         Assert.Null(refusal);
-        Assert.Equal(decodedWidth, bitmap!.PixelSize.Width);
-        Assert.True(bitmap.PixelSize.Height >= Math.Min(boxHeight, height));
+        Assert.Equal(new PixelSize(decodedWidth, decodedHeight), bitmap!.PixelSize);
+        using var pixels = new SKBitmap(decodedWidth, decodedHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
+        bitmap.CopyPixels(new PixelRect(bitmap.PixelSize), pixels.GetPixels(), pixels.ByteCount, pixels.RowBytes);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (Near(pixels.GetPixel(2, decodedHeight / 2)), Near(pixels.GetPixel(decodedWidth - 3, decodedHeight / 2))));
+    }
+
+    [AvaloniaFact]
+    public void ANewsPictureIsDecodedAtTheSizeItIsShownNotAtItsOwn()
+    {
+        using var player = Player.AtHome();
+        player.Network.AnswerNext("/media/wide.png", 200, Halves("png", RemotePicture.MaxSide, 2048));
+        DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox).Open(
+            [new NewsServiceOutput { title = "پهن", description = "یک.", imageUrl = "/media/wide.png", modifiedDate = DeviceClock.Now }]);
+        var picture = player.Sees<RemotePicture>(picture => picture.HasPicture);
+
+        // The surface's scale into the window, which is what the card is shown at once it has come to rest.
+        var scale = Math.Abs(player.Get<Stage>().TransformToVisual(player.Window)!.Value.M11) * player.Window.RenderScaling;
+        var box = new Size(Math.Ceiling(picture.Bounds.Width * scale), Math.Ceiling(picture.Bounds.Height * scale));
+        var shown = picture.GetVisualDescendants().OfType<Image>().Select(image => image.Source).OfType<Bitmap>().Single().PixelSize;
+        Assert.True(shown.Width >= box.Width && shown.Height >= box.Height, $"{shown} covers {box}");
+        Assert.True(shown.Width <= box.Width + 1 || shown.Height <= box.Height + 1, $"{shown} is no larger than it takes to cover {box}");
     }
 
     [AvaloniaTheory]
@@ -55,6 +84,66 @@ public sealed class RemotePictureTests
         player.Screenshot<NewsDialogBox>("refused");
 
         Assert.Equal(3, player.Network.Sent("/media/").Count);
+    }
+
+    // A picture whose left half is red and whose right half is blue.
+    internal static byte[] Halves(string format, int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Blue);
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, width / 2, height, red);
+        }
+
+        return format switch
+        {
+            "gif" => Gif(bitmap),
+            _ => bitmap.Encode(Enum.Parse<SKEncodedImageFormat>(format, ignoreCase: true), 90).ToArray(),
+        };
+    }
+
+    // Red or blue for a colour close to either, as a lossy format gives them; the colour itself otherwise.
+    private static SKColor Near(SKColor colour) =>
+        new[] { SKColors.Red, SKColors.Blue }.FirstOrDefault(
+            to => Math.Abs(colour.Red - to.Red) + Math.Abs(colour.Green - to.Green) + Math.Abs(colour.Blue - to.Blue) < 60, colour);
+
+    // A GIF of red and blue alone, in codes of nine bits that each name one pixel, the table cleared before it needs a tenth.
+    private static byte[] Gif(SKBitmap bitmap)
+    {
+        const int Clear = 256, End = 257, PerClear = 254;
+        var palette = new byte[256 * 3];
+        (palette[0], palette[5]) = (255, 255);
+        var codes = new List<int> { Clear };
+        for (var i = 0; i < bitmap.Width * bitmap.Height; i++)
+        {
+            codes.AddRange(i > 0 && i % PerClear == 0 ? [Clear] : []);
+            codes.Add(bitmap.GetPixel(i % bitmap.Width, i / bitmap.Width).Red > 128 ? 0 : 1);
+        }
+
+        codes.Add(End);
+        var packed = new byte[((codes.Count * 9) + 7) / 8];
+        for (var i = 0; i < codes.Count; i++)
+        {
+            for (var bit = 0; bit < 9; bit++)
+            {
+                packed[((i * 9) + bit) / 8] |= (byte)(((codes[i] >> bit) & 1) << (((i * 9) + bit) % 8));
+            }
+        }
+
+        using var gif = new MemoryStream();
+        var size = new byte[4];
+        BinaryPrimitives.WriteUInt16LittleEndian(size, (ushort)bitmap.Width);
+        BinaryPrimitives.WriteUInt16LittleEndian(size.AsSpan(2), (ushort)bitmap.Height);
+        gif.Write([.. "GIF89a"u8, .. size, 0xF7, 0, 0, .. palette, 0x2C, 0, 0, 0, 0, .. size, 0, 8]);
+        foreach (var block in packed.Chunk(255))
+        {
+            gif.Write([(byte)block.Length, .. block]);
+        }
+
+        gif.Write([0, 0x3B]);
+        return gif.ToArray();
     }
 
     private static byte[] Photograph(int width, int height)

@@ -1,0 +1,101 @@
+using System.Net;
+using Tavrin.Presentation.Pages;
+using Tavrin.Services.Models.Inbox;
+
+namespace Tavrin.App.Tests.Framework;
+
+/// <summary>All pictures being fetched and decoded share one budget of memory, whatever they are and however they come.</summary>
+public sealed class PictureBudgetTests
+{
+    [Fact]
+    public async Task PicturesInAnyMixTakeNoMoreThanTheBudgetTogetherAndEachGetsItsTurn()
+    {
+        var budget = new PictureBudget(capacity: 100, largestDecode: 60);
+        var (held, most) = (0L, 0L);
+        var random = new Random(5);
+        var pictures = Enumerable.Range(0, 400)
+            .Select(_ => (Fetch: random.Next(1, 60), Kept: random.Next(0, 40), Decode: random.Next(0, 120), Cancelled: random.Next(8) == 0))
+            .ToArray();
+
+        await Task.WhenAll(pictures.Select(picture => Task.Run(async () =>
+        {
+            using var cancellation = new CancellationTokenSource();
+            using var share = await budget.Take(picture.Fetch, CancellationToken.None);
+            Note(share.Bytes);
+            await Task.Yield();
+            Note(-share.Bytes);
+            share.Keep(picture.Kept);
+            Note(share.Bytes);
+            var before = share.Bytes;
+            if (picture.Cancelled)
+            {
+                cancellation.CancelAfter(1);
+            }
+
+            try
+            {
+                await share.Grow(picture.Decode, cancellation.Token);
+                Note(share.Bytes - before);
+                await Task.Yield();
+            }
+            catch (OperationCanceledException)
+            {
+                // Withdrawn from the line, as a picture that is no longer shown is.
+            }
+
+            Note(-share.Bytes);
+        }))).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.Equal(0, budget.Used);
+        Assert.InRange(most, 61, budget.Capacity);
+        Assert.InRange(budget.Peak, most, budget.Capacity);
+
+        void Note(long change)
+        {
+            var now = Interlocked.Add(ref held, change);
+            for (var seen = Interlocked.Read(ref most); now > seen; seen = Interlocked.Read(ref most))
+            {
+                Interlocked.CompareExchange(ref most, now, seen);
+            }
+        }
+    }
+
+    [AvaloniaFact]
+    public void OnlyAFewPicturesAreFetchedAtOnceAndThoseNoLongerShownGiveUpTheirTurn()
+    {
+        using var player = Player.AtHome();
+        var picture = RemotePictureTests.Halves("jpeg", 960, 540);
+        var gate = new TaskCompletionSource();
+        player.Network.Interference = (sent, send) => sent.Url.Contains("/pictures/", StringComparison.Ordinal)
+            ? player.Network.Hold(gate, () => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) }))
+            : send();
+        var budget = player.Get<PictureLoader>().Budget;
+        var fetchesAtOnce = (int)((budget.Capacity - budget.LargestDecode) / PictureLoader.FetchCost);
+
+        var news = OpenNews(12);
+        player.Until(() => player.Network.Sent("/pictures/").Count == fetchesAtOnce);
+        player.Wait(2);
+        Assert.Equal(fetchesAtOnce, player.Network.Sent("/pictures/").Count);
+
+        news.Close();
+        player.Until(() => !player.Shown<RemotePicture>().Any());
+        gate.SetResult();
+        player.Until(() => budget.Used == 0);
+        player.Wait(2);
+        Assert.Equal(fetchesAtOnce, player.Network.Sent("/pictures/").Count);
+
+        OpenNews(12);
+        player.Until(() => player.Shown<RemotePicture>().Count(shown => shown.HasPicture) == 12);
+        Assert.Equal((12 + fetchesAtOnce, 0L), (player.Network.Sent("/pictures/").Count, budget.Used));
+        Assert.InRange(budget.Peak, 1, budget.Capacity);
+
+        static NewsDialogBox OpenNews(int count) => DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox).Open(
+            Enumerable.Range(0, count).Select(index => new NewsServiceOutput
+            {
+                title = $"خبر {index}",
+                description = "یک.",
+                imageUrl = $"/pictures/{index}.jpg",
+                modifiedDate = DeviceClock.Now,
+            }));
+    }
+}
