@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Avalonia.Media.Imaging;
 
 namespace Tavrin.Core.Views;
@@ -5,15 +6,36 @@ namespace Tavrin.Core.Views;
 /// <summary>Fetches pictures and decodes each at the size it is shown, all of them within one <see cref="PictureBudget"/>.</summary>
 public sealed class PictureLoader(HttpTransport transport)
 {
+    // Decodes run one after another on a thread of their own, so that what one decode gives back the next one takes, rather
+    // than each of the pool's threads that happened to run one keeping some for itself.
+    private static readonly Lazy<BlockingCollection<Action>> Decodes = new(() =>
+    {
+        var decodes = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var decode in decodes.GetConsumingEnumerable())
+            {
+                decode();
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Picture decoder",
+        }.Start();
+        return decodes;
+    });
+
     /// <summary>
     /// What a fetch may cost at most: the answer's buffer, which grows up to the limit, and the copy of the bytes that it
     /// finally holds.
     /// </summary>
     public const long FetchCost = 2L * RemotePicture.MaxBytes;
 
+    private long _dropped;
+
     /// <summary>
-    /// What the decodes that run may take, and a few fetches beside them: a decode of the largest picture at full size, as a
-    /// picture that cannot be read by rows is decoded, with room for the result.
+    /// What the decode that runs may take, and a few fetches beside it: a decode of the largest picture at full size, as a
+    /// picture that cannot be read by rows is decoded.
     /// </summary>
     public PictureBudget Budget { get; } = new(
         capacity: (RemotePicture.MaxPixels * 4) + (4 * FetchCost), largestDecode: RemotePicture.MaxPixels * 4);
@@ -41,13 +63,47 @@ public sealed class PictureLoader(HttpTransport transport)
                 return (null, refusal);
             }
 
-            await share.Grow(plan.Cost, cancellation).ConfigureAwait(false);
-            var picture = ScaledDecoder.Decode(bytes, plan, out refusal);
-            return (picture, refusal);
+            // It waits for the decoder with only its bytes, so that no more pictures are held than fetches may hold.
+            return await OnDecoder(() =>
+            {
+                share.Grow(plan.Cost, cancellation).GetAwaiter().GetResult();
+                var picture = ScaledDecoder.Decode(bytes, plan, out var damage);
+                Drop(bytes.Length);
+                return (picture, damage);
+            }).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
             return (null, "no longer shown");
         }
+    }
+
+    // A picture's bytes are one large array, which the runtime reclaims only at a full collection, and a screen of pictures
+    // would otherwise leave many of them waiting for one: so the decoder asks for a collection, in the background, whenever
+    // those it has let go of since the last come to as much as fetches may hold.
+    private void Drop(long bytes)
+    {
+        if (Interlocked.Add(ref _dropped, bytes) >= Budget.Capacity - Budget.LargestDecode)
+        {
+            Interlocked.Exchange(ref _dropped, 0);
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
+    }
+
+    private static Task<T> OnDecoder<T>(Func<T> decode)
+    {
+        var decoded = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Decodes.Value.Add(() =>
+        {
+            try
+            {
+                decoded.SetResult(decode());
+            }
+            catch (Exception exception)
+            {
+                decoded.SetException(exception);
+            }
+        });
+        return decoded.Task;
     }
 }

@@ -1,7 +1,7 @@
-using Avalonia.VisualTree;
 using System.Collections;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
+using Avalonia.VisualTree;
 
 namespace Tavrin.Core.Views;
 
@@ -102,8 +102,11 @@ public sealed class RemotePicture : Component
 
         // Off the main thread, so that even the largest picture allowed holds up no frame.
         (Bitmap? Picture, string? Refusal) outcome = default;
-        yield return Wait.For(LoadInto(address, ShownPixels(), cancellation, loaded => outcome = loaded));
+        var loading = LoadInto(address, ShownPixels(), cancellation, loaded => outcome = loaded);
+        yield return Wait.For(loading);
 
+        // A fault of the game's own, not of the picture: the job logs it.
+        loading.GetAwaiter().GetResult();
         var (bitmap, refusal) = outcome;
         if (bitmap is not null)
         {

@@ -170,8 +170,9 @@ public static class ScaledDecoder
             shrinker.Finish();
             return rows > 0 ? null : "a damaged picture";
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or ArgumentException or IndexOutOfRangeException)
         {
+            // A file whose chunks or rows are not what its header says.
             return $"a damaged picture: {exception.Message}";
         }
     }

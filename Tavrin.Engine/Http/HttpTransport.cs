@@ -30,7 +30,8 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
 
     /// <summary>
     /// The body as it arrives, decompressed, or null once it passes the limit, or before a byte is read when its declared
-    /// length does. The buffer never grows beyond the limit and a byte, whatever the server declared or keeps sending.
+    /// length does. The buffer never grows beyond the limit and a byte, whatever the server declared or keeps sending; a body of
+    /// the length it declared is read into one of just that length, and never copied.
     /// </summary>
     public static async Task<byte[]?> ReadBounded(HttpContent content, int limit, CancellationToken cancellation)
     {
@@ -40,19 +41,24 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
         }
 
         await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
-        var buffer = new byte[Math.Min(limit, content.Headers.ContentLength ?? FirstBufferBytes) + 1];
+        var buffer = new byte[content.Headers.ContentLength is { } declared ? (int)declared : Math.Min(limit, FirstBufferBytes) + 1];
+        var beyond = new byte[1];
         var count = 0;
         while (true)
         {
-            if (count == buffer.Length)
-            {
-                Array.Resize(ref buffer, (int)Math.Min(2L * buffer.Length, limit + 1L));
-            }
-
-            var read = await stream.ReadAsync(buffer.AsMemory(count), cancellation).ConfigureAwait(false);
+            var read = count < buffer.Length
+                ? await stream.ReadAsync(buffer.AsMemory(count), cancellation).ConfigureAwait(false)
+                : await stream.ReadAsync(beyond, cancellation).ConfigureAwait(false);
             if (read == 0)
             {
-                return buffer[..count];
+                return count == buffer.Length ? buffer : buffer[..count];
+            }
+
+            if (count == buffer.Length)
+            {
+                // More than was declared, or than the first guess held.
+                Array.Resize(ref buffer, (int)Math.Min(2L * Math.Max(1, buffer.Length), limit + 1L));
+                buffer[count] = beyond[0];
             }
 
             count += read;

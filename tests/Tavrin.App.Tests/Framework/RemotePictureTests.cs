@@ -34,6 +34,32 @@ public sealed class RemotePictureTests
         Assert.Equal((SKColors.Red, SKColors.Blue), (Near(pixels.GetPixel(2, decodedHeight / 2)), Near(pixels.GetPixel(decodedWidth - 3, decodedHeight / 2))));
     }
 
+    // Noise, which the encoder stores with every kind of row filter, read by rows and halved: each pixel the mean of four.
+    [AvaloniaTheory]
+    [InlineData(SKColorType.Rgba8888, SKAlphaType.Unpremul)]
+    [InlineData(SKColorType.Rgba8888, SKAlphaType.Opaque)]
+    [InlineData(SKColorType.Gray8, SKAlphaType.Opaque)]
+    public void APngReadByRowsGivesWhatTheWholePictureAveragesTo(SKColorType type, SKAlphaType alpha)
+    {
+        var random = new Random(3);
+        using var noise = new SKBitmap(new SKImageInfo(96, 64, type, alpha));
+        random.NextBytes(noise.GetPixelSpan());
+        var png = noise.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        using var whole = SKBitmap.Decode(png, new SKImageInfo(96, 64, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+        using var halved = RemotePicture.Decode(png, new PixelSize(48, 32), out var refusal);
+        Assert.Null(refusal);
+        using var pixels = new SKBitmap(48, 32, SKColorType.Bgra8888, SKAlphaType.Premul);
+        halved!.CopyPixels(new PixelRect(halved.PixelSize), pixels.GetPixels(), pixels.ByteCount, pixels.RowBytes);
+        var (shown, source) = (pixels.GetPixelSpan().ToArray(), whole.GetPixelSpan().ToArray());
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (x, y, channel) = (i / 4 % 48, i / 4 / 48, i % 4);
+            var sum = new[] { (0, 0), (1, 0), (0, 1), (1, 1) }.Sum(at => source[((((2 * y) + at.Item2) * 96) + (2 * x) + at.Item1) * 4 + channel]);
+            Assert.InRange(shown[i], ((sum + 2) / 4) - 1, ((sum + 2) / 4) + 1);
+        }
+    }
+
     [AvaloniaFact]
     public void ANewsPictureIsDecodedAtTheSizeItIsShownNotAtItsOwn()
     {
