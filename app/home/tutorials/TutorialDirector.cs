@@ -151,6 +151,12 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
         {
             OnGameMenuShown();
         }
+        else if (isPlaying && page is GameStatusUI && LatestId == GameStatusUI_BackToGameMenuUI_Tutorial
+            && GameMenu.stack.Peek() is SelectGameTypeUI)
+        {
+            // The first match began on the match types, which show again on the way home.
+            PointAt(GameStatusUI_BackToGameMenuUI_Tutorial, homePage.header.backButton);
+        }
     }
 
     private void OnTutorialCompleted(Tutorial tutorial)

@@ -157,7 +157,10 @@ public sealed class TutorialScenarios
         LeaveAfterAWhile<QuestionUI>(player);
         Step(player, GameStatusUI_BackToGameMenuUI_Tutorial);
         player.Click("بازگشت");
-        LeaveAfterAWhile<SelectGameTypeUI>(player);
+        player.Sees<SelectGameTypeUI>();
+        player.Wait(2);
+        Step(player, GameStatusUI_BackToGameMenuUI_Tutorial);
+        player.Click("بازگشت");
 
         Step(player, GameMenuUI_SecondNewGame_Tutorial);
         player.Click("بازی جدید");
