@@ -1,4 +1,5 @@
 using CoinChange = Tavrin.LocalServer.Players.CoinChange;
+using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 using Tavrin.WebApi.Infrastructure;
 
@@ -7,7 +8,8 @@ namespace Tavrin.App.Tests.Endurance;
 /// <summary>
 /// Follows the coins on both sides from one quiet moment to the next, when nothing is on its way between them. Over a stretch
 /// with no fault, whatever costs coins must be charged once by the server and once by the game, or by neither: the game may
-/// only lag by rewards that the server paid and that it shows later, or take the server's figure. Comparing at the end of a
+/// only lag by rewards that the server paid and that it shows later, or take the server's figure. A stretch over which the game
+/// hub was away counts as faulty, since what the server pushed then is lost until the hub's return. Comparing at the end of a
 /// sitting cannot see this, because the game takes the server's figure whenever it loads its data anew.
 /// </summary>
 internal sealed class Charges(Player player, Func<int> faults)
@@ -27,6 +29,14 @@ internal sealed class Charges(Player player, Func<int> faults)
     public string? Check(string action)
     {
         _actions.Add(action);
+
+        // While the game hub is away, the server's pushes of figures that the game does not work out itself are lost.
+        if (!player.HasQuit && !player.Get<IGameHub>().IsConnected)
+        {
+            _isSpoilt = true;
+            return null;
+        }
+
         if (player.HasQuit || player.Network.HeldRequests > 0 || player.Get<HttpTransport>().RequestsInFlight > 0
             || player.Get<ServiceRunner>().queue.count > 0 || player.Get<IAccountService>().data is not { } account)
         {
