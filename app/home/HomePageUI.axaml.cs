@@ -123,9 +123,18 @@ public sealed partial class HomePageUI : Page
 
     /// <summary>
     /// Reads the game data again in the foreground, for a page whose request may have changed the player's figures or matches
-    /// without an answer that says so, and goes on once the home screen shows what it read.
+    /// without an answer that says so, and goes on once the home screen shows what it read. While reloads are held back, it
+    /// goes on at once with what is known, and the reload is due when they are no longer held.
     /// </summary>
-    public void ReReadGameData(Action then) =>
+    public void ReReadGameData(Action then)
+    {
+        if (IsSkippingGameData)
+        {
+            IsAnyPendingGameData = true;
+            then();
+            return;
+        }
+
         _serviceRunner.Request<GameServiceOutput[]>(_startupHelperService.GetGameData)
             .OnSuccess(() =>
             {
@@ -134,6 +143,7 @@ public sealed partial class HomePageUI : Page
                 then();
             })
             .Otherwise(response => _serviceRunner.PromptGameDataFailure(response, _startupHelperService, () => ReReadGameData(then)));
+    }
 
     /// <summary>Asks for the player's name, unless it is known.</summary>
     public void ShowAccountSettingUI(Action onDone)

@@ -113,6 +113,7 @@ public sealed partial class ReportThreadView : Component
 
         _serviceRunner.Request(done => _supportService.DeleteReport(report.id, done))
             .OnSuccess(Remove)
+            .ReReadIfUnsure(ReReadThread, () => !_reports.items.Any(shown => shown.id == report.id), () => { })
             .On(ApiResultCode.NotFound, Remove)
             .OtherwiseRestartOrQuit(() => Delete(report));
 
