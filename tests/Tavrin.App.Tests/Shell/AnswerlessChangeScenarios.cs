@@ -5,6 +5,7 @@ using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Settings;
 using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
+using Tavrin.LocalServer.Rewards;
 using Tavrin.LocalServer.State;
 using Tavrin.Presentation.Avatars;
 using Tavrin.Presentation.Groups;
@@ -115,6 +116,18 @@ public sealed class AnswerlessChangeScenarios
                     player.Press(PhysicalKey.Enter);
                     return () => !player.Shown<TextEntryDialogBox>().Any()
                         && player.Shown<GameTextMessageView>().Count(view => view.userId == player.Id) == 1;
+                };
+            }),
+        ["Rewards/ClaimDailyReward"] = new(
+            (world, account) => (RewardLedger.Of(world, account).DailyClaims, RewardLedger.Of(world, account).LastDailyClaim) = (2, null),
+            player =>
+            {
+                player.Sees<DailyRewardDialogBox>();
+                return () =>
+                {
+                    player.Click("claimButton");
+                    return () => !player.Shown<DailyRewardDialogBox>().Any()
+                        && player.Server.Read(world => RewardLedger.Of(world, world.Players[player.Id]).DailyClaims) == 3;
                 };
             }),
     };
