@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Text;
 using CsCheck;
+using Newtonsoft.Json.Linq;
 using Tavrin.Core.Json;
 using Tavrin.Testing;
 using Tavrin.Testing.Hostile;
@@ -35,28 +37,46 @@ public abstract class OperationTable<TArea>
     }
 
     /// <summary>
-    /// A plausible answer that a hostile server damaged calls back once and is judged a success with its envelope, or a failure.
+    /// A plausible answer that a hostile server damaged calls back once and is judged a failure, or a success with its envelope
+    /// whose model holds what the answer said. TAVRIN_HOSTILE_RUNS sets the damaged forms tried by lot.
     /// </summary>
     [Theory]
     [MemberData(nameof(Operations))]
     public void JudgesADamagedAnswer(string operation)
     {
         var row = Rows.Single(row => row.Name == operation);
-        Garbler.Answer(PlainAnswer(row)).Sample(
-            damaged =>
+        var plain = PlainAnswer(row);
+        var (taken, model) = Judge(row, plain);
+        Assert.True(taken, $"The plain answer is refused: {Garbler.Cut(plain)}");
+        var traces = Traces.Of([plain], model);
+
+        void Judges(Damaged<string> damaged)
+        {
+            var (isSucceeded, read) = Judge(row, damaged.Value);
+            Assert.False(isSucceeded && Encoding.UTF8.GetByteCount(damaged.Value) > Traces.Limit, "An answer past the limit was taken");
+            if (isSucceeded && Traces.Disagreement(traces, [damaged.Value], read) is { } disagreement)
             {
-                using var client = new ScriptedClient();
-                client.Server.Answers(200, damaged.Value);
-                var answers = new List<object>();
+                Assert.Fail($"Taken as a success, yet {disagreement}");
+            }
+        }
 
-                client.Engine.Run(row.Start(client, answers.Add));
+        foreach (var damaged in Garbler.Extremes(plain))
+        {
+            try
+            {
+                Judges(damaged);
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                throw new InvalidOperationException($"{damaged.Said}: {Garbler.Cut(damaged.Value)}", failure);
+            }
+        }
 
-                var answer = Assert.IsAssignableFrom<IHttpResponse>(Assert.Single(answers));
-                Assert.True(!answer.isSucceeded || answer.GetType().GetProperty("result")!.GetValue(answer) is not null);
-            },
-            iter: Garbler.Runs(4),
+        Garbler.Answer(plain).Sample(
+            Judges,
+            iter: Garbler.Runs(16),
             threads: 1,
-            print: damaged => damaged.Said);
+            print: damaged => $"{damaged.Said}: {Garbler.Cut(damaged.Value)}");
     }
 
     protected static Row Get<TApi>(string pathAndQuery, Func<TApi, Action<object>, IEnumerator> start, bool isStored = false)
@@ -64,6 +84,22 @@ public abstract class OperationTable<TArea>
 
     protected static Row Post<TApi>(string path, string body, Func<TApi, Action<object>, IEnumerator> start, bool isStored = false)
         where TApi : notnull => new("POST", path, body, isStored, (client, done) => start(client.Get<TApi>(), done));
+
+    // Whether the answer was taken, and the model it was read as, in the answer's own shape.
+    private static (bool IsSucceeded, JToken Model) Judge(Row row, string body)
+    {
+        using var client = new ScriptedClient();
+        client.Server.Answers(200, body);
+        var answers = new List<object>();
+
+        client.Engine.Run(row.Start(client, answers.Add));
+
+        var answer = Assert.IsAssignableFrom<IHttpResponse>(Assert.Single(answers));
+        var result = answer.GetType().GetProperty("result")!.GetValue(answer);
+        Assert.True(!answer.isSucceeded || result is not null);
+        var model = result?.GetType().GetProperty("model")?.GetValue(result);
+        return (answer.isSucceeded, Json.Parse($$"""{"model":{{client.Get<IJsonService>().Serialize(model)}}}"""));
+    }
 
     // A success whose model has every member filled in, of the type that the operation reads.
     private static string PlainAnswer(Row row)

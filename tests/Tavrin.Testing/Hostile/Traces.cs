@@ -95,6 +95,8 @@ public static partial class Traces
                 "level" => 1,
                 "score" or "experience" when owner(figure) == "gameData.accountDetails" => 0,
                 "coins" when !isAskedBelowZero => 0,
+                // Not yet held at zero or more by the game, which shows it as it comes: left out until it is, so that the
+                // other figures are held to their bounds meanwhile.
                 "renameAbilityCount" => null,
                 _ when figure.Name.EndsWith("Count", StringComparison.Ordinal) => 0,
                 _ => (int?)null,
@@ -165,9 +167,13 @@ public static partial class Traces
             _ => kept.Type == said.Type && Equals(kept.Value, said.Value),
         };
 
-    // A figure past what it can mean may be held at its bound, which lies between what was said and a plausible figure.
+    // A figure past what it can mean may be held at its bound, which lies between what was said and a plausible figure: none, the
+    // first, the ends of a whole number's type, or the figure held before. A fraction where a whole number goes is no figure to
+    // bring anywhere: it must be refused.
     private static bool IsBrought(JValue kept, JValue said, JToken plausible) =>
         IsNumber(kept) && IsNumber(said) && plausible is JValue plain && IsNumber(plain)
+        && !(said.Type == JTokenType.Float && Number(said) != Math.Truncate(Number(said)) && kept.Type == JTokenType.Integer)
+        && (Number(kept) is 0 or 1 or int.MaxValue or int.MinValue or long.MaxValue or long.MinValue || Number(kept) == Number(plain))
         && Number(kept) >= Math.Min(Number(said), Number(plain)) && Number(kept) <= Math.Max(Number(said), Number(plain));
 
     private static BigInteger Whole(JValue value) =>
