@@ -3,13 +3,17 @@ using Tavrin.Domain.Enums;
 using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Settings;
+using Tavrin.App.Tests.Social;
 using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
 using Tavrin.LocalServer.Rewards;
 using Tavrin.LocalServer.State;
 using Tavrin.Presentation.Avatars;
 using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Social;
 using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+using Tavrin.Testing.Server;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Play;
 using Economy = Tavrin.LocalServer.Players.Economy;
@@ -128,6 +132,21 @@ public sealed class AnswerlessChangeScenarios
                     player.Click("claimButton");
                     return () => !player.Shown<DailyRewardDialogBox>().Any()
                         && player.Server.Read(world => RewardLedger.Of(world, world.Players[player.Id]).DailyClaims) == 3;
+                };
+            }),
+        ["TurnBasedGames/AcceptFriendlyGame"] = new(
+            (Action<ServerAccount>?)null,
+            player =>
+            {
+                var requester = player.NewHuman("منیژه");
+                requester.Succeeds(done => requester.Get<IGameService>().RequestFriendlyGame(player.Id, done));
+                var page = player.OpenFromMenu<FriendsAndRequestersUI>("friendsAndRequestersButton");
+                player.Tap("درخواست‌ها");
+                return () =>
+                {
+                    player.Tap("acceptButton", player.Sees<FriendlyGameRequestsItemView>());
+                    return () => !player.TextsIn(page).Contains("منیژه")
+                        && player.Get<IGameHelperService>().games?.SingleOrDefault()?.id == MatchesOnServer(player).SingleOrDefault();
                 };
             }),
     };
