@@ -54,7 +54,8 @@ public sealed class GameService(
 
     public IEnumerator GetStep(long gameId, int stepIndex, Action<ServiceResponse<GetStepServiceOutput>> callback) =>
         operations.Call<GetStepApiOutput>(done => gameApi.GetStep(gameId, stepIndex, done))
-            .Map(GameMapper.ToStep)
+            .Map(step => Playability.Playable(GameMapper.ToStep(step)))
+            .RequireModel()
             .Reply(callback);
 
     public IEnumerator NewRankedGame(Action<ServiceResponse<GameServiceOutput>> callback) =>

@@ -3,6 +3,7 @@ using Tavrin.DataAccess;
 using Tavrin.Domain;
 using Tavrin.Domain.Enums;
 using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Games;
 using Tavrin.Services.Models.GroupGames;
 using Tavrin.WebApi;
 using Tavrin.WebApi.Models.GroupGames;
@@ -86,7 +87,8 @@ public sealed class GroupGameService(
 
     public IEnumerator GetStep(long gameId, int index, Action<ServiceResponse<GroupGetStepServiceOutput>> callback) =>
         operations.Call<GroupGetStepApiOutput>(done => groupGameApi.GetStep(gameId, index, done))
-            .Map(GroupGameMapper.ToStep)
+            .Map(step => Playability.Playable(GroupGameMapper.ToStep(step)))
+            .RequireModel()
             .Reply(callback);
 
     public IEnumerator GetCorrectAnswer(long gameId, int index, Action<ServiceResponse<GroupCorrectAnswerServiceOutput>> callback) =>

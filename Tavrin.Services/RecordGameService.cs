@@ -23,7 +23,8 @@ public sealed class RecordGameService(IRecordGameApi recordGameApi, ServiceOpera
 
     public IEnumerator GetStep(long gameId, int stepIndex, Action<ServiceResponse<GetStepServiceOutput>> callback) =>
         operations.Call<GetStepApiOutput>(done => recordGameApi.GetStep(gameId, stepIndex, done))
-            .Map(RecordGameMapper.ToStep)
+            .Map(step => Models.Games.Playability.Playable(RecordGameMapper.ToStep(step)))
+            .RequireModel()
             .Reply(callback);
 
     public IEnumerator GetLastGameState(long gameId, Action<ServiceResponse<GetLastGameStateServiceOutput>> callback) =>

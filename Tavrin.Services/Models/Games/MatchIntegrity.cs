@@ -12,13 +12,17 @@ internal static class MatchIntegrity
     public static ServiceResponse<GameServiceOutput> WholeFor(this ServiceResponse<GameServiceOutput> response, long userId) =>
         response.output?.IsWholeFor(userId) == false ? new(response, output: null) : response;
 
-    /// <summary>Whether the player has a seat in it and no round is missing.</summary>
+    /// <summary>
+    /// Whether the player has a seat in it, it has rounds and none is missing, and each round has a topic chosen or on offer. Every
+    /// state needs a round: a match under way is played in its last one, and an ended one is read from its rounds.
+    /// </summary>
     public static bool IsWholeFor(this GameServiceOutput match, long userId)
     {
         var isWhole = match.firstUser is { } first
             && (first.id == userId || match.secondUser?.id == userId)
+            && match.rounds.Length > 0
             && match.rounds.Select(round => round.index).Order().SequenceEqual(Enumerable.Range(0, match.rounds.Length))
-            && (match.rounds.Length > 0 || match.state != GameState.Playing);
+            && match.rounds.All(round => round.selectedCategory is not null || round.categories.Length > 0);
         if (!isWhole)
         {
             Log.Warning($"Match {match.id} came incomplete");

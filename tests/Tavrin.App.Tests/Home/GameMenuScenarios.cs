@@ -3,6 +3,7 @@ using Tavrin.App.Tests.Hubs;
 using Tavrin.App.Tests.Social;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Matches;
+using Tavrin.LocalServer.Questions;
 using Tavrin.LocalServer.State;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Home.GameMenu;
@@ -259,7 +260,7 @@ public sealed class GameMenuScenarios
             EndedAt = state == GameState.Playing ? null : moment,
             First = new Side { PlayerId = playerId, Turns = [[]] },
             Second = opponent is null ? null : new Side { PlayerId = bot.Id },
-            Rounds = [new Round()],
+            Rounds = [new Round { OfferedCategoryIds = [.. QuestionBank.Categories.Take(3).Select(category => category.Id)] }],
         });
     }
 }

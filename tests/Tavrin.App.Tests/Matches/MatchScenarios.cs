@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
 using Tavrin.App.Tests.Questions;
 using Tavrin.Core;
 using Tavrin.Domain.Enums;
@@ -17,6 +18,55 @@ public sealed class MatchScenarios
 {
     private const string TimeIsUp = "زمانت تموم شد";
     private const string GameMusic = "sounds/game-background-music.ogg";
+
+    [AvaloniaTheory]
+    [InlineData("TurnBasedGames/GetStep", "choiceB", "")]
+    [InlineData("TurnBasedGames/GetStep", "time", "-3")]
+    [InlineData("TurnBasedGames/NewRankedGame", "categories", "[]")]
+    public void AnAnswerThatCannotBePlayedIsAFailureAndItsRetryBringsAPlayableOne(string path, string member, string value)
+    {
+        using var player = Player.AtHome();
+        var damaged = 0;
+        player.Network.Interference = async (request, send) =>
+        {
+            var answer = await send();
+            if (!request.Url.Contains(path, StringComparison.Ordinal) || damaged++ > 0)
+            {
+                return answer;
+            }
+
+            var body = JObject.Parse(await answer.Content.ReadAsStringAsync());
+            foreach (var found in body.Descendants().OfType<JProperty>().Where(property => property.Name == member).ToList())
+            {
+                found.Value = JToken.Parse(value.Length == 0 ? "\"\"" : value);
+            }
+
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(body.ToString()) };
+        };
+
+        if (path.EndsWith("NewRankedGame", StringComparison.Ordinal))
+        {
+            // The server made the match, so the game reads it back rather than take the topics that the answer lacked.
+            player.Click("بازی جدید");
+            var round = player.Sees<GameStatusUI>().game.GetLatestRound()!;
+            Assert.NotEmpty(round.categories);
+            player.DealCategories();
+            player.Sees(round.categories[0].title!);
+            Assert.Contains(player.Engine.Entries, entry => entry.Message.EndsWith("came incomplete", StringComparison.Ordinal));
+            return;
+        }
+
+        player.StartMatch();
+        player.BeginTurn();
+        player.Click("clickButton", player.Sees<GetReadyUI>(page => page.getReadyStatus == GetReadyStatus.Waiting));
+        player.Sees<MessageBox>();
+        player.SeesNo<QuestionUI>();
+        player.Click("yesButton");
+
+        var question = player.Sees<QuestionUI>(page => page.IsPlaying).question!;
+        Assert.All([question.choiceA, question.choiceB, question.choiceC, question.choiceD], choice => Assert.False(string.IsNullOrEmpty(choice)));
+        Assert.Equal(2, player.Network.Sent(path).Count);
+    }
 
     [AvaloniaFact]
     public void SixRoundsLeadToTheRewardAndLeaveTheAccountAsTheServerHasIt()

@@ -5,6 +5,7 @@ using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
 using Tavrin.LocalServer.Players;
+using Tavrin.LocalServer.Questions;
 using Tavrin.LocalServer.State;
 using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Home;
@@ -41,7 +42,7 @@ public sealed class HostileWorldScenarios
                 TurnStartedAt = world.Now,
                 First = new Side { PlayerId = account.Id, Turns = [[]] },
                 Second = new Side { PlayerId = rival.Id },
-                Rounds = [new Round()],
+                Rounds = [new Round { OfferedCategoryIds = [.. QuestionBank.Categories.Take(3).Select(category => category.Id)] }],
             });
         });
 

@@ -103,7 +103,7 @@ public sealed class GroupGameServiceTests : LoadedServiceTest<IGroupGameService>
     [Fact]
     public void ReadsTheServersOwnKeysOfAQuestion()
     {
-        Server.Succeeds("""{"triviaQuestionId":44,"time":20}""").Succeeds("""{"correnctAnswer":2,"correctAnswer":3}""");
+        Server.Succeeds("""{"triviaQuestionId":44,"time":20,"choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d"}""").Succeeds("""{"correnctAnswer":2,"correctAnswer":3}""");
 
         var step = Call<GroupGetStepServiceOutput>(done => Service.GetStep(5, 0, done));
         var verdict = Call<GroupCorrectAnswerServiceOutput>(done => Service.GetCorrectAnswer(5, 0, done));

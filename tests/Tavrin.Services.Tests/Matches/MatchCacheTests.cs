@@ -57,7 +57,7 @@ public sealed class MatchCacheTests : MatchTest
     [Fact]
     public void ATurnOfAnOpponentWhoIsNotFoundYetBelongsToNobody()
     {
-        var game = Fetch(Match("""{"questions":null,"secondUserTurn":{"steps":null}}"""));
+        var game = Fetch(Match("""{"categories":[{"id":1}],"questions":null,"secondUserTurn":{"steps":null}}"""));
 
         Assert.Null(game.secondUser);
         Assert.Equal(-1, game.turns.Single().userId);

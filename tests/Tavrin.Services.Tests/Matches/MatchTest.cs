@@ -10,6 +10,9 @@ public abstract class MatchTest : LoadedServiceTest<IGameHelperService>
         {"index":0,"categories":[{"id":1},{"id":2},{"id":3}],"firstUserTurn":{"steps":[]}}
         """;
 
+    /// <summary>What a question needs to be played: the text of its four choices and time to answer.</summary>
+    protected const string Playable = """ "choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d","time":20 """;
+
     protected MatchTest()
     {
         (Account.id, Account.coins) = (1, 100);

@@ -9,7 +9,7 @@ public sealed class PlayerTurnTests : MatchTest
 {
     private const string Open = """{"startDate":"2025-01-15T12:00:00"}""";
     private const string Ended = """{"startDate":"2025-01-15T12:00:00","endDate":"2025-01-15T12:00:05"}""";
-    private const string Turn = """{"firstUserTurn":{"steps":[""";
+    private const string Turn = """{"categories":[{"id":1}],"firstUserTurn":{"steps":[""";
 
     [Fact]
     public void AWholeTurnIsKeptOnTheDeviceAsItIsPlayed()
@@ -21,7 +21,7 @@ public sealed class PlayerTurnTests : MatchTest
 
         for (var index = 0; index < picks.Length; index++)
         {
-            Server.Succeeds($$"""{"triviaQuestionId":{{70 + index}},"index":{{index}},"gameId":42}""");
+            Server.Succeeds($$"""{"triviaQuestionId":{{70 + index}},"index":{{index}},"gameId":42,{{Playable}}}""");
             var question = Call<Question>(done => Cache.GetStep(game, round, turn, done)).output!;
             Assert.EndsWith($"gameId=42&index={index}", Server.Requests[^1].Path);
             Assert.Equal((70 + index, 70 + index), (question.id, Cache.GetLatestUnansweredQuestion(game)?.id));
@@ -41,7 +41,7 @@ public sealed class PlayerTurnTests : MatchTest
         Cache.SubmitLatestAnswers(game, () => wasStoredAsFinished = StoredGames[0].turns[0].finished);
         Assert.True(wasStoredAsFinished);
 
-        Server.Succeeds("""{"triviaQuestionId":99,"index":3}""");
+        Server.Succeeds($$"""{"triviaQuestionId":99,"index":3,{{Playable}}}""");
         Client.Engine.Run(Cache.GetStep(game, round, turn, _ => { }));
         var questions = Call<Question[]>(done => Cache.LoadQuestions(game, round, done)).output!;
         Assert.Equal([70, 71, 72], questions.Select(question => question.id));
@@ -51,7 +51,7 @@ public sealed class PlayerTurnTests : MatchTest
 
     [Theory]
     [InlineData("start", "", "There's no latest round in the game")]
-    [InlineData("submit", FirstRound + """,{"index":1}""", "There's no turn for the selected round in the game")]
+    [InlineData("submit", FirstRound + """,{"index":1,"categories":[{"id":1}]}""", "There's no turn for the selected round in the game")]
     [InlineData("start", Turn + "{},{},{}]}}", "Maximum number of answers per a turn is 3")]
     [InlineData("end", Turn + "{},{},{}," + Open + "]}}", "There's no question left to answer")]
     [InlineData("end", Turn + "]}}", "You can't finish a question unless you start it first")]
@@ -59,7 +59,12 @@ public sealed class PlayerTurnTests : MatchTest
     [InlineData("submit", Turn + Ended + "," + Ended + "]}}", "You should sumbit 3 answers")]
     public void ABrokenRuleOfTheTurnThrows(string step, string rounds, string message)
     {
-        var game = Fetch(Match(rounds, state: rounds.Length == 0 ? (int)GameState.Finished : 0));
+        var game = Fetch(Match(rounds.Length == 0 ? FirstRound : rounds));
+        if (rounds.Length == 0)
+        {
+            game.rounds.Clear();
+        }
+
         Action action = step switch
         {
             "start" => () => Cache.StartAnswerLatestQuestion(game),

@@ -21,7 +21,7 @@ public sealed class RecordGameServiceTests : ServiceTest<IRecordGameService>
     public void TheServersOddKeysReachTheModels()
     {
         Server.Succeeds("""[{"id":4,"title":"Sport","uniqName":"sport"}]""")
-            .Succeeds("""{"id":1,"triviaQuestionId":88,"index":5,"gameId":12,"time":20}""");
+            .Succeeds("""{"id":1,"triviaQuestionId":88,"index":5,"gameId":12,"time":20,"choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d"}""");
 
         var categories = Call<GetCategoriesServiceOutput[]>(Service.GetCagetories).output!;
         var step = Call<GetStepServiceOutput>(done => Service.GetStep(12, 5, done)).output!;

@@ -1,0 +1,67 @@
+using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.GroupGames;
+using RecordStep = Tavrin.Services.Models.RecordGame.GetStepServiceOutput;
+
+namespace Tavrin.Services.Tests.Matches;
+
+public sealed class PlayableAnswerTests : MatchTest
+{
+    private const string Choices = """ "choiceA":"a","choiceB":"b","choiceC":"c","choiceD":"d" """;
+
+    public static TheoryData<string, string, bool> Steps()
+    {
+        var data = new TheoryData<string, string, bool>();
+        foreach (var game in (string[])["match", "record", "group"])
+        {
+            data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":20}""", true);
+            data.Add(game, """{"triviaQuestionId":5,"time":20}""", false);
+            data.Add(game, """{"triviaQuestionId":5,"choiceA":"a","choiceB":"b","choiceC":" ","choiceD":"d","time":20}""", false);
+            data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":0}""", false);
+            data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":-12}""", false);
+        }
+
+        return data;
+    }
+
+    public static TheoryData<string, bool> Matches => new()
+    {
+        { Match(FirstRound, state: 3), true },
+        { Match("""{"index":0,"selectedCategory":{"id":2}}""", state: 3), true },
+        { Match("", state: 3), false },
+        { Match("", state: 1), false },
+        { Match("", state: 0), false },
+        { Match("""{"index":0,"categories":[]}"""), false },
+        { Match(FirstRound + """,{"index":1,"categories":[]}""", state: 3), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void AQuestionWithoutItsChoicesOrItsTimeIsAFailureAndIsNotKept(string game, string step, bool isPlayable)
+    {
+        var match = Fetch(Match());
+        Server.Succeeds(step);
+
+        ServiceResponse response = game switch
+        {
+            "match" => Call<Domain.Games.Questions.Question>(done => Cache.GetStep(match, match.rounds[0], match.turns[0], done)),
+            "record" => Call<RecordStep>(done => Client.Get<IRecordGameService>().GetStep(1, 0, done)),
+            _ => Call<GroupGetStepServiceOutput>(done => Client.Get<IGroupGameService>().GetStep(1, 0, done)),
+        };
+
+        Assert.Equal(isPlayable, response.isSucceeded);
+        Assert.Equal(isPlayable && game == "match" ? 1 : 0, match.rounds[0].GetQuestions().Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(Matches))]
+    public void AMatchWithoutRoundsOrARoundWithoutTopicsIsAFailureAndIsNotKept(string match, bool isPlayable)
+    {
+        Server.Succeeds(match);
+
+        var response = Call<Domain.Games.Game>(done => Cache.GetGame(42, done));
+
+        Assert.Equal(isPlayable, response.isSucceeded);
+        Assert.Equal(isPlayable ? 1 : 0, StoredGames.Count);
+        Assert.Equal(isPlayable ? 1 : 0, Cache.games?.Length ?? 0);
+    }
+}
