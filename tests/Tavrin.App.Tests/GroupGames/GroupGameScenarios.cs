@@ -361,13 +361,16 @@ public sealed class GroupGameScenarios
     }
 
     [AvaloniaFact]
-    public void TheCountdownShowsAllItsHoursAndItsEndBringsTheNextGame()
+    public void TheCountdownShowsAllItsHoursButNeverMoreAndItsEndBringsTheNextGame()
     {
         using var player = GroupSteps.InGroup();
         player.BeginGroupGame();
         player.OpenGroupGame<GroupActiveGameUI>();
-        player.Sees<GroupGameTotalStatus>().EnableTimer(ServerTime.now.AddMinutes(-7.5), 30);
+        var status = player.Sees<GroupGameTotalStatus>();
+        status.EnableTimer(ServerTime.now.AddMinutes(-7.5), 30);
         player.Sees("زمان باقیمانده: 29:52");
+        status.EnableTimer(ServerTime.now.AddMinutes(7.5), 30);
+        player.Sees("زمان باقیمانده: 30:00");
 
         player.Wait(GroupGame.Hours * 3600);
 
