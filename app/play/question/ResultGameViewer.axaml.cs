@@ -14,8 +14,8 @@ public sealed partial class ResultGameViewer : Component
         previousAnswersContainer.Children.AddRange(Enumerable.Range(0, count).Select(_ => new QuestionLight()));
     }
 
-    // The total comes first, so that it reads "1 of 3" from the right.
-    public void ShowQuestionNumber(int number, int maxNumber) => questionNumber.Text = "{0}/{1}".With(maxNumber, number);
+    /// <summary>Reads "1/3" for the first of three: the count first, as every other count on screen.</summary>
+    public void ShowQuestionNumber(int number, int maxNumber) => questionNumber.Text = "{0}/{1}".With(number, maxNumber);
 
     /// <summary>The last result is that of the question being played, and is left out.</summary>
     public void ShowPreviousAnswers(IReadOnlyList<bool> results)

@@ -28,7 +28,16 @@ public sealed class QuestionScenarios
         Assert.False(Stage.CanReach(player.Sees<HintBar>()), "A double click on the start button would buy a hint.");
         player.Back();
         player.Screenshot<QuestionUI>();
-        player.Sees("3/1");
+        player.Sees("1/3");
+        var counter = player.Shown<TextBlock>().Single(text => text.Name == "questionNumber");
+        Assert.True(counter.TextLayout.HitTestTextPosition(0).X < counter.TextLayout.HitTestTextPosition(2).X, "The count reads first.");
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(225, 400), (1920, 1080)])
+        {
+            (player.Window.Width, player.Window.Height) = (width, height);
+            player.Screenshot<QuestionUI>($"{width}x{height}");
+        }
+
+        (player.Window.Width, player.Window.Height) = (450, 800);
         Assert.False(HomePageUI.Current.header.isVisible);
 
         Assert.Equal(OptionLook.Correct, player.Pick(rightly: true).Look);
