@@ -29,7 +29,7 @@ public sealed class TextRewardView : Component
         MoveUP();
     }
 
-    public void SetValue(int reward) => text.Text = "+" + reward.ToText();
+    public void SetValue(int reward) => text.Text = (reward < 0 ? "" : "+") + reward.ToText();
 
     /// <summary>Plays the whole motion, at whose end the view destroys itself.</summary>
     public void MoveUP() => this.Animate()

@@ -9,8 +9,12 @@ public static class DisplayText
 
     public static string ToText(this long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Fills the "{0}" and "{1}" of a message.</summary>
-    public static string With(this string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+    /// <summary>
+    /// Fills the "{0}" and "{1}" of a message. A negative whole number keeps its minus before its digits, whatever the direction of
+    /// the text around it: without marks a Persian sentence would draw "-30" as "30-".
+    /// </summary>
+    public static string With(this string format, params object?[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, [.. values.Select(InOrder)]);
 
     /// <summary>A time left in words: its seconds, after its hours and minutes if it has any.</summary>
     public static string ToCountdownText(this TimeSpan left)
@@ -27,4 +31,10 @@ public static class DisplayText
 
     /// <summary>Keeps "+25" or "7:42" in its order inside a Persian sentence. With marks: the toolkit ignores isolates.</summary>
     public static string Isolated(this string text) => $"\u200E{text}\u200E\u200F";
+
+    private static object? InOrder(object? value) => value switch
+    {
+        int and < 0 or long and < 0 or short and < 0 or sbyte and < 0 => ((IFormattable)value).ToString(null, CultureInfo.InvariantCulture).Isolated(),
+        _ => value,
+    };
 }

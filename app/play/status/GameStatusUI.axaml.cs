@@ -273,7 +273,7 @@ public sealed partial class GameStatusUI : Page, IQuestionOwner
             settings.winEachTrueAnswerCoinsReward,
             settings.drawEachTrueAnswerCoinsReward,
             settings.loseEachTrueAnswerCoinsReward,
-            (-settings.reducingCoinsOnTimeFinished).ToText().Isolated(),
+            -settings.reducingCoinsOnTimeFinished,
             CurrentUserTurnGameView.TurnDuration.TotalHours));
     }
 }

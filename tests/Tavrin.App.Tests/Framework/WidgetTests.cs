@@ -91,6 +91,30 @@ public sealed class WidgetTests
     }
 
     [AvaloniaFact]
+    public void ASignedNumberKeepsItsSignBeforeItsDigitsInAnySentence()
+    {
+        var reward = new Tavrin.Core.Reward.TextRewardView();
+        reward.SetValue(-5);
+        string[] sentences =
+        [
+            Strings.ScoreGameRules.With(-10, -6, -3, -30, 8),
+            Strings.GroupGameRules.With(-5, -2, -1),
+            "امتیاز کل: {0}".With(-42L),
+            Strings.RewardSeeVideo.With(-40),
+            "{0} سکه و {1} امتیاز".With(-1, 7),
+        ];
+        using var gallery = new Gallery(Column(
+            [
+                .. sentences.Select(sentence => new TextBlock { Classes = { "wrap" }, Text = sentence }),
+                new Border { Classes = { "pill" }, Child = new Amount { Picture = "trophy", Value = -5 } },
+                reward,
+            ]));
+
+        Assert.Empty(gallery.SignsOutOfPlace());
+        Assert.Equal("-5", reward.text.Text);
+    }
+
+    [AvaloniaFact]
     public void ADialogKeepsTheKeyboardToItself()
     {
         var clicks = 0;

@@ -368,6 +368,27 @@ public sealed class MatchScenarios
     }
 
     [AvaloniaFact]
+    public void TheCoinRulesShowEachFigureWithItsSignBeforeItsDigits()
+    {
+        using var player = Player.AtHome();
+        var settings = player.Get<IStartupService>().gameData!.settings;
+        (settings.winEachTrueAnswerCoinsReward, settings.drawEachTrueAnswerCoinsReward, settings.loseEachTrueAnswerCoinsReward) = (12, -6, -3);
+        player.StartMatch();
+
+        player.Click("راهنما");
+
+        player.Sees("مساوی: -6");
+        player.Sees($"اتمام وقت: -{settings.reducingCoinsOnTimeFinished}");
+        Assert.Empty(player.SignsOutOfPlace());
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(225, 400), (1920, 1080)])
+        {
+            (player.Window.Width, player.Window.Height) = (width, height);
+            Assert.Empty(player.SignsOutOfPlace());
+            player.Screenshot<BalloonBox>($"signed-rules-{width}x{height}");
+        }
+    }
+
+    [AvaloniaFact]
     public void TheCoinRulesGiveTheHoursThatATurnLasts()
     {
         using var player = Player.AtHome();
