@@ -1,4 +1,5 @@
 using Tavrin.Core.Utils;
+
 namespace Tavrin.Presentation.Pages;
 
 /// <summary>Shows the week's rewards and has the player claim today's. The back key does not leave it.</summary>

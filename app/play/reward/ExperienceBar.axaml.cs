@@ -1,4 +1,5 @@
 using Tavrin.Core.Utils;
+
 namespace Tavrin.Presentation.Play;
 
 /// <summary>A bar that takes up earned experience, through as many levels as it fills, and works out where that ends.</summary>
