@@ -110,7 +110,12 @@ public sealed class GameHelperService : IGameHelperService
             if (response.isSucceeded)
             {
                 CurrentRound(game, round).SetSelectedCategory(category);
-                Save(game);
+                if (Cached(game) is { } cached)
+                {
+                    CurrentRound(cached, round).SetSelectedCategory(category);
+                }
+
+                Save(Cached(game) ?? game);
             }
 
             callback(response);
@@ -121,8 +126,13 @@ public sealed class GameHelperService : IGameHelperService
         _gameService.ChangeCategories(game.id, response => callback(response.MapSuccess(categories =>
         {
             // The page that asked draws the new offer from its own round.
-            round.categories = CurrentRound(game, round).categories = CachedGameMapper.ToCategories(categories);
-            Save(game);
+            var offer = round.categories = CurrentRound(game, round).categories = CachedGameMapper.ToCategories(categories);
+            if (Cached(game) is { } cached)
+            {
+                CurrentRound(cached, round).categories = offer;
+            }
+
+            Save(Cached(game) ?? game);
             Account.coins = Account.coins.Minus(_startupService.RequireGameData().settings.changeCategoriesCoins);
             return categories;
         })));
@@ -230,6 +240,12 @@ public sealed class GameHelperService : IGameHelperService
     }
 
     private Game? Find(long id) => LoadedGames.Find(game => game.id == id);
+
+    /// <summary>
+    /// The match's own object in the cache when a page holds another: a reload of the game data builds the list anew, and a
+    /// change kept only in the page's object would neither show on home nor last in the store.
+    /// </summary>
+    private Game? Cached(Game game) => Find(game.id) is { } cached && cached != game ? cached : null;
 
     /// <summary>The match's own round of that number: a reload that was on its way when the player acted has replaced them.</summary>
     private static GameRound CurrentRound(Game game, GameRound round) =>

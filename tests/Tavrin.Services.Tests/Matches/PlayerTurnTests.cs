@@ -92,6 +92,24 @@ public sealed class PlayerTurnTests : MatchTest
         Assert.Equal(8, game.rounds[0].GetSelectedCategory()?.id);
     }
 
+    [Fact]
+    public void ChoicesOfCategoryReachTheListThatAReloadOfTheGameDataBuiltAnew()
+    {
+        var game = Fetch(Match());
+        var round = game.rounds[0];
+        Cache.DeleteAllGames();
+        var reloaded = Fetch(Match());
+        Server.Succeeds("""[{"id":7},{"id":8}]""").Succeeds();
+
+        Call<ChangeCategoriesServiceOutput[]>(done => Cache.ChangeCategories(game, round, done));
+        Assert.All(
+            [round, reloaded.rounds[0], StoredGames.Single().rounds[0]],
+            renewed => Assert.Equal([7, 8], renewed.categories.Select(category => category.id)));
+
+        Call(done => Cache.SelectCategory(game, round, round.categories[1], done));
+        Assert.Equal((8, 8), (reloaded.rounds[0].GetSelectedCategory()?.id, StoredGames.Single().rounds[0].GetSelectedCategory()?.id));
+    }
+
     // A round that holds one category reads as chosen, so an offer of one, or none, would skip the player's choice.
     [Theory]
     [InlineData("""[{"id":7}]""")]
