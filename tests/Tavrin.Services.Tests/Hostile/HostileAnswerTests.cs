@@ -111,8 +111,11 @@ public sealed partial class HostileAnswerTests
             print: damage => $"answer {damage.which}, {damage.damaged.Said}: {Garbler.Cut(damage.damaged.Value)}");
     }
 
-    /// <summary>Enough draws that a fault planted in one operation's mapping is met in every run.</summary>
-    private const int Draws = 40;
+    /// <summary>
+    /// The damaged answers drawn by lot for each operation, after its figures at their far ends, which meet a fault planted in any
+    /// figure's reading in every run; the draws meet the other kinds of damage.
+    /// </summary>
+    private const int Draws = 24;
 
     // Numbers and texts of each answer, of the device's state and of the arguments are drawn apart, so that each is found again.
     private const int Apart = 100_000;

@@ -78,8 +78,9 @@ public static partial class Garbler
     }
 
     /// <summary>
-    /// The answer with each kind of figure in it, in turn, at the far ends of what it may hold: below zero, and at the most that a
-    /// whole number of 32 bits holds, which a sum must not wrap; figures in JSON held as a text included. Tried one by one rather
+    /// The answer with each kind of figure in it, in turn, at the far ends of what it may hold: below zero, at the most that a
+    /// whole number of 32 bits holds, which a sum must not wrap, and a fraction where a whole number goes; figures in JSON held as
+    /// a text included. Tried one by one rather
     /// than drawn, so that every figure meets them in every run.
     /// </summary>
     public static IEnumerable<Damaged<string>> Extremes(string body) =>
@@ -156,7 +157,7 @@ public static partial class Garbler
             var victim = kinds[kind][0];
             if (victim is JValue { Type: JTokenType.Integer } && Where(victim, keepsPositions) != "code")
             {
-                foreach (var end in new JToken[] { -987_654_321, int.MaxValue })
+                foreach (var end in new JToken[] { -987_654_321, int.MaxValue, 1.5 })
                 {
                     yield return Apply(root, keepsPositions, kind, place: null, Fault.To($"number {end}", end));
                 }
