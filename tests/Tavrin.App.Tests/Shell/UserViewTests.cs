@@ -23,7 +23,7 @@ public sealed class UserViewTests
     }
 
     [AvaloniaFact]
-    public void ARecycledRowShowsOnlyItsLatestPlayerAndLeavesClicksToTheRow()
+    public void ARecycledRowShowsOnlyItsLatestPlayerAtALevelItCanHaveAndLeavesClicksToTheRow()
     {
         var (rowClicks, avatarClicks) = (0, 0);
         var view = new UserInfoView();
@@ -33,6 +33,8 @@ public sealed class UserViewTests
 
         view.Set(4821, null, "1001", 0.5, 3, 90);
         Assert.Equal("مهمان 4821", view.displayNameView!.text);
+        view.Set(7, "سارا😀", "1002", 0.5, -7, 90);
+        Assert.Equal(["1", "سارا"], gallery.Texts);
         view.Set(7, "سارا😀", "1002", 0.5, 12, 90);
         Assert.Equal(["12", "سارا"], gallery.Texts);
         Assert.Equal((null, false, -1), (view.score, view.scoreVisibility, view.experience));
