@@ -34,11 +34,11 @@ public sealed class PictureLoader(HttpTransport transport)
     private long _dropped;
 
     /// <summary>
-    /// What the decode that runs may take, and a few fetches beside it: a decode of the largest picture at full size, as a
+    /// What the decode that runs may take, and two fetches beside it: a decode of the largest picture at full size, as a
     /// picture that cannot be read by rows is decoded.
     /// </summary>
     public PictureBudget Budget { get; } = new(
-        capacity: (RemotePicture.MaxPixels * 4) + (4 * FetchCost), largestDecode: RemotePicture.MaxPixels * 4);
+        capacity: (RemotePicture.MaxPixels * 4) + (2 * FetchCost), largestDecode: RemotePicture.MaxPixels * 4);
 
     /// <summary>Gives the picture decoded to fill a box of that many pixels, or none and why. It never fails otherwise.</summary>
     public async Task<(Bitmap? Picture, string? Refusal)> Load(string address, PixelSize box, CancellationToken cancellation)
