@@ -87,7 +87,7 @@ public sealed partial class GroupGameUI : Page
             })
             .ReReadIfUnsure(_ => GetGroupGameState())
             .On(ApiResultCode.UserNotFoundInGroup, Strings.InvalidUserInGroupGame, GetGroupGameState)
-            .On(ApiResultCode.AlreadyExists, Strings.GroupGameSearchStarted)
+            .On(ApiResultCode.AlreadyExists, Strings.GroupGameSearchStarted, GetGroupGameState)
             .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)
             .OtherwiseRestartOrQuit(StartSearch);
     }
