@@ -73,13 +73,9 @@ public sealed class HomeHubs(HomePageUI homePageUI) : Component
         return Task.WhenAll(_gameHub.Disconnect(), _groupHub.Disconnect());
     }
 
-    private void GameHub_OnConnect(IHub hub, bool initialConnect)
-    {
-        if (!initialConnect)
-        {
-            homePageUI.GetGameDataOnHubConnection();
-        }
-    }
+    // Even the first connection reads the game data again, in the background: what changed between the launch's reading and
+    // this moment, such as a friendly match that a bot accepted, was pushed to nobody.
+    private void GameHub_OnConnect(IHub hub, bool initialConnect) => homePageUI.GetGameDataOnHubConnection(silently: initialConnect);
 
     private void GameHub_OnReconnect(IHub hub, string? connectionId) => homePageUI.GetGameDataOnHubConnection();
 

@@ -94,8 +94,8 @@ public sealed partial class HomePageUI : Page
             _startupService.RequireGameData().notSeenReportCount.totalValue;
     }
 
-    /// <summary>Fetches what was missed while the game hub was away.</summary>
-    public void GetGameDataOnHubConnection()
+    /// <summary>Fetches what was missed while the game hub was away; silently, without the progress box, if asked.</summary>
+    public void GetGameDataOnHubConnection(bool silently = false)
     {
         IsAnyPendingGameData = IsSkippingGameData;
         Log.Info(IsSkippingGameData ? "The game data reload is pending" : "The game data reload is resolving");
@@ -107,7 +107,7 @@ public sealed partial class HomePageUI : Page
         ServiceResponse? response = null;
         var task = _serviceRunner.RunAsPreProcess(
             () => _startupHelperService.GetGameData(answer => response = answer),
-            silentMode: false,
+            silentMode: silently,
             AsyncTaskPriority.Low,
             "_startupHelperService.GetGameData");
         task.onFinish = () =>
@@ -268,6 +268,6 @@ public sealed partial class HomePageUI : Page
             return;
         }
 
-        _serviceRunner.PromptGameDataFailure(response, _startupHelperService, retry: GetGameDataOnHubConnection);
+        _serviceRunner.PromptGameDataFailure(response, _startupHelperService, retry: () => GetGameDataOnHubConnection());
     }
 }

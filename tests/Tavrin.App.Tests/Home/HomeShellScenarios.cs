@@ -194,17 +194,43 @@ public sealed class HomeShellScenarios
     public void WhenTheServerComesBackTheGameDataIsReloadedUnlessThatIsPostponed()
     {
         using var player = Player.AtHome();
+        player.Until(() => player.Network.Sent(GameData).Count == 2);
         player.Server.Arrange(player.Id, account => account.Coins = 4321);
         player.Server.Restart();
         player.Sees("4321", seconds: 30);
-        Assert.Equal(2, player.Network.Sent(GameData).Count);
+        Assert.Equal(3, player.Network.Sent(GameData).Count);
 
         Home.IsSkippingGameData = true;
         player.Server.Restart();
         player.Until(() => Home.IsAnyPendingGameData, seconds: 30);
-        Assert.Equal(2, player.Network.Sent(GameData).Count);
+        Assert.Equal(3, player.Network.Sent(GameData).Count);
         Home.IsSkippingGameData = false;
-        player.Until(() => player.Network.Sent(GameData).Count == 3);
+        player.Until(() => player.Network.Sent(GameData).Count == 4);
+    }
+
+    // Pushes reach only a connected game, so whatever changed between the launch's reading and the hub's first connection
+    // would otherwise show only at the next reload.
+    [AvaloniaFact]
+    public void WhatChangedBeforeTheGameHubFirstConnectedIsReadOnceItHas()
+    {
+        using var player = Player.Registered();
+        var isChanged = false;
+        player.Network.Interference = async (request, send) =>
+        {
+            var answer = await send();
+            if (!isChanged && request.Url.Contains(GameData, StringComparison.Ordinal))
+            {
+                // After the launch's reading has left the server, and before the game hub connects.
+                isChanged = true;
+                player.Server.Arrange(player.Id, account => account.Coins = 4321);
+            }
+
+            return answer;
+        };
+        player.Launch();
+        player.ReachesHome();
+
+        player.Sees("4321");
     }
 
     [AvaloniaFact]
