@@ -40,7 +40,7 @@ public sealed class GroupDataServiceOutput
     } = [];
 
     public int onlineMemberCount { get; set => ObservableField.Set(ref field, value.AsCount(), onlineMemberCountChanged); }
-    public int score { get; set; }
+    public int score { get; set => field = value.AsCount(); }
     public string? title { get; set => ObservableField.Set(ref field, value, titleChanged); }
 
     public GroupDetailsMemberServiceOutput? GetMember(long memberId) => members.Find(member => member.id == memberId);

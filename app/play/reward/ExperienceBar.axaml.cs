@@ -7,6 +7,12 @@ public sealed partial class ExperienceBar : Component
 {
     private const string ReachNewLevelClip = "ReachNewLevel";
 
+    /// <summary>How many levels up the bar fills one by one; the rest it only counts.</summary>
+    private const int LevelsFilled = 3;
+
+    /// <summary>The most levels that one reward climbs, far more than the level table holds.</summary>
+    private const int MostLevelsAtOnce = 1000;
+
     private readonly Animator _animator;
     private ILevelService _levelService = null!;
     private int _currentExperice;
@@ -44,14 +50,22 @@ public sealed partial class ExperienceBar : Component
         var from = _currentExperice;
         newExperience = from.Plus(Math.Max(0, _givenExperience));
         var capacity = _levelService.GetExperienceCapacity(newLevel);
-        while (capacity > 0 && newExperience >= capacity)
+        for (var levelsUp = 0; capacity > 0 && newExperience >= capacity && levelsUp < MostLevelsAtOnce; levelsUp++)
         {
-            yield return Fill(from, capacity, capacity);
+            // Past the first few, levels are counted, not filled one by one: a reward far beyond any real one would
+            // otherwise keep the bar filling for good.
+            if (levelsUp < LevelsFilled)
+            {
+                yield return Fill(from, capacity, capacity);
+            }
+
             (from, newExperience) = (0, newExperience - capacity);
-            ReachNewLevel();
+            ReachNewLevel(isShown: levelsUp < LevelsFilled);
             capacity = _levelService.GetExperienceCapacity(newLevel);
         }
 
+        ShowLevel(newLevel);
+        newExperience = capacity > 0 ? Math.Min(newExperience, capacity) : newExperience;
         yield return Fill(from, newExperience, capacity);
         _onDone?.Invoke();
     }
@@ -61,11 +75,15 @@ public sealed partial class ExperienceBar : Component
         t => ShowAmount(double.Lerp(from, to, t), capacity),
         Ease.Linear);
 
-    private void ReachNewLevel()
+    private void ReachNewLevel(bool isShown)
     {
-        ShowLevel(++newLevel);
-        Sounds.Play(Strings.AudioLevelUp);
-        _animator.Play(ReachNewLevelClip);
+        newLevel = newLevel.Plus(1);
+        if (isShown)
+        {
+            ShowLevel(newLevel);
+            Sounds.Play(Strings.AudioLevelUp);
+            _animator.Play(ReachNewLevelClip);
+        }
     }
 
     private void ShowLevel(int level)

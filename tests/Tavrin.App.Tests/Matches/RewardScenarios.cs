@@ -39,4 +39,25 @@ public sealed class RewardScenarios
         Assert.Equal((Level + levelsGained, leftOver, coins + 25, 0), (account.level, account.experience, account.coins, account.score));
         Assert.Equal(levelsGained, player.Sound.Started.Count(sound => sound.Clip == "sounds/level-up.ogg"));
     }
+
+    [AvaloniaFact]
+    public void ARewardBeyondAnyLevelFillsAFewLevelsAndCountsTheRestSoThePageEnds()
+    {
+        using var player = Player.AtHome(account => (account.Level, account.Experience) = (3, 10));
+        var status = player.MeetInFriendlyMatch(player.NewHuman());
+        var huge = new Game
+        {
+            state = GameState.Finished,
+            firstUser = new GameUser { id = player.Id },
+            firstUserReward = new GameReward { experienceReward = int.MaxValue },
+        };
+
+        status.rewardUI.Open(status, huge, progressiveMode: true);
+        player.Until(() => player.Shown<GameRewardPopup>().Any(popup => !popup.playingProgressAnimation), seconds: 30);
+        player.Back();
+
+        player.Until(() => status.isHead);
+        Assert.InRange(player.Account.level, 7, 1003);
+        Assert.Equal(3, player.Sound.Started.Count(sound => sound.Clip == "sounds/level-up.ogg"));
+    }
 }

@@ -93,11 +93,8 @@ public static partial class Traces
             var least = figure.Name switch
             {
                 "level" => 1,
-                "score" or "experience" when owner(figure) == "gameData.accountDetails" => 0,
+                "score" or "experience" => 0,
                 "coins" when !isAskedBelowZero => 0,
-                // Not yet held at zero or more by the game, which shows it as it comes: left out until it is, so that the
-                // other figures are held to their bounds meanwhile.
-                "renameAbilityCount" => null,
                 _ when figure.Name.EndsWith("Count", StringComparison.Ordinal) => 0,
                 _ => (int?)null,
             };
@@ -108,8 +105,6 @@ public static partial class Traces
         }
 
         return null;
-
-        static string owner(JProperty figure) => figure.Parent!.Path;
     }
 
     /// <summary>Whether two members' names share a word, as a badge and a group's badge do, or are known to be the same.</summary>

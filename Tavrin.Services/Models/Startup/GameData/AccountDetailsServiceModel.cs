@@ -79,7 +79,7 @@ public sealed class AccountDetailsServiceModel
 
     public int newInboxMessageCount { get; set => ObservableField.Set(ref field, value.AsCount(), newInboxMessageCountChanged); }
 
-    public int renameAbilityCount { get; set => ObservableField.Set(ref field, value, renameAbilityCountChanged); }
+    public int renameAbilityCount { get; set => ObservableField.Set(ref field, value.AsCount(), renameAbilityCountChanged); }
 
     public int score { get; set => ObservableField.Set(ref field, value.AsCount(), scoreChanged); }
 
