@@ -1,6 +1,9 @@
 namespace Tavrin.Presentation.Pages;
 
-/// <summary>What a player's real name must be like. Nothing is trimmed, so spaces count.</summary>
+/// <summary>
+/// What a player's real name must be like. Nothing is trimmed, so spaces count towards a length; but a name of white space
+/// alone is no name, which the server would refuse with nothing on screen to say why.
+/// </summary>
 public static class NameRule
 {
     private const int MinLength = 3;
@@ -8,7 +11,7 @@ public static class NameRule
     /// <summary>Returns whether the names pass, and prompts with the first complaint if they do not.</summary>
     public static bool Check(ServiceRunner serviceRunner, string firstName, string lastName)
     {
-        var complaint = (firstName.Length, lastName.Length) switch
+        var complaint = (LengthOf(firstName), LengthOf(lastName)) switch
         {
             (0, _) => Strings.InputFirstNameMessage,
             ( < MinLength, _) => Strings.MinimunOfLengthFirstNameMessage,
@@ -23,4 +26,6 @@ public static class NameRule
 
         return complaint is null;
     }
+
+    private static int LengthOf(string name) => string.IsNullOrWhiteSpace(name) ? 0 : name.Length;
 }

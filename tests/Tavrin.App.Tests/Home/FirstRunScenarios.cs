@@ -48,7 +48,8 @@ public sealed class FirstRunScenarios
 
     [AvaloniaTheory]
     [InlineData("سا", "", "نام شما باید حداقل شامل 3 حرف باشد")]
-    [InlineData("   ", "", "نام خانوادگی خود را وارد کنید")]
+    [InlineData("   ", "راد", "نام خود را وارد کنید")]
+    [InlineData("سام", "    ", "نام خانوادگی خود را وارد کنید")]
     [InlineData("سام", "را", "نام خانوادگی شما باید حداقل شامل 3 حرف باشد")]
     public void AShortNameEnteredByKeyboardAloneIsNotSent(string first, string last, string complaint)
     {
