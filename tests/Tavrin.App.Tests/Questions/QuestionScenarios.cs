@@ -113,6 +113,33 @@ public sealed class QuestionScenarios
         Assert.Equal((left, left), (player.Account.coins, player.OnServer.Coins));
     }
 
+    // The server takes a hint's price the first time it is asked for a question, and grants it free after that.
+    [AvaloniaTheory]
+    [InlineData(BoardSteps.TwoWrongChoices, "UseTwoWrongChoicesHint", Economy.TwoWrongChoicesHint, 1)]
+    [InlineData(BoardSteps.ExtraTime, "UseExtraTime", Economy.ExtraTimeHint, 1)]
+    [InlineData(BoardSteps.AnswerAgain, "AllowAnsweringMultipleTime", Economy.AnswerAgainHint, 1)]
+    [InlineData(BoardSteps.TwoWrongChoices, "UseTwoWrongChoicesHint", Economy.TwoWrongChoicesHint, 2)]
+    [InlineData(BoardSteps.AnswerAgain, "AllowAnsweringMultipleTime", Economy.AnswerAgainHint, 2)]
+    public void AHintWhoseAnswerIsLostIsAskedForOnceMoreAndChargedOnceOnBothSides(string hint, string path, int price, int losses)
+    {
+        using var player = Player.AtHome();
+        var (_, board) = FirstQuestion(player);
+        for (var loss = 0; loss < losses; loss++)
+        {
+            player.Network.LoseNextAnswer(path);
+        }
+
+        player.Buy(hint);
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
+
+        Assert.Equal(Economy.StartingCoins - price, player.OnServer.Coins);
+        Assert.Equal(2, player.Network.Sent(path).Count);
+        var bought = board.hints.All.Single(offered => offered.Caption == hint);
+        Assert.True(bought.Used);
+        Assert.False(((HintView)bought.Content!).button.IsEnabled);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
     [AvaloniaFact]
     public void ASecondChanceKeepsTheQuestionOpenEvenPastItsTime()
     {
@@ -206,7 +233,7 @@ public sealed class QuestionScenarios
     {
         using var player = Player.AtHome();
         FirstQuestion(player);
-        player.Network.DropNext("AllowAnsweringMultipleTime");
+        player.Network.RefuseNext("AllowAnsweringMultipleTime", ApiResultCode.InsufficientCoins);
 
         player.Buy(BoardSteps.AnswerAgain);
         Assert.Equal([false, true, true], player.OfferedHints());

@@ -1,3 +1,5 @@
+using Tavrin.Presentation.Home;
+
 namespace Tavrin.MiniGames;
 
 /// <summary>A hint that can be bought once a question. A purchase that fails says nothing and can be tried again.</summary>
@@ -6,6 +8,7 @@ public abstract class PaidHint : Component
     private readonly HintView _view = new();
     private ServiceRunner _serviceRunner = null!;
     private IQuestionJudge? _judge;
+    private bool _isAskedAgain;
 
     protected PaidHint(string caption, string picture)
     {
@@ -44,7 +47,7 @@ public abstract class PaidHint : Component
     /// <summary>Offers the hint for a question, or with none withdraws it.</summary>
     public void SetDefaultValues(IQuestionJudge? judge)
     {
-        (_judge, Used, CanUse) = (judge, false, true);
+        (_judge, Used, CanUse, _isAskedAgain) = (judge, false, true, false);
         _view.SetBought(false);
         SetButtonInteractable();
     }
@@ -91,17 +94,41 @@ public abstract class PaidHint : Component
     /// <summary>Takes the price from the coins that the client holds, once the server has granted the hint.</summary>
     protected abstract void Charge();
 
-    protected void Purchase(Func<Action<ServiceResponse>, IEnumerator> operation) =>
-        Await(_serviceRunner.Request(done => operation(Charging(done))));
+    protected void Purchase(Func<Action<ServiceResponse>, IEnumerator> operation)
+    {
+        void Send() => Await(_serviceRunner.Request(done => operation(Charging(done))), Send);
+        Send();
+    }
 
-    protected void Purchase<TOutput>(Func<Action<ServiceResponse<TOutput>>, IEnumerator> operation, Action<TOutput> onGranted) =>
-        Await(_serviceRunner.Request<TOutput>(done => operation(Charging(done))).OnSuccess(onGranted));
+    protected void Purchase<TOutput>(Func<Action<ServiceResponse<TOutput>>, IEnumerator> operation, Action<TOutput> onGranted)
+    {
+        void Send() => Await(_serviceRunner.Request<TOutput>(done => operation(Charging(done))).OnSuccess(onGranted), Send);
+        Send();
+    }
 
-    private void Await<TResponse>(PageRequest<TResponse> request)
+    private void Await<TResponse>(PageRequest<TResponse> request, Action askAgain)
         where TResponse : ServiceResponse
     {
         var judge = _judge;
-        request.While(() => _judge == judge).OnSuccess(OnBought).Otherwise(_ => SetDefaultValues(judge));
+        request.While(() => _judge == judge)
+            .OnSuccess(OnBought)
+            .ReReadIfUnsure(_ => AskAgainOnce(askAgain))
+            .Otherwise(_ => SetDefaultValues(judge));
+    }
+
+    // The server takes the price the first time a hint is asked for on a question and grants it free after that, so asking
+    // again tells whether it was taken without charging twice. When that answer is lost as well, the hint stays used, and the
+    // coins are read again from the server rather than guessed.
+    private void AskAgainOnce(Action askAgain)
+    {
+        if (_isAskedAgain)
+        {
+            HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+            return;
+        }
+
+        _isAskedAgain = true;
+        askAgain();
     }
 
     private void OnBought()
