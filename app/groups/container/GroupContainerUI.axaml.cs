@@ -217,8 +217,10 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
 
     private void GroupHub_OnReconnect(IHub hub, string? connectionId) => GetGroupDataOnHubConnection();
 
+    // Coins given to the player come by this hub alone, so those given while it was away are read with the game data.
     private void GetGroupDataOnHubConnection()
     {
+        HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
         IsAnyPendingGroupData = IsSkippingGroupData;
         Log.Info(IsAnyPendingGroupData ? "Group data reload is pending" : "Group data reload is resolving");
         if (!IsAnyPendingGroupData)

@@ -110,6 +110,24 @@ public sealed class GroupHubScenarios
     }
 
     [AvaloniaFact]
+    public void CoinsGivenWhileTheHubIsDownAreCountedOnceItIsBack()
+    {
+        using var player = GroupSteps.InGroup();
+        var hub = player.Get<IGroupHub>();
+        long request = 0;
+        player.InTheGroup((world, group) => request = Donations.Ask(world, world.Players[player.Id]).Id);
+        player.Sees("0/40");
+        _ = hub.Disconnect();
+        player.Until(() => !hub.IsConnected && !hub.IsInTransition);
+        player.InTheGroup((world, group) => Donations.Give(world, world.Bot(group, GroupRole.Member), request));
+
+        _ = hub.Connect();
+        player.Sees("20/40", seconds: 15);
+
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
+    }
+
+    [AvaloniaFact]
     public void ADeletedGroupIsLeftForGood()
     {
         using var player = GroupSteps.InGroup();
