@@ -22,7 +22,7 @@ public sealed class AccountModelTests
     }
 
     [Fact]
-    public void EveryRealChangeOfTheNameUsesUpARenameAfterItIsAnnounced()
+    public void EveryRealChangeOfTheNameUsesUpARenameAfterItIsAnnouncedUntilNoneAreLeft()
     {
         var account = new AccountDetailsServiceModel { displayName = "A", renameAbilityCount = 1 };
         var events = new List<string>();
@@ -33,6 +33,7 @@ public sealed class AccountModelTests
         account.displayName = "B";
         account.displayName = "C";
 
-        Assert.Equal(["A to B", "1 to 0", "B to C", "0 to -1"], events);
+        Assert.Equal(["A to B", "1 to 0", "B to C"], events);
+        Assert.Equal(0, account.renameAbilityCount);
     }
 }

@@ -22,7 +22,7 @@ public sealed class AccountServiceTests : LoadedServiceTest<IAccountService>
     public void OnlyASuccessPatchesTheAccountAndItDoesSoBeforeTheCallback()
     {
         Patches(done => Service.RedeemInviterCode("X", done), () => Account.coins, to: 150);
-        Patches(done => Service.ChangeDisplayName("B", done), () => (Account.displayName, Account.renameAbilityCount), to: ("B", -1));
+        Patches(done => Service.ChangeDisplayName("B", done), () => (Account.displayName, Account.renameAbilityCount), to: ("B", 0));
         Patches(Service.CompleteTutorial, () => Account.isTutorialCompleted, to: true);
         Patches(done => Service.EnableChat(true, done), () => Account.chatEnabled, to: true);
         Patches(done => Service.SetAvatar(1005, done), () => Account.avatarPartIds, to: "1005");
