@@ -74,13 +74,7 @@ public sealed class TutorialScenarios
 
         // The pointer leads through the match types into the first match.
         Step(player, GameMenuUI_NewGame_Tutorial);
-        player.Click("بازی جدید");
-        Step(player, SelectGameTypeUI_RankedMatch_Tutorial);
-        player.Click("رقابت فردی");
-        Step(player, GameStatusUI_Play_Tutorial);
-        var cards = player.DealCategories().categoryCards;
-        Step(player, SelectGameCategoryUI_Tutorials);
-        player.Click(cards[0]);
+        FollowThePointerIntoTheFirstMatch(player);
 
         // The question screen's own walk-through comes first, and the tour waits for it.
         for (var page = 0; page < 4; page++)
@@ -135,13 +129,7 @@ public sealed class TutorialScenarios
     public void TheFirstSegmentLeadsFromTheFirstMatchToTheShop()
     {
         using var player = NewcomerOnTour();
-        player.Click("بازی جدید");
-        Step(player, SelectGameTypeUI_RankedMatch_Tutorial);
-        player.Click("رقابت فردی");
-        Step(player, GameStatusUI_Play_Tutorial);
-        var cards = player.DealCategories().categoryCards;
-        Step(player, SelectGameCategoryUI_Tutorials);
-        player.Click(cards[0]);
+        FollowThePointerIntoTheFirstMatch(player);
         for (var question = 0; question < 3; question++)
         {
             player.NextQuestion();
@@ -191,6 +179,17 @@ public sealed class TutorialScenarios
     }
 
     /// <summary>Waits for a step, checks that its rings stand wholly on the surface, and pictures it at the window's extremes.</summary>
+    private static void FollowThePointerIntoTheFirstMatch(Player player)
+    {
+        player.Click("بازی جدید");
+        Step(player, SelectGameTypeUI_RankedMatch_Tutorial);
+        player.Click("رقابت فردی");
+        Step(player, GameStatusUI_Play_Tutorial);
+        var cards = player.DealCategories().categoryCards;
+        Step(player, SelectGameCategoryUI_Tutorials);
+        player.Click(cards[0]);
+    }
+
     private static Tutorial Step(Player player, string id)
     {
         var tutorial = player.Sees<Tutorial>(shown => shown.id == id);
