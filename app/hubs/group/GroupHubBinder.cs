@@ -116,23 +116,28 @@ public sealed class GroupHubBinder(
         return false;
     }
 
+    // The coins are counted even while the group is being read, since what the group's data brings has no coins.
     private void OnDonate(GroupEventApiOutput groupEvent)
     {
-        if (groupService.currentGroup is not { } group || Read(groupEvent) is not { } donated)
+        if (Read(groupEvent) is not { } donated)
         {
             return;
         }
 
-        if (group.events.FindIndex(known => known.id == donated.id) is >= 0 and var index)
+        if (groupService.currentGroup is { } group)
         {
-            group.events[index] = donated;
-        }
-        else
-        {
-            group.events.Add(donated);
+            if (group.events.FindIndex(known => known.id == donated.id) is >= 0 and var index)
+            {
+                group.events[index] = donated;
+            }
+            else
+            {
+                group.events.Add(donated);
+            }
+
+            _groupContainerUI.RefreshGroupEvent(donated.id);
         }
 
-        _groupContainerUI.RefreshGroupEvent(donated.id);
         if (donated.data is RequestDonationGroupEvent { donationType: GroupDonationType.Coins } request && IsPlayer(request.user))
         {
             var account = accountService.RequireData();

@@ -128,6 +128,25 @@ public sealed class GroupHubScenarios
     }
 
     [AvaloniaFact]
+    public void CoinsGivenWhileTheGroupIsBeingReadAreCountedAsTheyCome()
+    {
+        using var player = GroupSteps.InGroup();
+        long request = 0;
+        player.InTheGroup((world, group) => request = Donations.Ask(world, world.Players[player.Id]).Id);
+        player.Sees("0/40");
+        var release = player.Network.HoldNext("Groups/GetGroupData");
+        GroupContainerUI.ReReadGroup();
+        player.Until(() => player.Get<IGroupService>().currentGroup is null);
+
+        player.InTheGroup((world, group) => Donations.Give(world, world.Bot(group, GroupRole.Member), request));
+        player.Wait(1);
+        release();
+
+        player.Sees("20/40");
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaFact]
     public void ADeletedGroupIsLeftForGood()
     {
         using var player = GroupSteps.InGroup();
