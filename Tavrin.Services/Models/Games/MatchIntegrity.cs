@@ -14,7 +14,8 @@ internal static class MatchIntegrity
 
     /// <summary>
     /// Whether the player has a seat in it, it has rounds and none is missing, and each round has a topic chosen or on offer. Every
-    /// state needs a round: a match under way is played in its last one, and an ended one is read from its rounds.
+    /// state needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A topic is
+    /// named to the server by its id, which is never below one, so one with another id could be neither chosen nor played.
     /// </summary>
     public static bool IsWholeFor(this GameServiceOutput match, long userId)
     {
@@ -22,7 +23,8 @@ internal static class MatchIntegrity
             && (first.id == userId || match.secondUser?.id == userId)
             && match.rounds.Length > 0
             && match.rounds.Select(round => round.index).Order().SequenceEqual(Enumerable.Range(0, match.rounds.Length))
-            && match.rounds.All(round => round.selectedCategory is not null || round.categories.Length > 0);
+            && match.rounds.All(round => round.selectedCategory is not null || round.categories.Length > 0)
+            && match.rounds.All(round => round.selectedCategory is not { id: < 1 } && round.categories.All(category => category.id >= 1));
         if (!isWhole)
         {
             Log.Warning($"Match {match.id} came incomplete");

@@ -32,6 +32,8 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match("", state: 0), false },
         { Match("""{"index":0,"categories":[]}"""), false },
         { Match(FirstRound + """,{"index":1,"categories":[]}""", state: 3), false },
+        { Match("""{"index":0,"categories":[{"id":1},{"id":-1},{"id":3}]}"""), false },
+        { Match("""{"index":0,"selectedCategory":{"id":0}}""", state: 3), false },
     };
 
     [Theory]
@@ -54,7 +56,7 @@ public sealed class PlayableAnswerTests : MatchTest
 
     [Theory]
     [MemberData(nameof(Matches))]
-    public void AMatchWithoutRoundsOrARoundWithoutTopicsIsAFailureAndIsNotKept(string match, bool isPlayable)
+    public void AMatchWithoutRoundsOrARoundWithoutTopicsThatCanBeNamedIsAFailureAndIsNotKept(string match, bool isPlayable)
     {
         Server.Succeeds(match);
 
