@@ -92,8 +92,10 @@ public sealed class StartupHelperService(
             return;
         }
 
+        // The stored matches go before the restart that a second failure brings; one that something else has taken care of brings
+        // none, so the matches stay for the screens that show them.
         consecutiveGameDataError++;
-        if (isConsecutiveGameDataErrorOccurred)
+        if (isConsecutiveGameDataErrorOccurred && !response.isHandled)
         {
             gameHelperService.DeleteAllGames();
         }

@@ -46,6 +46,21 @@ public sealed class StartupHelperServiceTests : ServiceTest<IStartupHelperServic
     }
 
     [Fact]
+    public void ASecondFailureThatIsTakenCareOfElsewhereKeepsTheStoredMatchesForTheGameThatGoesOn()
+    {
+        Server.Succeeds(GameData).Answers(500, "").Refuses(ApiResultCode.YouAreNotInGroup).Succeeds();
+        Load();
+        Load();
+
+        Assert.True(Load() is { isHandled: true, output: null });
+        Assert.Equal((true, 3), (Service.isConsecutiveGameDataErrorOccurred, StoredMatches));
+        Assert.Equal(3, Client.Get<IGameHelperService>().games!.Length);
+
+        Assert.False(Load().isSucceeded);
+        Assert.Equal((true, 0), (Service.isConsecutiveGameDataErrorOccurred, StoredMatches));
+    }
+
+    [Fact]
     public void NetworkTroubleAndASecondLoginAreNotCounted()
     {
         Server.Answers(500, "").Refuses(ApiResultCode.AlreadyLoggedIn);
