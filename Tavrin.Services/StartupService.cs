@@ -55,5 +55,6 @@ public sealed class StartupService(IStartupApi api, ServiceOperations operations
         PlatformVersion.TryParse(answer.minVersion, out _) && PlatformVersion.TryParse(answer.targetVersion, out _);
 
     // Moved back by the whole round trip, so the client's clock is never ahead of the server's.
-    private static void SetClock(DateTime stamp, TimeSpan roundTrip) => ServerTime.now = stamp - roundTrip;
+    private static void SetClock(DateTime stamp, TimeSpan roundTrip) =>
+        ServerTime.now = stamp.Ticks > roundTrip.Ticks ? stamp - roundTrip : DateTime.MinValue;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Tavrin.Core.Json;
 using Tavrin.Domain.Enums;
@@ -74,6 +75,21 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
         Client.Engine.Frame(seconds: 10);
         Assert.Equal(new DateTime(2030, 5, 1, 12, 0, 7), ServerTime.now);
         Assert.Equal("Startup/GetStartupData?platform=1", Server.Requests[0].Path);
+    }
+
+    [Theory]
+    [InlineData("0001-01-01T00:00:00", "0001-01-01T00:00:10")]
+    [InlineData("9999-12-31T23:59:59", "9998-12-31T23:59:59.9999999")]
+    public void AStampAtAnEndOfTheCalendarSetsTheClockThereWithoutRunningOffIt(string stamp, string held)
+    {
+        Server.Succeeds($$"""{"serverTime":"{{stamp}}","minVersion":"1.0.0","targetVersion":"1.0.0"}""");
+        var steps = Service.GetStartupData(_ => { });
+        var job = Client.Engine.Owner.StartJob(steps);
+        Client.Engine.Frame(seconds: 3);
+        Client.Engine.RunUntil(() => job.IsDone);
+
+        Client.Engine.Frame(seconds: 10);
+        Assert.Equal(DateTime.Parse(held, CultureInfo.InvariantCulture), ServerTime.now);
     }
 
     [Fact]
