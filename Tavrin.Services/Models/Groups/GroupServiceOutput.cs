@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.Services.Models.Groups;
@@ -8,7 +9,7 @@ public sealed class GroupServiceOutput
     public int badge { get; set; }
     public long id { get; set; }
     public GroupJoiningState joiningState { get; set; }
-    public int memberCount { get; set; }
+    public int memberCount { get; set => field = value.AsCount(); }
     public string? title { get; set; }
-    public int totalScore { get; set; }
+    public int totalScore { get; set => field = value.AsCount(); }
 }

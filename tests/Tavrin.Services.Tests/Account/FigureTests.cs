@@ -50,6 +50,9 @@ public sealed class FigureTests : LoadedServiceTest<IAccountService>
         Assert.Equal((1, 0, 0, 0, 0), (account.level, account.experience, account.score, account.newInboxMessageCount,
             account.unclaimedInvitationRewardCount));
         Assert.Equal((0, 0), (group.memberCount, group.onlineMemberCount));
+        var found = new GroupServiceOutput { memberCount = -5, totalScore = -1 };
+        var ranked = new GroupsByScoreServiceOutput { memberCount = -5, totalScore = -1, wins = -2 };
+        Assert.Equal((0, 0, 0, 0, 0), (found.memberCount, found.totalScore, ranked.memberCount, ranked.totalScore, ranked.wins));
 
         account.level = 12;
         account.unclaimedInvitationRewardCount--;
