@@ -14,12 +14,13 @@ internal static class MatchIntegrity
 
     /// <summary>
     /// Whether the player has a seat in it, it has rounds and none is missing, and each round has a topic chosen or on offer. Every
-    /// state needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A topic is
-    /// named to the server by its id, which is never below one, so one with another id could be neither chosen nor played.
+    /// state needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A match and a
+    /// topic are named to the server by their ids, which are never below one, so one with another id could not be played.
     /// </summary>
     public static bool IsWholeFor(this GameServiceOutput match, long userId)
     {
-        var isWhole = match.firstUser is { } first
+        var isWhole = match.id >= 1
+            && match.firstUser is { } first
             && (first.id == userId || match.secondUser?.id == userId)
             && match.rounds.Length > 0
             && match.rounds.Select(round => round.index).Order().SequenceEqual(Enumerable.Range(0, match.rounds.Length))

@@ -34,6 +34,7 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match(FirstRound + """,{"index":1,"categories":[]}""", state: 3), false },
         { Match("""{"index":0,"categories":[{"id":1},{"id":-1},{"id":3}]}"""), false },
         { Match("""{"index":0,"selectedCategory":{"id":0}}""", state: 3), false },
+        { Match(id: 0), false },
     };
 
     [Theory]
