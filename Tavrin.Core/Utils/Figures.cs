@@ -15,11 +15,10 @@ namespace Tavrin.Core.Utils;
 public static class Figures
 {
     /// <summary>The sum, stopped at the type's ends: a reward of 2,147,483,647 on top of a balance leaves the balance at the most it can hold.</summary>
-    public static int Plus(this int figure, long amount) => (int)Math.Clamp(figure + amount, int.MinValue, int.MaxValue);
+    public static int Plus(this int figure, long amount) => Held((Int128)figure + amount);
 
     /// <summary>The difference, stopped at the type's ends alike.</summary>
-    public static int Minus(this int figure, long amount) =>
-        amount == long.MinValue ? int.MaxValue : figure.Plus(-amount);
+    public static int Minus(this int figure, long amount) => Held((Int128)figure - amount);
 
     /// <summary>A level as it can be held and shown: every player starts at the first.</summary>
     public static int AsLevel(this int level) => Math.Max(1, level);
@@ -30,4 +29,7 @@ public static class Figures
     /// <summary>A time left as a countdown of <paramref name="period"/> can show it: never below zero, never above the period.</summary>
     public static TimeSpan Within(this TimeSpan left, TimeSpan period) =>
         left < TimeSpan.Zero ? TimeSpan.Zero : left > period ? period : left;
+
+    // Wide enough that no sum of a whole number and an amount wraps before it is stopped.
+    private static int Held(Int128 exact) => (int)Int128.Clamp(exact, int.MinValue, int.MaxValue);
 }

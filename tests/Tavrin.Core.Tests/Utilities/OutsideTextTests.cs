@@ -8,6 +8,8 @@ public sealed class OutsideTextTests
     [InlineData("سارا", 40, "سارا")]
     [InlineData("\u202Eسارا\u202C و آرش", 40, "سارا و آرش")]
     [InlineData("\u2067abc\u2069\u202D\u202A\u202B", 40, "abc")]
+    [InlineData("\u2066abc\u2068d", 40, "abcd")]
+    [InlineData("\u2066abcdefghijklmnopqrstuvwxyz0123456789", 6, "abcde…")]
     [InlineData("a\u0000b\u0007c\r\nd\te", 40, "abc\nd\te")]
     [InlineData("\u200Fسلام\u200E", 40, "\u200Fسلام\u200E")]
     [InlineData("abcdef", 6, "abcdef")]
