@@ -117,6 +117,7 @@ public static class Strings
     public const string InvalidMobileLength = "شماره تلفن همراهت رو درست وارد کن";
     public const string EnterVerificationCode = "کد رو وارد کن";
     public const string InvalidVerificationCodeLength = "کد رو درست وارد کن";
+    public const string WrongVerificationCode = "کد ورود درست نیست";
     public const string AuthenticationError = "دسترسی به حساب کاربری ممکن نیست";
     public const string InvalidUser = "نام کاربری یا کلمه عبور معتبر نیست";
 

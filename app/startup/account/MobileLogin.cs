@@ -92,6 +92,7 @@ internal sealed class MobileLogin(ServiceRunner serviceRunner, IClientService cl
             clientService.DeleteTempLoginCredential();
             onLoginDone();
         })
-        .On(ApiResultCode.InvalidUser, Strings.InvalidUser)
+        // The server answers a wrong or stale code so; there is no user name or password here to blame.
+        .On(ApiResultCode.InvalidUser, Strings.WrongVerificationCode)
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => LoginByVerificationCode(loginId, verificationCode));
 }

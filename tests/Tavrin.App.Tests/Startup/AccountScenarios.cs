@@ -82,7 +82,7 @@ public sealed class AccountScenarios
         player.Click(Strings.LoginVerificationCode);
         foreach (var (code, message) in new[]
         {
-            ("", Strings.EnterVerificationCode), ("1234 ", Strings.InvalidVerificationCodeLength), ("00000", Strings.InvalidUser),
+            ("", Strings.EnterVerificationCode), ("1234 ", Strings.InvalidVerificationCodeLength), ("00000", Strings.WrongVerificationCode),
         })
         {
             player.Type(Code, code);
