@@ -223,11 +223,12 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         Sounds.Play(Strings.AudioNews);
     }
 
+    // A reading of the game data adds and updates matches but drops none, so what it lists tells whether they were cleared.
     private void DeleteFinishedGames() => _serviceRunner.Request(_gameService.DeleteFinishedGames)
         .OnSuccess(gameMenuScrollDataProvider.ClearAllFinishedGames)
         .ReReadIfUnsure(
             HomePageUI.Current.ReReadGameData,
-            () => !Games.Any(static game => game.state != GameState.Playing),
+            () => !_startupService.RequireGameData().games.Any(static game => game.state != GameState.Playing),
             gameMenuScrollDataProvider.ClearAllFinishedGames)
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: DeleteFinishedGames);
 

@@ -69,6 +69,25 @@ public sealed class GameMenuScenarios
     }
 
     [AvaloniaFact]
+    public void FinishedMatchesClearedWithoutAnAnswerAreGoneOnceTheServerNoLongerListsThem()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            Seed(world, account.Id, "سارا", minutesAgo: 20);
+            Seed(world, account.Id, "رها", minutesAgo: 90, state: GameState.Finished);
+        });
+        player.Network.LoseNextAnswer("TurnBasedGames/DeleteFinishedGames");
+
+        player.Click("clearButton");
+
+        player.SeesNo(Strings.FinishedGameHeader);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal([Strings.CurrentUserTurnGameHeader, "سارا"], Outline);
+        Assert.True(player.Server.Read(world => world.Table<Match>().Where(match => match.HasPlayer(player.Id)).All(
+            match => match.State == GameState.Playing || match.SideOf(player.Id)!.IsCleared)));
+    }
+
+    [AvaloniaFact]
     public void TheNumberWithAHistoryComesHomeToAMatchToPlayAndFinishedOnesToClear()
     {
         using var player = Player.AtLaunch();
