@@ -97,6 +97,12 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
 
     public void LeaveGroup() => DisbandGroupHubConnection(ResetPagesToDefaultState);
 
+    /// <summary>
+    /// Leaves the group on word from outside the group's own pages, and reads the group afresh: the pages show a group the
+    /// player is in after all, and its hub connects again.
+    /// </summary>
+    public void LeaveGroupAsTheServerHasIt() => DisbandGroupHubConnection(JoinCurrentGroup);
+
     public void ResetPagesToDefaultState()
     {
         // A reload that was held back happens now, and must not start again from the middle of the closing.

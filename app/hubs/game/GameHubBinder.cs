@@ -90,7 +90,7 @@ public sealed class GameHubBinder(
     private void OnKickedFromGroup()
     {
         NotificationManager.Enqueue(NotificationColor.Red, Strings.YouAreNotInGroup);
-        _groupContainerUI.LeaveGroup();
+        _groupContainerUI.LeaveGroupAsTheServerHasIt();
     }
 
     private void OnInboxMessage() => accountService.RequireData().newInboxMessageCount++;

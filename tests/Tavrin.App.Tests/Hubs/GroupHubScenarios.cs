@@ -101,12 +101,13 @@ public sealed class GroupHubScenarios
         player.Until(() => !hub.IsConnected && !hub.IsInTransition);
         player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
         player.Sees<BrowseGroupUI>();
+        var reads = player.Network.Sent("Groups/GetGroupData").Count;
 
         _ = hub.Connect();
         player.Until(() => hub.IsConnected);
         player.Wait(1);
 
-        Assert.Single(player.Network.Sent("Groups/GetGroupData"));
+        Assert.Equal(reads, player.Network.Sent("Groups/GetGroupData").Count);
     }
 
     [AvaloniaFact]
@@ -144,6 +145,37 @@ public sealed class GroupHubScenarios
 
         player.Sees("20/40");
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANoticeOfBeingRemovedIsCheckedWithTheServerBeforeTheGroupIsLeft(bool isRemoved)
+    {
+        using var player = GroupSteps.InGroup();
+        if (isRemoved)
+        {
+            player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
+        }
+        else
+        {
+            player.Push("KickedFromGroup");
+        }
+
+        player.Wait(1);
+        var hub = player.Get<IGroupHub>();
+        if (isRemoved)
+        {
+            player.Sees<BrowseGroupUI>();
+            Assert.Null(player.Get<IGroupService>().currentGroup);
+            Assert.False(hub.IsConnected);
+        }
+        else
+        {
+            player.Sees<GroupUI>();
+            Assert.NotNull(player.Get<IGroupService>().currentGroup);
+            player.Until(() => hub.IsConnected);
+        }
     }
 
     [AvaloniaFact]
