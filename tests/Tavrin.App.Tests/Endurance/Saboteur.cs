@@ -13,7 +13,7 @@ using Tavrin.Testing.Hostile;
 namespace Tavrin.App.Tests.Endurance;
 
 /// <summary>Everything that can go wrong between the game and its server, dealt out by lot.</summary>
-internal sealed class Saboteur
+internal sealed partial class Saboteur
 {
     private const int NoteLength = 200;
 
@@ -98,6 +98,14 @@ internal sealed class Saboteur
         return await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
     }
 
+    // The player's balance as the server names it, changed to another balance that it could be: the game is right to take it, and
+    // no game could tell it from the truth until the server next names the balance. How the game takes every damaged figure, that
+    // one included, is tried answer by answer elsewhere; here it would only be a drift that is none of the game's making.
+    private static bool IsAPlausibleLie(string said) => PlausibleBalance().IsMatch(said);
+
+    [System.Text.RegularExpressions.GeneratedRegex("""(^|[.\]])coins: (number 0|number -1|String for Integer: "7")( x\d+)?$""")]
+    private static partial System.Text.RegularExpressions.Regex PlausibleBalance();
+
     private static bool IsSuccess(string body) => body.StartsWith("""{"code":0,"model":""", StringComparison.Ordinal);
 
     private static string Cut(string text) => text.Length <= NoteLength ? text : $"{text[..NoteLength]}…";
@@ -153,6 +161,11 @@ internal sealed class Saboteur
         }
 
         var damaged = Garbler.Answer(body, random);
+        for (var draw = 0; draw < 8 && IsAPlausibleLie(damaged.Said); draw++)
+        {
+            damaged = Garbler.Answer(body, random);
+        }
+
         note(damaged.Said);
         return Answer(200, damaged.Value);
     }
@@ -250,6 +263,11 @@ internal sealed class Saboteur
     private void PushDamaged(string method, params object?[] arguments)
     {
         var damaged = Garbler.Arguments(arguments, _random);
+        for (var draw = 0; draw < 8 && IsAPlausibleLie(damaged.Said); draw++)
+        {
+            damaged = Garbler.Arguments(arguments, _random);
+        }
+
         _note($"push {method} {Cut(damaged.Said)}: {Cut(JsonConvert.SerializeObject(damaged.Value))}");
         if (GroupPushes.Contains(method))
         {
