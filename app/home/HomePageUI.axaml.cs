@@ -246,7 +246,8 @@ public sealed partial class HomePageUI : Page
 
     private void OnBackKey()
     {
-        if (TutorialDirector.instance is not { isPlaying: true })
+        // Held only while a step shows, so that the key never lies dead with nothing on screen to say why.
+        if (TutorialDirector.instance is not { isShowingStep: true })
         {
             OnBackButtonClick();
         }

@@ -42,6 +42,9 @@ public sealed class TutorialDirector(HomePageUI homePage, TutorialManager manage
 
     public bool isPlaying => tutorialSegment != TutorialSegment.None;
 
+    /// <summary>Whether a step is on screen. Between steps the player goes where they like, as with any page's own back button.</summary>
+    public bool isShowingStep => isPlaying && _latestTutorial is { status: TutorialStatus.Running };
+
     private static bool IsAnyDialogOpen => DialogBoxManager.current is { dialogBoxStack.Count: > 0 };
 
     private GameMenuUI GameMenu => homePage.homeUI.gameMenuUI;

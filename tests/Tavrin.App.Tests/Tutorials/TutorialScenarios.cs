@@ -156,7 +156,13 @@ public sealed class TutorialScenarios
         player.Click(second.energiesHeaderTextbox);
         player.Screenshot<SecondRankedMatchTutorial>();
         player.Click("رقابت فردی");
-        LeaveAfterAWhile<GameStatusUI>(player);
+
+        // No step shows on the second match, and the back key leaves it as its button does.
+        player.Sees<GameStatusUI>();
+        player.Wait(2);
+        Assert.Empty(player.Shown<Tutorial>());
+        player.Back();
+        player.SeesNo<GameStatusUI>();
         LeaveAfterAWhile<SelectGameTypeUI>(player);
 
         var general = (GeneralGameMenuUITutorial)Step(player, GameMenuUI_General_Tutorial);
