@@ -35,6 +35,9 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match("""{"index":0,"categories":[{"id":1},{"id":-1},{"id":3}]}"""), false },
         { Match("""{"index":0,"selectedCategory":{"id":0}}""", state: 3), false },
         { Match(id: 0), false },
+        { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{"index":1},{"index":0}]}}"""), true },
+        { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{},{},{}]}}"""), false },
+        { Match("""{"index":0,"categories":[{"id":1}],"firstUserTurn":{"steps":[{"index":1}]}}"""), false },
     };
 
     [Theory]
@@ -57,7 +60,7 @@ public sealed class PlayableAnswerTests : MatchTest
 
     [Theory]
     [MemberData(nameof(Matches))]
-    public void AMatchWithoutRoundsOrARoundWithoutTopicsThatCanBeNamedIsAFailureAndIsNotKept(string match, bool isPlayable)
+    public void AMatchWithoutRoundsOrWithARoundOrTurnThatCannotBeReadIsAFailureAndIsNotKept(string match, bool isPlayable)
     {
         Server.Succeeds(match);
 

@@ -10,6 +10,7 @@ public sealed class PlayerTurnTests : MatchTest
     private const string Open = """{"startDate":"2025-01-15T12:00:00"}""";
     private const string Ended = """{"startDate":"2025-01-15T12:00:00","endDate":"2025-01-15T12:00:05"}""";
     private const string Turn = """{"categories":[{"id":1}],"firstUserTurn":{"steps":[""";
+    private const string Three = """{"index":0},{"index":1},{"index":2}""";
 
     [Fact]
     public void AWholeTurnIsKeptOnTheDeviceAsItIsPlayed()
@@ -52,11 +53,11 @@ public sealed class PlayerTurnTests : MatchTest
     [Theory]
     [InlineData("start", "", "There's no latest round in the game")]
     [InlineData("submit", FirstRound + """,{"index":1,"categories":[{"id":1}]}""", "There's no turn for the selected round in the game")]
-    [InlineData("start", Turn + "{},{},{}]}}", "Maximum number of answers per a turn is 3")]
-    [InlineData("end", Turn + "{},{},{}," + Open + "]}}", "There's no question left to answer")]
+    [InlineData("start", Turn + Three + "]}}", "Maximum number of answers per a turn is 3")]
+    [InlineData("end", Turn + Three + """,{"index":3,"startDate":"2025-01-15T12:00:00"}]}}""", "There's no question left to answer")]
     [InlineData("end", Turn + "]}}", "You can't finish a question unless you start it first")]
     [InlineData("end", Turn + Ended + "]}}", "You can't answer more than once")]
-    [InlineData("submit", Turn + Ended + "," + Ended + "]}}", "You should sumbit 3 answers")]
+    [InlineData("submit", Turn + Ended + """,{"index":1,"startDate":"2025-01-15T12:00:00","endDate":"2025-01-15T12:00:05"}]}}""", "You should sumbit 3 answers")]
     public void ABrokenRuleOfTheTurnThrows(string step, string rounds, string message)
     {
         var game = Fetch(Match(rounds.Length == 0 ? FirstRound : rounds));
