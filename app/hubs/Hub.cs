@@ -128,12 +128,16 @@ public abstract class Hub(
         RequiredConnection.On(method, () => Raise(handlers, raise => raise()));
 
     /// <inheritdoc cref="Forward(string, Func{Action})"/>
-    protected void Forward<T>(string method, Func<Action<T>?> handlers, object? key = null) =>
+    protected void Forward<T>(string method, Func<Action<T>?> handlers, object? key = null, Func<Action?>? unreadable = null) =>
         RequiredConnection.On<JToken?>(method, argument =>
         {
             if (TryRead(method, argument, out T value))
             {
                 Raise(handlers, raise => raise(value), key);
+            }
+            else if (unreadable is not null)
+            {
+                Raise(unreadable, raise => raise());
             }
         });
 

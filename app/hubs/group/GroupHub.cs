@@ -11,6 +11,8 @@ public sealed class GroupHub(
 {
     public event Action<GroupEventApiOutput>? onDonate;
 
+    public event Action? onUnreadableDonation;
+
     public event Action<string>? onGroupDeleted;
 
     public event Action<GroupEditModel>? onGroupEdited;
@@ -27,7 +29,7 @@ public sealed class GroupHub(
 
     protected override void RegisterEvents()
     {
-        Forward("Donated", () => onDonate);
+        Forward("Donated", () => onDonate, unreadable: () => onUnreadableDonation);
         Forward("GroupDeleted", () => onGroupDeleted);
         Forward("GroupEdited", () => onGroupEdited);
         Forward("GroupGameUpdated", () => onGroupGameUpdated);

@@ -25,6 +25,7 @@ public sealed class GroupHubBinder(
     public void Bind()
     {
         groupHub.onDonate += OnDonate;
+        groupHub.onUnreadableDonation += OnUnreadableDonation;
         groupHub.onGroupDeleted += OnGroupDeleted;
         groupHub.onGroupEdited += OnGroupEdited;
         groupHub.onGroupGameUpdated += OnGroupGameUpdated;
@@ -37,6 +38,7 @@ public sealed class GroupHubBinder(
     public void Unbind()
     {
         groupHub.onDonate -= OnDonate;
+        groupHub.onUnreadableDonation -= OnUnreadableDonation;
         groupHub.onGroupDeleted -= OnGroupDeleted;
         groupHub.onGroupEdited -= OnGroupEdited;
         groupHub.onGroupGameUpdated -= OnGroupGameUpdated;
@@ -121,6 +123,7 @@ public sealed class GroupHubBinder(
     {
         if (Read(groupEvent) is not { } donated)
         {
+            OnUnreadableDonation();
             return;
         }
 
@@ -144,6 +147,9 @@ public sealed class GroupHubBinder(
             account.coins = account.coins.Plus(startupService.RequireGameData().settings.donatingCoinAmount);
         }
     }
+
+    // The coins are read from the server rather than left as they were; the group keeps what it knew.
+    private void OnUnreadableDonation() => HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
 
     private void OnMessageDeleted(long groupChatId)
     {

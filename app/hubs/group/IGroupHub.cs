@@ -8,6 +8,9 @@ public interface IGroupHub : IHub
 {
     event Action<GroupEventApiOutput>? onDonate;
 
+    /// <summary>Raised for a donation whose message cannot be read, which may have given the player coins.</summary>
+    event Action? onUnreadableDonation;
+
     /// <summary>Raised with a message for the player.</summary>
     event Action<string>? onGroupDeleted;
 

@@ -6,6 +6,8 @@ using Tavrin.Presentation.Home;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 
+using Economy = Tavrin.LocalServer.Players.Economy;
+
 namespace Tavrin.App.Tests.Hubs;
 
 public sealed class GroupHubScenarios
@@ -176,6 +178,21 @@ public sealed class GroupHubScenarios
             Assert.NotNull(player.Get<IGroupService>().currentGroup);
             player.Until(() => hub.IsConnected);
         }
+    }
+
+    [AvaloniaTheory]
+    [InlineData("an id that is no number")]
+    [InlineData("an event that cannot be read")]
+    public void ADonationThatCannotBeReadLeavesTheCoinsAsTheServerHasThem(string damage)
+    {
+        using var player = GroupSteps.InGroup();
+        player.Server.Arrange(world => world.Players[player.Id].Earn(coins: Economy.Donation, cause: "donation from a member"));
+
+        player.PushToGroup("Donated", damage.StartsWith("an id", StringComparison.Ordinal)
+            ? new { id = "x", eventType = GroupEventType.RequestDonation, @event = "{}" }
+            : new { id = 900003, eventType = GroupEventType.RequestDonation, @event = "{\"user\":" });
+
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
     }
 
     [AvaloniaFact]
