@@ -154,7 +154,9 @@ public static partial class Traces
         kept is not null && (kept.Type, said.Type) switch
         {
             (JTokenType.Integer, JTokenType.Integer) => Whole(kept) == Whole(said),
-            _ when IsNumber(kept) && IsNumber(said) => Number(kept) == Number(said),
+            // A member of single precision keeps the figure as near as it can.
+            _ when IsNumber(kept) && IsNumber(said) => Number(kept) == Number(said)
+                || (kept.Type == JTokenType.Float && (float)Number(kept) == (float)Number(said)),
             // The dialect reads a number or a flag where a text belongs as its letters, and a whole number written as a text as
             // the number.
             (JTokenType.String, JTokenType.Integer or JTokenType.Float or JTokenType.Boolean) => kept.Value<string>() == said.ToString(Formatting.None),
