@@ -141,6 +141,57 @@ public sealed class QuestionScenarios
     }
 
     [AvaloniaFact]
+    public void AHintGrantedWithoutWhatItGrantsIsAskedForAgainAndChargedOnce()
+    {
+        using var player = Player.AtHome();
+        FirstQuestion(player);
+        player.Network.ReplaceNextAnswer("UseExtraTime", 200, """{"code":0}"""u8.ToArray());
+
+        player.Buy(BoardSteps.ExtraTime);
+
+        Assert.Equal(2, player.Network.Sent("UseExtraTime").Count);
+        Assert.Equal(Economy.StartingCoins - Economy.ExtraTimeHint, player.OnServer.Coins);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaFact]
+    public void AHintWhoseAnswerIsLostOnceItsQuestionIsOverLeavesTheCoinsAsTheServerHasThem()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        player.BeginTurn();
+        var release = new TaskCompletionSource();
+        player.Network.Interference = async (request, send) =>
+        {
+            if (request.Url.Contains("TurnBasedGames/GetStep", StringComparison.Ordinal))
+            {
+                // A question shorter than the game waits for an answer, so that it is over while the hint's answer is on its way.
+                var step = await (await send()).Content.ReadAsStringAsync();
+                return new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+                {
+                    Content = new StringContent(step.Replace($"\"time\":{Step.Seconds}", "\"time\":5", StringComparison.Ordinal)),
+                };
+            }
+
+            if (!request.Url.Contains("UseTwoWrongChoicesHint", StringComparison.Ordinal))
+            {
+                return await send();
+            }
+
+            (await player.Network.Hold(release, send)).Dispose();
+            throw new HttpRequestException("Connection reset");
+        };
+        player.NextQuestion();
+
+        player.Click(BoardSteps.TwoWrongChoices);
+        player.Wait(7);
+        Assert.True(release.TrySetResult(), "The hint's answer came before its question was over.");
+
+        player.Until(() => player.OnServer.Coins == Economy.StartingCoins - Economy.TwoWrongChoicesHint);
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
+    }
+
+    [AvaloniaFact]
     public void ASecondChanceKeepsTheQuestionOpenEvenPastItsTime()
     {
         using var player = Player.AtHome(account => account.Coins = Economy.AnswerAgainHint + Economy.ExtraTimeHint - 1);

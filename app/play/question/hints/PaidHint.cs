@@ -96,13 +96,15 @@ public abstract class PaidHint : Component
 
     protected void Purchase(Func<Action<ServiceResponse>, IEnumerator> operation)
     {
-        void Send() => Await(_serviceRunner.Request(done => operation(Charging(done))), Send);
+        var judge = _judge;
+        void Send() => Await(_serviceRunner.Request(done => operation(Charging(judge, done))), Send);
         Send();
     }
 
     protected void Purchase<TOutput>(Func<Action<ServiceResponse<TOutput>>, IEnumerator> operation, Action<TOutput> onGranted)
     {
-        void Send() => Await(_serviceRunner.Request<TOutput>(done => operation(Charging(done))).OnSuccess(onGranted), Send);
+        var judge = _judge;
+        void Send() => Await(_serviceRunner.Request<TOutput>(done => operation(Charging(judge, done))).OnSuccess(onGranted), Send);
         Send();
     }
 
@@ -138,13 +140,18 @@ public abstract class PaidHint : Component
         Bought?.Invoke();
     }
 
-    // Apart from the request's branches, because the server has taken the coins even if the question is gone by now.
-    private Action<TResponse> Charging<TResponse>(Action<TResponse> callback)
+    // Apart from the request's branches, because the server has taken the coins even if the question is gone by now; and an
+    // answer that may have been a grant, once the question is gone, leaves the coins to be read from the server.
+    private Action<TResponse> Charging<TResponse>(IQuestionJudge? judge, Action<TResponse> callback)
         where TResponse : ServiceResponse => response =>
         {
             if (response is { isSucceeded: true, isHandled: false })
             {
                 Charge();
+            }
+            else if (response.isOutcomeUnknown && _judge != judge && HomePageUI.instance is { } home)
+            {
+                home.GetGameDataOnHubConnection(silently: true);
             }
 
             callback(response);
