@@ -65,6 +65,11 @@ public sealed class GameHubBinder(
             {
                 _gameMenuUI.RebindUI();
             }
+            else if (response is { isHandled: true } && !isPutOff && HomePageUI.instance is { } home)
+            {
+                // Not asked again, so that what handled it does not come back; the game data brings the match instead.
+                home.GetGameDataOnHubConnection(silently: true);
+            }
 
             return !isPutOff && response is null or { isSucceeded: true } or { isHandled: true } or { httpStatusCode: 400 };
         };

@@ -69,6 +69,26 @@ public sealed class GameMenuScenarios
     }
 
     [AvaloniaFact]
+    public void AMatchWhoseReadingWasRefusedAndTakenCareOfElsewhereComesWithTheGameData()
+    {
+        using var player = Player.AtHome();
+        long id = 0;
+        player.Server.Arrange(world =>
+        {
+            Seed(world, player.Id, "سارا", minutesAgo: 1);
+            id = world.Table<Match>().Last().Id;
+        });
+        player.Network.RefuseNext("TurnBasedGames/GetGame?", ApiResultCode.GeneralError);
+
+        player.Push("GameUpdated", id);
+        player.Wait(1);
+        player.Shown<MessageBox>().ToList().ForEach(box => player.Click("okButton", box));
+
+        player.Until(() => player.Get<IGameHelperService>().games?.Any(game => game.id == id) == true);
+        player.Sees("سارا");
+    }
+
+    [AvaloniaFact]
     public void FinishedMatchesClearedWithoutAnAnswerAreGoneOnceTheServerNoLongerListsThem()
     {
         using var player = Player.AtHome((world, account) =>
