@@ -13,10 +13,9 @@ internal static class MatchIntegrity
         response.output?.IsWholeFor(userId) == false ? new(response, output: null) : response;
 
     /// <summary>
-    /// Whether the player has a seat in it, it has rounds and none is missing, each round has a topic chosen or on offer, and no
-    /// turn misses a step or has one twice. Every
-    /// state needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A match and a
-    /// topic are named to the server by their ids, which are never below one, so one with another id could not be played.
+    /// Whether the player has a seat in it, it has rounds and none is missing, and each round can be read (below). Every state
+    /// needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A match is named to
+    /// the server by its id, which is never below one.
     /// </summary>
     public static bool IsWholeFor(this GameServiceOutput match, long userId)
     {
@@ -24,10 +23,8 @@ internal static class MatchIntegrity
             && match.firstUser is { } first
             && (first.id == userId || match.secondUser?.id == userId)
             && match.rounds.Length > 0
-            && match.rounds.Select(round => round.index).Order().SequenceEqual(Enumerable.Range(0, match.rounds.Length))
-            && match.rounds.All(round => round.selectedCategory is not null || round.categories.Length > 0)
-            && match.rounds.All(round => round.selectedCategory is not { id: < 1 } && round.categories.All(category => category.id >= 1))
-            && match.rounds.All(round => IsInOrder(round.firstUserTurn) && IsInOrder(round.secondUserTurn));
+            && AreNumberedFromTheFirst([.. match.rounds.Select(round => round.index)])
+            && match.rounds.All(IsReadable);
         if (!isWhole)
         {
             Log.Warning($"Match {match.id} came incomplete");
@@ -36,7 +33,18 @@ internal static class MatchIntegrity
         return isWhole;
     }
 
+    // A topic chosen or on offer, each with an id that the server could be told (never below one), and no turn that misses a
+    // step or has one twice.
+    private static bool IsReadable(GameServiceOutput.RoundModel round) =>
+        (round.selectedCategory is not null || round.categories.Length > 0)
+        && round.selectedCategory is not { id: < 1 }
+        && round.categories.All(category => category.id >= 1)
+        && IsInOrder(round.firstUserTurn)
+        && IsInOrder(round.secondUserTurn);
+
     // A turn's steps are numbered from the first in the order they were played, so two of one number say nothing of either.
     private static bool IsInOrder(GameServiceOutput.UserTurnModel? turn) =>
-        turn is null || turn.steps.Select(step => step.index).Order().SequenceEqual(Enumerable.Range(0, turn.steps.Length));
+        turn is null || AreNumberedFromTheFirst([.. turn.steps.Select(step => step.index)]);
+
+    private static bool AreNumberedFromTheFirst(int[] numbers) => numbers.Order().SequenceEqual(Enumerable.Range(0, numbers.Length));
 }
