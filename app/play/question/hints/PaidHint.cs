@@ -97,21 +97,20 @@ public abstract class PaidHint : Component
     protected void Purchase(Func<Action<ServiceResponse>, IEnumerator> operation)
     {
         var judge = _judge;
-        void Send() => Await(_serviceRunner.Request(done => operation(Charging(judge, done))), Send);
+        void Send() => Await(judge, _serviceRunner.Request(done => operation(Charging(judge, done))), Send);
         Send();
     }
 
     protected void Purchase<TOutput>(Func<Action<ServiceResponse<TOutput>>, IEnumerator> operation, Action<TOutput> onGranted)
     {
         var judge = _judge;
-        void Send() => Await(_serviceRunner.Request<TOutput>(done => operation(Charging(judge, done))).OnSuccess(onGranted), Send);
+        void Send() => Await(judge, _serviceRunner.Request<TOutput>(done => operation(Charging(judge, done))).OnSuccess(onGranted), Send);
         Send();
     }
 
-    private void Await<TResponse>(PageRequest<TResponse> request, Action askAgain)
+    private void Await<TResponse>(IQuestionJudge? judge, PageRequest<TResponse> request, Action askAgain)
         where TResponse : ServiceResponse
     {
-        var judge = _judge;
         request.While(() => _judge == judge)
             .OnSuccess(OnBought)
             .ReReadIfUnsure(_ => AskAgainOnce(askAgain))
@@ -125,7 +124,7 @@ public abstract class PaidHint : Component
     {
         if (_isAskedAgain)
         {
-            HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+            ReadCoinsBack();
             return;
         }
 
@@ -149,11 +148,13 @@ public abstract class PaidHint : Component
             {
                 Charge();
             }
-            else if (response.isOutcomeUnknown && _judge != judge && HomePageUI.instance is { } home)
+            else if (response.isOutcomeUnknown && _judge != judge)
             {
-                home.GetGameDataOnHubConnection(silently: true);
+                ReadCoinsBack();
             }
 
             callback(response);
         };
+
+    private static void ReadCoinsBack() => HomePageUI.instance?.GetGameDataOnHubConnection(silently: true);
 }
