@@ -34,6 +34,13 @@ public static partial class Traces
         ("name", "title"),
     ];
 
+    // Members that the game takes only while another member of the same answer says they are in force: the daily rewards
+    // only on a day that one is due.
+    private static readonly (string Member, string InForceBy)[] Conditional =
+    [
+        ("dailyRewards", "accountDetails.dailyRewardDay"),
+    ];
+
     /// <summary>Where the numbers and texts that only one answer member holds went, as the game took the plain answers.</summary>
     public static List<Trace> Of(IReadOnlyList<string> answers, JToken shown)
     {
@@ -59,7 +66,8 @@ public static partial class Traces
         {
             var kept = Value(shown.SelectToken(trace.Shown));
             var said = Value(parsed[trace.Answer]?.SelectToken(trace.Said));
-            if (said is null || Same(kept, said) || (kept is not null && IsBrought(kept, said, trace.Value)))
+            if (said is null || Same(kept, said) || (kept is not null && IsBrought(kept, said, trace.Value))
+                || (kept is null && IsOutOfForce(parsed[trace.Answer]!, trace.Said)))
             {
                 continue;
             }
@@ -167,6 +175,10 @@ public static partial class Traces
     // A figure past what it can mean may be held at its bound, which lies between what was said and a plausible figure: none, the
     // first, the ends of a whole number's type, or the figure held before. A fraction where a whole number goes is no figure to
     // bring anywhere: it must be refused.
+    private static bool IsOutOfForce(JToken answer, string said) =>
+        Conditional.Any(rule => said.IndexOf(rule.Member + "[", StringComparison.Ordinal) is var at and >= 0
+            && answer.SelectToken(said[..at] + rule.InForceBy) is null or { Type: JTokenType.Null });
+
     private static bool IsBrought(JValue kept, JValue said, JToken plausible) =>
         IsNumber(kept) && IsNumber(said) && plausible is JValue plain && IsNumber(plain)
         && !(said.Type == JTokenType.Float && Number(said) != Math.Truncate(Number(said)) && kept.Type == JTokenType.Integer)
