@@ -203,6 +203,30 @@ public sealed class MatchScenarios
     }
 
     [AvaloniaTheory]
+    [InlineData(Breakage.Lost)]
+    [InlineData(Breakage.OverLimit)]
+    public void AQuestionWhoseAnswerIsLostAndNotAskedAgainCountsAsOnTheServer(Breakage breakage)
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.BeginTurn();
+        player.Network.BreakNextAnswer("GetStep", breakage);
+        player.Click("شروع رقابت");
+        player.Click(Strings.CancelButton);
+        player.Back();
+        player.Until(() => status.isHead && player.Get<ServiceRunner>().queue.count == 0);
+
+        // The server opened the question when it sent it, so the turn goes on from the next one.
+        Assert.Single(player.Server.Match(game.id).First.Turns[^1]);
+        Assert.Equal([null], status.game.turns.Single().answers.Select(answer => answer.answer));
+        player.Relaunch();
+        player.Click(player.Sees<CurrentUserTurnGameView>());
+        player.PlayTurn();
+        Assert.Equal([false, true, true], player.Server.Match(game.id).First.Steps.Select(step => step.IsCorrect));
+    }
+
+    [AvaloniaTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheLightsOfAnAbandonedTurnShowTheRightChoices(bool isHandled)

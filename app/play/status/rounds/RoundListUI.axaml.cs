@@ -230,8 +230,19 @@ public sealed partial class RoundListUI : Component
         _serviceRunner.Request<Question>(done => _gameHelperService.GetStep(game, LatestRound, LatestTurn!, done))
             .OnFailure(gameStatusUI.getReadyUI.OfferWayBack)
             .OnSuccess(question => IfStillPlaying(() => Ask(question)))
-            .Otherwise(response => IfStillPlaying(() => _serviceRunner.Prompt(response, RetryMode.RetryOrCancel).onRetry =
-                () => IfStillPlaying(ShowQuestionInAnswerMode)));
+            .Otherwise(response => IfStillPlaying(() => OfferQuestionAgain(response)));
+    }
+
+    // Asking again brings the same question. The server opens a question as it sends it, so one whose answer could not be read
+    // and is not asked for again counts as asked there, and the match is read again to hold it too.
+    private void OfferQuestionAgain(ServiceResponse response)
+    {
+        var prompt = _serviceRunner.Prompt(response, RetryMode.RetryOrCancel);
+        prompt.onRetry = () => IfStillPlaying(ShowQuestionInAnswerMode);
+        if (response.isOutcomeUnknown)
+        {
+            prompt.onCancel = () => UpdateGame(() => { });
+        }
     }
 
     private void IfStillPlaying(Action step)
