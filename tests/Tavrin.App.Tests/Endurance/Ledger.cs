@@ -122,6 +122,12 @@ internal static class Ledger
                 var answers = turn.GetSortedAnswers().Select(answer => Answer(answer.index, answer.answer, answer.rightAnswered));
                 yield return Turn(id, round.roundNumber, turn.userId, turn.finished, answers);
             }
+
+            // The game plays a round in which it holds no turn of the player's as one that the player has not begun.
+            if (!game.turns.Exists(turn => turn.roundNumber == round.roundNumber && turn.userId == viewer))
+            {
+                yield return Turn(id, round.roundNumber, viewer, isFinished: false, []);
+            }
         }
 
         // A turn in a round that the game does not know of is a line of its own.

@@ -98,13 +98,15 @@ internal sealed partial class Saboteur
         return await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
     }
 
-    // The player's balance as the server names it, changed to another balance that it could be: the game is right to take it, and
-    // no game could tell it from the truth until the server next names the balance. How the game takes every damaged figure, that
-    // one included, is tried answer by answer elsewhere; here it would only be a drift that is none of the game's making.
-    private static bool IsAPlausibleLie(string said) => PlausibleBalance().IsMatch(said);
+    // Figures changed to others that they could be: the player's balance as another balance, or a match as one that is still
+    // waiting for its opponent. The game is right to take them, and no game could tell them from the truth until the server next
+    // names them. How the game takes every damaged figure, those included, is tried answer by answer elsewhere; here they would
+    // only be a drift that is none of the game's making.
+    private static bool IsAPlausibleLie(string said) => PlausibleLie().IsMatch(said);
 
-    [System.Text.RegularExpressions.GeneratedRegex("""(^|[.\]])coins: (number 0|number -1|String for Integer: "7")( x\d+)?$""")]
-    private static partial System.Text.RegularExpressions.Regex PlausibleBalance();
+    [System.Text.RegularExpressions.GeneratedRegex(
+        """(^|[.\]])(coins: (number 0|number -1|String for Integer: "7")|secondUser(\.id)?: (null|missing))( x\d+)?$""")]
+    private static partial System.Text.RegularExpressions.Regex PlausibleLie();
 
     private static bool IsSuccess(string body) => body.StartsWith("""{"code":0,"model":""", StringComparison.Ordinal);
 
@@ -152,8 +154,9 @@ internal sealed partial class Saboteur
                 return Answer(200, $$"""{"code":{{code:D}}{{random.OneOf("", ",\"message\":\"نشد\"")}}}""");
         }
 
+        // A refusal dressed as a success is a lie that no game could tell from the truth, since a success may carry nothing.
         var body = await BodyOf(send()).ConfigureAwait(false);
-        if (random.Hits(0.1))
+        if (random.Hits(0.1) && IsSuccess(body))
         {
             var model = random.OneOf("", ""","model":null""", ""","model":{}""", ""","model":[]""");
             note($"a bare success{model}");
