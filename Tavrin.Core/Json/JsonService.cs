@@ -14,7 +14,7 @@ public sealed class JsonService : IJsonService
     {
         NullValueHandling = NullValueHandling.Ignore,
         CheckAdditionalContent = true,
-        Converters = [new WholeNumberConverter(), new EnumValueConverter()],
+        Converters = [new WholeNumberConverter(), new FiniteNumberConverter(), new EnumValueConverter()],
     };
 
     /// <summary>The dialect as settings, for a transport that does its own reading and writing.</summary>
@@ -22,7 +22,7 @@ public sealed class JsonService : IJsonService
     {
         NullValueHandling = NullValueHandling.Ignore,
         ContractResolver = Resolver,
-        Converters = [new WholeNumberConverter(), new EnumValueConverter()],
+        Converters = [new WholeNumberConverter(), new FiniteNumberConverter(), new EnumValueConverter()],
     };
 
     public T? Deserialize<T>(string value) => (T?)Deserialize(value, typeof(T));

@@ -155,6 +155,35 @@ public sealed class JsonServiceTests
         }
     }
 
+    // A fraction past its type's range, or none at all, is unreadable rather than an infinity.
+    [Theory]
+    [InlineData(typeof(float), "1.5", "1.5")]
+    [InlineData(typeof(float), "\"1.5\"", "1.5")]
+    [InlineData(typeof(float), "20", "20")]
+    [InlineData(typeof(float?), "-3.4E+38", "-3.4E+38")]
+    [InlineData(typeof(float), "1E+308", null)]
+    [InlineData(typeof(float?), "-1E+39", null)]
+    [InlineData(typeof(float), "\"NaN\"", null)]
+    [InlineData(typeof(float), "\"Infinity\"", null)]
+    [InlineData(typeof(float), "true", null)]
+    [InlineData(typeof(double), "1E+308", "1E+308")]
+    [InlineData(typeof(double?), "1e400", null)]
+    [InlineData(typeof(double), "\"-Infinity\"", null)]
+    public void AFractionIsReadOnlyWhenItIsFinite(Type type, string written, string? read)
+    {
+        var box = typeof(Box<>).MakeGenericType(type);
+        var text = $$"""{"value":{{written}}}""";
+        if (read is null)
+        {
+            Assert.ThrowsAny<JsonException>(() => _json.Deserialize(text, box));
+        }
+        else
+        {
+            var value = box.GetProperty("value")!.GetValue(_json.Deserialize(text, box));
+            Assert.Equal(read, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
     [Fact]
     public void ANullableWholeNumberTakesNull() => Assert.Null(_json.Deserialize<Box<long?>>("""{"value":null}""")!.value);
 
