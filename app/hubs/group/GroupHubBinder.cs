@@ -15,6 +15,10 @@ public sealed class GroupHubBinder(
     IAccountService accountService,
     IStartupService startupService)
 {
+    // The donors already counted on each of the player's requests, so that a message sent twice, or one that names fewer
+    // donors than are known, gives no coins again.
+    private readonly Dictionary<long, int> _donorsCounted = [];
+
     private GroupContainerUI _groupContainerUI = null!;
 
     private bool IsGroupsTabActive => HomePageUI.Current.GetActiveRootPage() == _groupContainerUI;
@@ -127,9 +131,12 @@ public sealed class GroupHubBinder(
             return;
         }
 
-        if (groupService.currentGroup is { } group)
+        var group = groupService.currentGroup;
+        var index = group?.events.FindIndex(earlier => earlier.id == donated.id) ?? -1;
+        var known = index >= 0 ? group!.events[index].data as RequestDonationGroupEvent : null;
+        if (group is not null)
         {
-            if (group.events.FindIndex(known => known.id == donated.id) is >= 0 and var index)
+            if (index >= 0)
             {
                 group.events[index] = donated;
             }
@@ -143,9 +150,27 @@ public sealed class GroupHubBinder(
 
         if (donated.data is RequestDonationGroupEvent { donationType: GroupDonationType.Coins } request && IsPlayer(request.user))
         {
-            var account = accountService.RequireData();
-            account.coins = account.coins.Plus(startupService.RequireGameData().settings.donatingCoinAmount);
+            CountDonations(donated.id, request, known);
         }
+    }
+
+    // A message on a request already counted gives the coins of the donors that it names beyond those, so that one sent twice
+    // gives nothing again. The first on a request tells of one donation, unless it names no donor, or none beyond those that
+    // the group's data showed: then it may come twice, or late, and the coins are read from the server.
+    private void CountDonations(long id, RequestDonationGroupEvent request, RequestDonationGroupEvent? known)
+    {
+        var named = request.donors?.Length ?? 0;
+        var isCounted = _donorsCounted.TryGetValue(id, out var counted);
+        _donorsCounted[id] = Math.Max(counted, named);
+        if (!isCounted && (named == 0 || named <= (known?.donors?.Length ?? 0)))
+        {
+            OnUnreadableDonation();
+            return;
+        }
+
+        var account = accountService.RequireData();
+        var amount = (long)startupService.RequireGameData().settings.donatingCoinAmount;
+        account.coins = account.coins.Plus(amount * (isCounted ? Math.Max(named - counted, 0) : 1));
     }
 
     // The coins are read from the server rather than left as they were; the group keeps what it knew.

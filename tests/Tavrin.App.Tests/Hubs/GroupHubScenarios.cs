@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tavrin.App.Tests.Groups;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Groups;
@@ -193,6 +194,43 @@ public sealed class GroupHubScenarios
             : new { id = 900003, eventType = GroupEventType.RequestDonation, @event = "{\"user\":" });
 
         player.Until(() => player.Account.coins == player.OnServer.Coins);
+    }
+
+    // What the server sent on a donation, sent once more as it was, without its donors, or after a restart that forgot it.
+    [AvaloniaTheory]
+    [InlineData("again")]
+    [InlineData("without its donors")]
+    [InlineData("again after a restart")]
+    public void ADonationToldOfTwiceOrWithoutItsDonorsGivesTheCoinsOnce(string message)
+    {
+        using var player = GroupSteps.InGroup();
+        GroupEvent? request = null;
+        player.InTheGroup((world, group) => request = Donations.Ask(world, world.Players[player.Id]));
+        player.Sees("0/40");
+        player.InTheGroup((world, group) => Donations.Give(world, world.Bot(group, GroupRole.Member), request!.Id));
+        player.Sees("20/40");
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
+        if (message.EndsWith("restart", StringComparison.Ordinal))
+        {
+            player.Relaunch();
+            player.OpenGroupsTab<GroupUI>();
+            player.Until(() => player.Get<IGroupHub>().IsConnected);
+        }
+
+        var told = player.Server.Read(_ => request!.ToModel());
+        if (message == "without its donors")
+        {
+            var donation = JObject.Parse(told.@event!);
+            donation.Remove("donors");
+            told.@event = donation.ToString(Newtonsoft.Json.Formatting.None);
+        }
+
+        var reads = player.Network.Sent("GetGameData").Count;
+        player.PushToGroup("Donated", told);
+        player.Wait(2);
+
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal(message.EndsWith("restart", StringComparison.Ordinal) ? reads + 1 : reads, player.Network.Sent("GetGameData").Count);
     }
 
     [AvaloniaFact]
