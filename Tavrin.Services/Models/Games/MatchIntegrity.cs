@@ -13,7 +13,8 @@ internal static class MatchIntegrity
         response.output?.IsWholeFor(userId) == false ? new(response, output: null) : response;
 
     /// <summary>
-    /// Whether the player has a seat in it, it has rounds and none is missing, and each round can be read (below). Every state
+    /// Whether the player has a seat in it, it has rounds and none is missing, each round can be read (below), and each seat's
+    /// turns are in rounds from the first. Every state
     /// needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A match is named to
     /// the server by its id, which is never below one.
     /// </summary>
@@ -24,7 +25,9 @@ internal static class MatchIntegrity
             && (first.id == userId || match.secondUser?.id == userId)
             && match.rounds.Length > 0
             && AreNumberedFromTheFirst([.. match.rounds.Select(round => round.index)])
-            && match.rounds.All(IsReadable);
+            && match.rounds.All(IsReadable)
+            && IsBegunInOrder(match.rounds, round => round.firstUserTurn)
+            && IsBegunInOrder(match.rounds, round => round.secondUserTurn);
         if (!isWhole)
         {
             Log.Warning($"Match {match.id} came incomplete");
@@ -41,6 +44,11 @@ internal static class MatchIntegrity
         && round.categories.All(category => category.id >= 1)
         && IsInOrder(round.firstUserTurn)
         && IsInOrder(round.secondUserTurn);
+
+    // A turn is there once its player has begun it, and rounds are begun in order, so none is missing before a later one.
+    private static bool IsBegunInOrder(
+        GameServiceOutput.RoundModel[] rounds, Func<GameServiceOutput.RoundModel, GameServiceOutput.UserTurnModel?> turnOf) =>
+        rounds.OrderBy(round => round.index).Select(turnOf).SkipWhile(turn => turn is not null).All(turn => turn is null);
 
     // A turn's steps are numbered from the first in the order they were played, so two of one number say nothing of either.
     private static bool IsInOrder(GameServiceOutput.UserTurnModel? turn) =>

@@ -38,6 +38,17 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{"index":1},{"index":0}]}}"""), true },
         { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{},{},{}]}}"""), false },
         { Match("""{"index":0,"categories":[{"id":1}],"firstUserTurn":{"steps":[{"index":1}]}}"""), false },
+        {
+            Match("""{"index":0,"selectedCategory":{"id":2}},{"index":1,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]}}""", state: 3),
+            false
+        },
+        { Match("""{"index":1,"selectedCategory":{"id":2},"secondUserTurn":{"steps":[]}},""" + FirstRound, state: 3), false },
+        {
+            Match(
+                """{"index":0,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]},"secondUserTurn":{"steps":[]}},"""
+                + """{"index":1,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]}}""", state: 3),
+            true
+        },
     };
 
     [Theory]
