@@ -140,20 +140,8 @@ public sealed class JsonServiceTests
     // Each shape of every integer type follows one rule; a number past even a decimal's range is unreadable, not an overflow.
     [Theory]
     [MemberData(nameof(WholeNumbersOfEveryType))]
-    public void EveryIntegerTypeTakesOnlyAWholeNumberWithinItsRange(Type type, string written, string? read)
-    {
-        var box = typeof(Box<>).MakeGenericType(type);
-        var text = $$"""{"value":{{written}}}""";
-        if (read is null)
-        {
-            Assert.ThrowsAny<JsonException>(() => _json.Deserialize(text, box));
-        }
-        else
-        {
-            var value = box.GetProperty("value")!.GetValue(_json.Deserialize(text, box));
-            Assert.Equal(read, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
-        }
-    }
+    public void EveryIntegerTypeTakesOnlyAWholeNumberWithinItsRange(Type type, string written, string? read) =>
+        ReadsAs(type, written, read);
 
     // A fraction past its type's range, or none at all, is unreadable rather than an infinity.
     [Theory]
@@ -169,7 +157,10 @@ public sealed class JsonServiceTests
     [InlineData(typeof(double), "1E+308", "1E+308")]
     [InlineData(typeof(double?), "1e400", null)]
     [InlineData(typeof(double), "\"-Infinity\"", null)]
-    public void AFractionIsReadOnlyWhenItIsFinite(Type type, string written, string? read)
+    public void AFractionIsReadOnlyWhenItIsFinite(Type type, string written, string? read) => ReadsAs(type, written, read);
+
+    // A value of the type, written so, reads as the text given, or with none is unreadable.
+    private void ReadsAs(Type type, string written, string? read)
     {
         var box = typeof(Box<>).MakeGenericType(type);
         var text = $$"""{"value":{{written}}}""";
