@@ -10,6 +10,7 @@ using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Play;
 using Tavrin.Presentation.Social;
+using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 
 namespace Tavrin.App.Tests.Matches;
@@ -116,6 +117,39 @@ public sealed class MatchScenarios
 
         status.game = game;
         Assert.False(reward.isOpen);
+    }
+
+    [AvaloniaFact]
+    public void TheGameDataReadWhileTheRewardFillsWaitsForItAfterARestartInMidMatch()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn();
+        for (var turn = 0; turn < 3; turn++)
+        {
+            player.AwaitOpponent(status);
+            player.PlayTurn();
+        }
+
+        // The restart ends the hold that the fourth round began.
+        player.Relaunch();
+        player.Click(player.Sees<CurrentUserTurnGameView>(seconds: 30));
+        player.FinishMatch();
+        var reward = player.Sees<GameRewardUI>();
+        Assert.True(reward.progressiveMode);
+        var hub = player.Get<IGameHub>();
+        _ = hub.Disconnect();
+        player.Until(() => !hub.IsConnected && !hub.IsInTransition);
+        _ = hub.Connect();
+        player.Until(() => hub.IsConnected);
+        player.Wait(3);
+
+        player.Click("باشه");
+        player.Until(() => !reward.isOpen && player.Get<ServiceRunner>().queue.count == 0);
+        player.Wait(1);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal(game.id, status.game.id);
     }
 
     [AvaloniaTheory]

@@ -284,7 +284,10 @@ public sealed partial class RoundListUI : Component
         UpdateUI();
         _gameHelperService.SubmitLatestAnswers(game, () =>
         {
-            if (game.type == GameType.RankedMatch && LatestRound.roundNumber == RoundThatHoldsBackGameData)
+            // Reloads wait for the reward page, which writes the rewards into the account as it closes: a reload that came
+            // first would bring them already. The last round holds them too, since a restart ends what the earlier one began.
+            if (game.type == GameType.RankedMatch
+                && LatestRound.roundNumber is RoundThatHoldsBackGameData or RoundCount - 1)
             {
                 HomePageUI.Current.IsSkippingGameData = true;
             }
