@@ -16,6 +16,12 @@ public interface IStartupHelperService
     /// <summary>While true, a load sends nothing and never calls back.</summary>
     bool isSkippingGameData { get; set; }
 
+    /// <summary>How many loads have been sent, counted from one.</summary>
+    int gameDataSent { get; }
+
+    /// <summary>The number, in that count, of the latest load whose answer was taken; none before the first.</summary>
+    int gameDataTaken { get; }
+
     IEnumerator GetGameData(Action<ServiceResponse<GameServiceOutput[]>> callback);
 
     void ResetConsecutiveGameDataErrorCounter();

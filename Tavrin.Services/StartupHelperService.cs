@@ -20,6 +20,10 @@ public sealed class StartupHelperService(
 
     public bool isSkippingGameData { get; set; }
 
+    public int gameDataSent { get; private set; }
+
+    public int gameDataTaken { get; private set; }
+
     public IEnumerator GetGameData(Action<ServiceResponse<GameServiceOutput[]>> callback)
     {
         isAnyPendingGameData = isSkippingGameData;
@@ -31,6 +35,7 @@ public sealed class StartupHelperService(
 
         Trace("resolving");
         LoadStoredMatches();
+        var number = ++gameDataSent;
         yield return startupService.GetGameData(response =>
         {
             var gameData = response.isSucceeded ? response.output : null;
@@ -41,6 +46,7 @@ public sealed class StartupHelperService(
             else
             {
                 Trace("resolved");
+                gameDataTaken = Math.Max(gameDataTaken, number);
                 ResetConsecutiveGameDataErrorCounter();
                 UpdateMatches(gameData);
             }

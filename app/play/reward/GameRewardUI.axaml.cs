@@ -10,6 +10,7 @@ namespace Tavrin.Presentation.Play;
 public sealed partial class GameRewardUI : Page
 {
     private IAccountService _accountService = null!;
+    private IStartupHelperService _startupHelperService = null!;
     private AnimationStatus _animationStatus;
     private GameRewardPopup _currentPopup = null!;
     private GameReward _reward = new();
@@ -36,11 +37,20 @@ public sealed partial class GameRewardUI : Page
 
     public GameRewardType rewardType { get; private set; }
 
-    public void InjectServices(IAccountService accountService) => _accountService = accountService;
+    /// <summary>
+    /// How many loads of the game data had been sent when the answer that may have ended the match reached the server, if the
+    /// turn was played here. The answer to a later load already holds the rewards, which closing must not add again.
+    /// </summary>
+    public int? loadsBeforeTheEnd { get; set; }
+
+    private bool IsCounted => _startupHelperService.gameDataTaken > loadsBeforeTheEnd;
+
+    public void InjectServices(IAccountService accountService, IStartupHelperService startupHelperService) =>
+        (_accountService, _startupHelperService) = (accountService, startupHelperService);
 
     public void Open(IPage parent, Game game, bool progressiveMode)
     {
-        this.progressiveMode = progressiveMode;
+        this.progressiveMode = progressiveMode && !IsCounted;
         Fill(game);
         onShow?.Invoke();
         Open(parent);
@@ -78,7 +88,7 @@ public sealed partial class GameRewardUI : Page
 
     protected override void OnClose()
     {
-        if (progressiveMode)
+        if (progressiveMode && !IsCounted)
         {
             var account = _accountService.data!;
             account.coins = account.coins.Plus(_reward.coinsReward);
@@ -87,6 +97,7 @@ public sealed partial class GameRewardUI : Page
             account.score = account.score.Plus(_reward.receivedScore);
         }
 
+        loadsBeforeTheEnd = null;
         _celebration?.Stop();
         HomePageUI.Current.IsSkippingGameData = false;
         base.OnClose();

@@ -152,6 +152,51 @@ public sealed class MatchScenarios
         Assert.Equal(game.id, status.game.id);
     }
 
+    // As a hint's coins are read back when its answer is lost: the load goes after the last answer, before the turn is over.
+    [AvaloniaFact]
+    public void AGameDataLoadSentAfterTheLastAnswerLeavesTheRewardToTheServer()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        var side = () => player.Server.Match(game.id).First;
+        for (player.AwaitOpponent(status); player.Server.Match(game.id).Second?.HasFinished(5) != true; player.AwaitOpponent(status))
+        {
+            player.PlayTurn();
+        }
+
+        // A restart ends the hold on loads that the fourth round began.
+        player.Relaunch();
+        player.Click(player.Sees<CurrentUserTurnGameView>());
+        status = player.Sees<GameStatusUI>();
+        player.BeginTurn();
+        for (var question = 0; question < 3; question++)
+        {
+            if (question < 2)
+            {
+                player.NextQuestion();
+                player.AnswerQuestion();
+                continue;
+            }
+
+            player.NextQuestion();
+            var page = player.Sees<QuestionUI>();
+            var right = QuestionBank.Question(page.question!.id).Answer;
+            string?[] choices = [page.question.choiceA, page.question.choiceB, page.question.choiceC, page.question.choiceD];
+            player.Click(player.Sees<GameButton>(button => player.Shown<TextBlock>(button).Any(text => text.Text == choices[(int)right])));
+            player.Until(() => side().Turns[^1].All(step => !step.IsOpen) && side().Turns[^1].Count == 3);
+            HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+        }
+
+        var reward = player.Sees<GameRewardUI>();
+        player.Wait(3);
+        player.Click("باشه");
+        player.Until(() => !reward.isOpen && player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal(player.OnServer.Experience, player.Account.experience);
+        Assert.Equal(GameState.Finished, status.game.state);
+    }
+
     [AvaloniaTheory]
     [InlineData("get-ready")]
     [InlineData("question")]

@@ -15,6 +15,7 @@ public sealed partial class RoundListUI : Component
     private IAccountService _accountService = null!;
     private IGameHelperService _gameHelperService = null!;
     private ITutorialService _tutorialService = null!;
+    private IStartupHelperService _startupHelperService = null!;
     private bool _hasSubmittedAnswersAlready;
     private (GameState, GameTurnType?, int) _drawnProgress;
 
@@ -45,12 +46,14 @@ public sealed partial class RoundListUI : Component
         ServiceRunner serviceRunner,
         IAccountService accountService,
         IGameHelperService gameHelperService,
-        ITutorialService tutorialService)
+        ITutorialService tutorialService,
+        IStartupHelperService startupHelperService)
     {
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _gameHelperService = gameHelperService;
         _tutorialService = tutorialService;
+        _startupHelperService = startupHelperService;
     }
 
     public void SetGame(Game game)
@@ -259,7 +262,13 @@ public sealed partial class RoundListUI : Component
         var answer = new Answer();
         gameStatusUI.ShowQuestionUI(question, answer, LatestRound.GetSelectedCategory(), QuestionViewMode.Answer, Save, OnClosed);
 
-        void Save() => _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
+        // The answer has reached the server, which rewards a match that it ends: a load of the game data sent from now on brings
+        // the rewards.
+        void Save()
+        {
+            _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
+            gameStatusUI.rewardUI.loadsBeforeTheEnd = _startupHelperService.gameDataSent;
+        }
 
         void OnClosed(QuestionViewMode viewMode, bool forciblyClosed)
         {
