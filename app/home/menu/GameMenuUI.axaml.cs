@@ -223,14 +223,33 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         Sounds.Play(Strings.AudioNews);
     }
 
-    // A reading of the game data adds and updates matches but drops none, so what it lists tells whether they were cleared.
+    // A reading of the game data adds and updates matches but drops none, so what it lists tells whether they were cleared. The
+    // server clears every match that has ended, some perhaps unheard of here: one that the game data, read after the clearing, no
+    // longer lists has ended and been cleared with them.
     private void DeleteFinishedGames() => _serviceRunner.Request(_gameService.DeleteFinishedGames)
-        .OnSuccess(gameMenuScrollDataProvider.ClearAllFinishedGames)
+        .OnSuccess(() =>
+        {
+            gameMenuScrollDataProvider.ClearAllFinishedGames();
+            HomePageUI.Current.ReReadGameData(ClearUnlistedGames);
+        })
         .ReReadIfUnsure(
             HomePageUI.Current.ReReadGameData,
             () => !_startupService.RequireGameData().games.Any(static game => game.state != GameState.Playing),
-            gameMenuScrollDataProvider.ClearAllFinishedGames)
+            () =>
+            {
+                gameMenuScrollDataProvider.ClearAllFinishedGames();
+                ClearUnlistedGames();
+            })
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: DeleteFinishedGames);
+
+    // While loads are held back, the game data is the one read before, which lacks the matches begun since.
+    private void ClearUnlistedGames()
+    {
+        if (!HomePageUI.Current.IsSkippingGameData)
+        {
+            gameMenuScrollDataProvider.ClearUnlistedGames(_startupService.RequireGameData().games.Select(static game => game.id).ToHashSet());
+        }
+    }
 
     private void CreateRankedMatch()
     {

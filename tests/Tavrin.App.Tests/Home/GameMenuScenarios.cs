@@ -107,6 +107,29 @@ public sealed class GameMenuScenarios
             match => match.State == GameState.Playing || match.SideOf(player.Id)!.IsCleared)));
     }
 
+    // The match ends on the server while the game hears nothing of it, and the player clears the finished ones before the next
+    // reading: the server clears it with them, and so does the game.
+    [AvaloniaFact]
+    public void AMatchThatEndedUnheardIsClearedWithTheFinishedOnes()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            Seed(world, account.Id, "سارا", minutesAgo: 20);
+            Seed(world, account.Id, "رها", minutesAgo: 90, state: GameState.Finished);
+        });
+        player.Server.Arrange(world =>
+        {
+            var match = world.Table<Match>().Where(match => match.HasPlayer(player.Id)).First(match => match.IsPlaying);
+            (match.State, match.EndedAt) = (GameState.FirstPlayerTimeIsUp, world.Now);
+        });
+
+        player.Click("clearButton");
+
+        player.SeesNo(Strings.FinishedGameHeader);
+        player.SeesNo("سارا");
+        Assert.Empty(player.Get<IGameHelperService>().games ?? []);
+    }
+
     [AvaloniaFact]
     public void TheNumberWithAHistoryComesHomeToAMatchToPlayAndFinishedOnesToClear()
     {

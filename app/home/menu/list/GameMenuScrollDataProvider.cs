@@ -85,6 +85,17 @@ public sealed class GameMenuScrollDataProvider : Component
         Rebuild(resetScrollPosition: true);
     }
 
+    /// <summary>Drops the matches that the server no longer lists for the player.</summary>
+    public void ClearUnlistedGames(IReadOnlySet<long> listed)
+    {
+        foreach (var game in Array.FindAll(Games, game => !listed.Contains(game.id)))
+        {
+            _gameHelperService.DeleteGame(game.id);
+        }
+
+        Rebuild(resetScrollPosition: true);
+    }
+
     public void BindAccountServiceDataEvents() => _watcher.Start();
 
     protected override void OnEnable() => this.CallRepeating(RedrawSeconds, RedrawSeconds, () =>
