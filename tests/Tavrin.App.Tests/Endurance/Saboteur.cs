@@ -149,8 +149,9 @@ internal sealed partial class Saboteur
                 var status = random.OneOf(401, 500, 503);
                 note(FormattableString.Invariant($"status {status}"));
                 return Answer(status, "");
+            // A refusal that the server never gave; a success that it never gave would be a lie that no game could see through.
             case < 11:
-                var code = random.OneOf(Enum.GetValues<ApiResultCode>());
+                var code = random.OneOf([.. Enum.GetValues<ApiResultCode>().Where(code => code != ApiResultCode.Ok)]);
                 note($"code {code}");
                 return Answer(200, $$"""{"code":{{code:D}}{{random.OneOf("", ",\"message\":\"نشد\"")}}}""");
         }
