@@ -15,6 +15,14 @@ public interface IPendingRequestService
 
     void ClearCache();
 
+    /// <summary>
+    /// Empties the slot before the game reads back from the server what the held request may have changed. Whatever it did is
+    /// in what is read then, and a retry of it would bring back the earlier answer for a change that the reading has already
+    /// shown, so a request like it goes out afterwards as a new one. A copy from an earlier run, which waits for its replay at
+    /// the start, or one whose request is still on its way, stays.
+    /// </summary>
+    void Release();
+
     /// <summary>The held request, rebuilt and unsent.</summary>
     WebRequest? Restore();
 

@@ -115,6 +115,15 @@ public sealed class PendingRequestService : IPendingRequestService
         }
     }
 
+    public void Release()
+    {
+        if (pendingRequest is not null && _carrier is { IsDone: true })
+        {
+            Trace("Releasing");
+            Delete();
+        }
+    }
+
     private static RequestMethod MethodOf(WebRequest request) => request.Method.Method switch
     {
         "GET" => RequestMethod.Get,

@@ -97,6 +97,37 @@ public sealed class PendingRequestTests : LoopbackTest
     }
 
     [Fact]
+    public void OnceWhatTheHeldRequestChangedIsReadBackItsTwinIsANewRequest()
+    {
+        var first = StartUnanswered(Api.AddFriend(1, _ => { }));
+        Slot.Release();
+        Assert.Single(Stored);
+
+        Engine.Frame(seconds: 15);
+        Engine.RunUntil(() => first.IsDone);
+        Slot.Release();
+        Server.Succeeds();
+        AddFriend(1);
+
+        Assert.Empty(Stored);
+        Assert.NotEqual(Mark(Server.Requests[0]).Id, Mark(Server.Requests[1]).Id);
+        Assert.Equal("false", Mark(Server.Requests[1]).IsRetry);
+    }
+
+    [Fact]
+    public void ACopyFromAnEarlierRunIsNotReleasedBeforeItsReplay()
+    {
+        TimeOut<HttpResponse>(done => Api.AddFriend(1, done));
+        Client.Relaunch();
+
+        Slot.Release();
+
+        Assert.Single(Stored);
+        Server.Succeeds();
+        Assert.True(Replay());
+    }
+
+    [Fact]
     public void ATwinOfARequestStillOnItsWayIsARequestOfItsOwn()
     {
         StartUnanswered(Api.AddFriend(1, _ => { }));

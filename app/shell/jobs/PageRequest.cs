@@ -91,7 +91,8 @@ public sealed class PageRequest<TResponse>
     /// For a request that changes something on the server. When its answer leaves unknown whether the change was made, or
     /// refuses with a code that says it was made already, <paramref name="reRead"/> runs in place of the failure branches: the
     /// page reads again what the request may have changed, goes on as after a success if it was made, and otherwise calls the
-    /// action that it is given, the failure branch that would have run, before the same choice is offered again.
+    /// action that it is given, the failure branch that would have run, before the same choice is offered again. The copy of a
+    /// request held for a retry goes first: once the change has been read back, the same choice again is a new request.
     /// </summary>
     public PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, params ApiResultCode[] alreadyDone)
     {
@@ -199,6 +200,7 @@ public sealed class PageRequest<TResponse>
             var branch = _byCode.GetValueOrDefault(response.resultCode) ?? _otherwise;
             if (IsUnsure(response) && _reRead is { } reRead)
             {
+                _runner.PendingRequests.Release();
                 reRead(() => IfWanted(branch is null ? null : () => branch(response))?.Invoke());
             }
             else

@@ -1,11 +1,12 @@
 using Tavrin.Core.Utils;
+using Tavrin.WebApi.Infrastructure;
 namespace Tavrin.Presentation.Shell;
 
 /// <summary>
 /// Runs the pages' server calls one at a time behind a progress box, and turns their failures into prompts. One box serves
 /// the whole queue: the first foreground task to end while it is open closes it.
 /// </summary>
-public sealed class ServiceRunner(IApplicationService applicationService) : AppObject
+public sealed class ServiceRunner(IApplicationService applicationService, IPendingRequestService pendingRequests) : AppObject
 {
     private const double SecondsBetweenRuns = 1;
 
@@ -24,6 +25,8 @@ public sealed class ServiceRunner(IApplicationService applicationService) : AppO
     }
 
     internal IApplicationService Application => applicationService;
+
+    internal IPendingRequestService PendingRequests => pendingRequests;
 
     public static string? SuffixRetryText(string? message, RetryMode retryMode) =>
         retryMode == RetryMode.NoRetry ? message : $"{message}\n{Strings.Retry}";

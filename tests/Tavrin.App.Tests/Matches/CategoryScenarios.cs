@@ -35,6 +35,28 @@ public sealed class CategoryScenarios
     }
 
     [AvaloniaFact]
+    public void ARenewalAfterOneWhoseAnswerWasLostIsANewOnePaidForOnBothSides()
+    {
+        using var player = Player.AtHome(account => account.Coins = 2 * Economy.ChangeCategories);
+        var game = player.StartMatch();
+        var page = player.DealCategories();
+        var deals = new List<List<int>> { Dealt(page) };
+        player.Network.BreakNextAnswer("ChangeCategories", Breakage.Lost);
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            player.Click("renewButton");
+            player.Until(() => !page.IsRenewing && !page.IsAnimating && !Dealt(page).SequenceEqual(deals[^1]), seconds: 30);
+            player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+            deals.Add(Dealt(page));
+        }
+
+        Assert.Equal(deals[^1], player.Server.Match(game.id).LatestRound.OfferedCategoryIds);
+        Assert.Equal((0, 0), (player.Account.coins, player.OnServer.Coins));
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    [AvaloniaFact]
     public void AChoiceThatIsLeftOrFailsCanBeMadeAgain()
     {
         using var player = Player.AtHome();
@@ -122,4 +144,6 @@ public sealed class CategoryScenarios
         player.AnswerQuestion();
         player.Sees("سوال بعدی");
     }
+
+    private static List<int> Dealt(SelectGameCategoryUI page) => [.. page.categoryCards.Select(card => card.category!.id)];
 }
