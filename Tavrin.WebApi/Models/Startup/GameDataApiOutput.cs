@@ -22,6 +22,8 @@ public sealed class GameDataApiOutput
 
     public DateTime levelsModifiedDate { get; set; }
 
+    /// <summary>Without it every price would read as free, and the game would take nothing for what the server charges.</summary>
+    [JsonRequired]
     public SettingsApiModel settings { get; set; } = new();
 
     public NotSeenReportCountApiModel unSeenReportCount { get; set; } = new();

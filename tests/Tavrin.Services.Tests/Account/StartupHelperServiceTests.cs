@@ -3,18 +3,19 @@ using Tavrin.Domain.Games;
 using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Startup.GameData;
+using Tavrin.Testing;
 
 namespace Tavrin.Services.Tests.Account;
 
 public sealed class StartupHelperServiceTests : ServiceTest<IStartupHelperService>
 {
-    private const string GameData = """
+    private static readonly string GameData = Prices.In("""
         {"accountDetails":{"id":7},
          "games":[{"id":1,"firstUser":{"id":7},"secondUser":{"id":8},"rounds":[{"categories":[{"id":1}]}]},
                   {"id":2,"firstUser":{"id":9},"secondUser":{"id":7},"rounds":[{"categories":[{"id":1}]}]},
                   {"id":3,"firstUser":{"id":7},"rounds":[{"categories":[{"id":1}]}]}],
          "unseenMessages":[{"userId":8,"count":1},{"userId":9,"count":2},{"userId":8,"count":3},{"userId":7,"count":4}]}
-        """;
+        """);
 
     private int StoredMatches => Stored<Game>().Count;
 

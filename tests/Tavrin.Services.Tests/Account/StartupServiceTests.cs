@@ -5,6 +5,7 @@ using Tavrin.Domain.Enums;
 using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Startup;
+using Tavrin.Testing;
 
 namespace Tavrin.Services.Tests.Account;
 
@@ -100,9 +101,12 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
 
         ServiceResponse[] responses =
         [
-            Load("null"),
-            Load("{}"),
-            Load("""{"accountDetails":null}"""),
+            LoadAsIs("null"),
+            LoadAsIs("{}"),
+            LoadAsIs("""{"accountDetails":null}"""),
+            LoadAsIs("""{"accountDetails":{"id":7}}"""),
+            LoadAsIs("""{"accountDetails":{"id":7},"settings":null}"""),
+            .. Prices.Required.SelectMany(price => new[] { "null", "" }.Select(value => LoadAsIs(Priced(price, value)))),
             Start("null"),
             Start("""{"minVersion":"1.0.0","targetVersion":"1.0.0"}"""),
             Start("""{"serverTime":"2030-05-01T12:00:00"}"""),
@@ -121,7 +125,7 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
 
         var first = Load("""{"accountDetails":{"id":7}}""").output;
         Service.gameData = first;
-        Server.Refuses(ApiResultCode.AlreadyLoggedIn, model: """{"accountDetails":{"id":8}}""");
+        Server.Refuses(ApiResultCode.AlreadyLoggedIn, model: Prices.In("""{"accountDetails":{"id":8}}"""));
         Call<GameDataServiceOutput>(Service.GetGameData);
 
         Assert.Equal([(null, 7), (7, 8)], changes);
@@ -192,7 +196,18 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
         return Call(Service.GetStartupData);
     }
 
-    private ServiceResponse<GameDataServiceOutput> Load(string gameData)
+    // Game data that names this price with this value, or leaves it out for none.
+    private static string Priced(string price, string value)
+    {
+        var data = JObject.Parse(Prices.In("""{"accountDetails":{"id":7}}"""));
+        var settings = (JObject)data["settings"]!;
+        _ = value.Length == 0 ? settings.Remove(price) : (settings[price] = JToken.Parse(value)) is not null;
+        return data.ToString(Newtonsoft.Json.Formatting.None);
+    }
+
+    private ServiceResponse<GameDataServiceOutput> Load(string gameData) => LoadAsIs(Prices.In(gameData));
+
+    private ServiceResponse<GameDataServiceOutput> LoadAsIs(string gameData)
     {
         Server.Succeeds(gameData);
         return Call<GameDataServiceOutput>(Service.GetGameData);

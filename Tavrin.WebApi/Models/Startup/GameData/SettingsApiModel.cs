@@ -1,24 +1,34 @@
+using Newtonsoft.Json;
+
 namespace Tavrin.WebApi.Models.Startup.GameData;
 
-/// <summary>The prices, rewards and limits that the server tunes.</summary>
+/// <summary>
+/// The prices, rewards and limits that the server tunes. The game takes from its own count of coins the prices and rewards
+/// that are required here, so an answer without one is unreadable rather than free.
+/// </summary>
 public sealed class SettingsApiModel
 {
     public int accepetedQuestionCoinsReward { get; set; }
 
+    [JsonRequired]
     public int additionalGameCoin { get; set; }
 
+    [JsonRequired]
     public int allowAnsweringMultipleTimeCoins { get; set; }
 
+    [JsonRequired]
     public int changeCategoriesCoins { get; set; }
 
     public int recordGameCoins { get; set; }
 
     public int completingTutorialCoinsReward { get; set; }
 
+    [JsonRequired]
     public int creatingGroupCoins { get; set; }
 
     public int descriptiveAnswerCoins { get; set; }
 
+    [JsonRequired]
     public int donatingCoinAmount { get; set; }
 
     public int donatingEnergyAmount { get; set; }
@@ -27,8 +37,10 @@ public sealed class SettingsApiModel
 
     public int energyCapacity { get; set; }
 
+    [JsonRequired]
     public int extraTimeCoins { get; set; }
 
+    [JsonRequired]
     public int inviteCoinsReward { get; set; }
 
     public int loseEachTrueAnswerCoinsReward { get; set; }
@@ -39,12 +51,14 @@ public sealed class SettingsApiModel
 
     public int reducingCoinsOnTimeFinished { get; set; }
 
+    [JsonRequired]
     public int renameCoins { get; set; }
 
     public int requestDonationCooldownMinutes { get; set; }
 
     public string? tutorialVideoUrl { get; set; }
 
+    [JsonRequired]
     public int twoWrongChoicesHintCoins { get; set; }
 
     public int unlimitedTurnBasedGameCoins { get; set; }
