@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
+using Tavrin.App.Tests.Endurance;
 using Tavrin.App.Tests.Questions;
 using Tavrin.Core;
+using Tavrin.DataAccess;
 using Tavrin.Domain.Enums;
+using Tavrin.Domain.Games;
 using Tavrin.LocalServer.Questions;
 using Tavrin.MiniGames;
 using Tavrin.Presentation.Home;
@@ -374,6 +377,32 @@ public sealed class MatchScenarios
         player.Sees(Strings.CompetitorTurn);
         Assert.Equal(3, player.Server.Match(matchId).First.Points);
         player.Sees(Strings.Play);
+    }
+
+    [AvaloniaFact]
+    public void ATurnLeftHalfwayIsReadAgainForThePointsThatItsAnswersMade()
+    {
+        using var player = Player.AtHome();
+        var matchId = player.StartMatch().id;
+        player.BeginTurn();
+        player.NextQuestion();
+        HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+        player.AnswerQuestion();
+        player.NextQuestion();
+        player.AnswerQuestion(rightly: false);
+        var turn = player.Get<IRepository>().GetAll<Game>().Single(game => game.id == matchId).turns.Single().GetSortedAnswers();
+        Assert.Equal([true, false], turn.Select(answer => answer.rightAnswered));
+
+        player.Device.IsNetworkReachable = false;
+        player.Click("clickButton", player.Sees<GetReadyUI>(page => page.getReadyStatus == GetReadyStatus.Waiting));
+        player.Click(Strings.CancelButton, player.Sees<MessageBox>());
+        player.Device.IsNetworkReachable = true;
+        player.Click("backButton", player.Sees<GetReadyUI>());
+
+        player.Sees<GameStatusUI>();
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        var (held, stored) = (Ledger.Compare(player, new Dictionary<long, List<string>>()), Ledger.CompareStored(player));
+        Assert.True(held is null && stored is null, $"{held}\n{stored}");
     }
 
     [AvaloniaFact]

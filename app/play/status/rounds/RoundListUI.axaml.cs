@@ -103,6 +103,13 @@ public sealed partial class RoundListUI : Component
             UpdateListViewWithRound(LatestRound);
         }
 
+        // A turn left halfway has its answers counted on the server, so the match is read again for the points they made; the
+        // next reading shows them if this one fails.
+        if (game.state == GameState.Playing && LatestTurn is { finished: false, answers.Count: > 0 } && HasQuestionsLeft)
+        {
+            _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(game, done), silentMode: true).OnSuccess(UpdateUI);
+        }
+
         if (AudioPlayer.instance is { } audio && audio.IsPlay(Strings.AudioGameBackgroundMusic))
         {
             audio.PlayAudioBackgroundMusic();
