@@ -12,10 +12,15 @@ public static class Prices
         "extraTimeCoins", "inviteCoinsReward", "renameCoins", "twoWrongChoicesHintCoins",
     ];
 
-    /// <summary>The game data with each required price that it does not name, at zero.</summary>
+    /// <summary>The game data with each required price that it does not name, at zero, and the balance too if it has none.</summary>
     public static string In(string gameData)
     {
         var data = JObject.Parse(gameData);
+        if (data["accountDetails"] is JObject account && account["coins"] is null)
+        {
+            account["coins"] = 0;
+        }
+
         var settings = data["settings"] as JObject ?? [];
         foreach (var price in Required.Where(price => settings[price] is null))
         {

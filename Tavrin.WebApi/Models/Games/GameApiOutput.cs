@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.WebApi.Models.Games;
@@ -39,6 +40,7 @@ public sealed class GameApiOutput
     /// <summary>What one player received for the match.</summary>
     public sealed class UserGameResultModel
     {
+        [JsonRequired]
         public int coinsReward { get; set; }
         public int experienceReward { get; set; }
         public int receivedScore { get; set; }

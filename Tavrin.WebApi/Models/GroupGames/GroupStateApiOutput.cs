@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.Domain.Enums;
 using Tavrin.WebApi.Models.GroupGames.States;
 
@@ -13,6 +14,7 @@ public sealed class GroupStateApiOutput
     public int gameDurationHours { get; set; }
     public GroupGameHistoryApiOutput? lastFinishedGame { get; set; }
     public int[]? participantNumbers { get; set; }
+    [JsonRequired]
     public int startGameCoins { get; set; }
     public GroupGameState state { get; set; }
     public bool userReadyState { get; set; }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tavrin.WebApi.Models.Shops;
 
 /// <summary>The shop's catalogue.</summary>
@@ -11,6 +13,7 @@ public sealed class ShopApiOutput
     public sealed class CoinModel
     {
         public int? arrangement { get; set; }
+        [JsonRequired]
         public int coins { get; set; }
         public int id { get; set; }
         public bool isOneTimeOffer { get; set; }
@@ -38,6 +41,7 @@ public sealed class ShopApiOutput
         public string? avatar { get; set; }
 
         public int id { get; set; }
+        [JsonRequired]
         public int requiredCoins { get; set; }
         public int requiredLevel { get; set; }
     }

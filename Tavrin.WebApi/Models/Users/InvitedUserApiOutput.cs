@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tavrin.WebApi.Models.Users;
 
 /// <summary>A user whom the player invited, with the reward for the invitation.</summary>
@@ -5,6 +7,7 @@ public sealed class InvitedUserApiOutput
 {
     public string? avatar { get; set; }
     public bool claimed { get; set; }
+    [JsonRequired]
     public int coinsReward { get; set; }
     public string? displayName { get; set; }
     public int level { get; set; }

@@ -1,9 +1,12 @@
+using Newtonsoft.Json;
+
 namespace Tavrin.WebApi.Models.Video;
 
 /// <summary>A video that pays coins for being watched.</summary>
 public sealed class GetVideoApiOutput
 {
     public bool claimed { get; set; }
+    [JsonRequired]
     public int coinReward { get; set; }
     public DateTime createdDate { get; set; }
     public int id { get; set; }

@@ -94,7 +94,7 @@ public sealed class VideoScenarios
         player.Relaunch();
         var url = address.Replace("{server}", player.Server.Address);
         player.Network.AnswerNext(
-            "Ads/GetVideos", 200, $$"""{"code":0,"model":[{"id":1,"title":"ویدیو","videoUrl":"{{url}}","imageUrl":"{{url}}"}]}""");
+            "Ads/GetVideos", 200, $$"""{"code":0,"model":[{"id":1,"coinReward":20,"title":"ویدیو","videoUrl":"{{url}}","imageUrl":"{{url}}"}]}""");
         player.Click("videoButton");
         player.Until(() => player.Shown<GameButton>().Any(button => button.Name == "retryButton"));
 
@@ -130,7 +130,7 @@ public sealed class VideoScenarios
         try
         {
             using var player = Player.AtHome();
-            var videos = $$"""{"code":0,"model":[{"id":1,"videoUrl":"{{player.Server.Address}}/media/{{Path.GetFileName(clip)}}"}]}""";
+            var videos = $$"""{"code":0,"model":[{"id":1,"coinReward":20,"videoUrl":"{{player.Server.Address}}/media/{{Path.GetFileName(clip)}}"}]}""";
             player.Network.AnswerNext("Ads/GetVideos", 200, videos);
             player.Click("videoButton");
 
@@ -155,7 +155,7 @@ public sealed class VideoScenarios
         var clip = File.ReadAllBytes(Path.Combine(media, "clip-1.mp4"));
         File.WriteAllBytes(Path.Combine(media, "half-a-clip.mp4"), clip[..(clip.Length / 2)]);
         using var player = Player.AtHome();
-        var videos = $$"""{"code":0,"model":[{"id":1,"videoUrl":"{{player.Server.Address}}/media/half-a-clip.mp4"}]}""";
+        var videos = $$"""{"code":0,"model":[{"id":1,"coinReward":20,"videoUrl":"{{player.Server.Address}}/media/half-a-clip.mp4"}]}""";
         player.Network.AnswerNext("Ads/GetVideos", 200, videos);
         player.Click("videoButton");
 

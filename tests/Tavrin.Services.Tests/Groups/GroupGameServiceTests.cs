@@ -32,7 +32,7 @@ public sealed class GroupGameServiceTests : LoadedServiceTest<IGroupGameService>
 
         Server.Succeeds($$$"""{ {{{Sides}}},"rounds":[{"firstUserTurn":{"userId":3,"starCount":2}}]}""")
             .Succeeds($$"""[{ {{Sides}} }]""")
-            .Succeeds($$"""{"activeGameDetails":{ {{Sides}},"users":[{"avatar":"7","playedTime":2}]},"lastFinishedGame":{ {{Sides}} } }""");
+            .Succeeds($$"""{"startGameCoins":20,"activeGameDetails":{ {{Sides}},"users":[{"avatar":"7","playedTime":2}]},"lastFinishedGame":{ {{Sides}} } }""");
         var game = Call<GroupGameServiceOutput>(Service.GetCurrentGame).output!;
         var past = Call<List<GroupGameHistoryServiceOutput>>(Service.GetGameHistories).output![0];
         var state = Call<GroupStateServiceOutput>(Service.GetGroupState).output!;
@@ -58,7 +58,7 @@ public sealed class GroupGameServiceTests : LoadedServiceTest<IGroupGameService>
     [InlineData(12, "9999-12-31T23:59:59", false)]
     public void ARunningGameWithoutAnEndThatAClockCanShowIsNoState(int hours, string startDate, bool isUsable)
     {
-        Server.Succeeds($$$"""{"state":2,"gameDurationHours":{{{hours}}},"activeGameDetails":{ {{{Sides}}},"startDate":"{{{startDate}}}" } }""");
+        Server.Succeeds($$$"""{"state":2,"startGameCoins":20,"gameDurationHours":{{{hours}}},"activeGameDetails":{ {{{Sides}}},"startDate":"{{{startDate}}}" } }""");
 
         var answer = Call<GroupStateServiceOutput>(Service.GetGroupState);
 

@@ -11,6 +11,7 @@ public sealed class AccountDetailsApiModel
 
     public bool chatEnabled { get; set; }
 
+    [JsonRequired]
     public int coins { get; set; }
 
     /// <summary>Today's entry in the daily rewards, counted from 1, or none when no reward is due.</summary>
