@@ -13,6 +13,12 @@ public interface IStartupService
     /// <summary>Raised with the old and the new game data after a replacement.</summary>
     event Action<GameDataServiceOutput?, GameDataServiceOutput?>? gameDataChanged;
 
+    /// <summary>
+    /// Whether the coins changed, by a patch of the game's or by news from the server, while the game data last taken was on its
+    /// way: the server may have read its figure before the change, so it is to be read again.
+    /// </summary>
+    bool isCoinFigureStale { get; }
+
     IEnumerator GetGameData(Action<ServiceResponse<GameDataServiceOutput>> callback);
 
     IEnumerator GetServerTime(Action<ServiceResponse<ServerTimeServiceOutput>> callback);

@@ -11,6 +11,9 @@ namespace Tavrin.Services;
 /// <inheritdoc/>
 public sealed class StartupService(IStartupApi api, ServiceOperations operations, AppSettings appSettings) : IStartupService
 {
+    // Changes to the coins that the game made or was told of, counted so that an answer can tell which came while it was away.
+    private int _coinChanges;
+
     public event Action<GameDataServiceOutput?, GameDataServiceOutput?>? gameDataChanged;
 
     public GameDataServiceOutput? gameData
@@ -24,17 +27,29 @@ public sealed class StartupService(IStartupApi api, ServiceOperations operations
             }
 
             var old = field;
+            old?.accountDetails.coinsChanged -= CountCoinChange;
             field = value;
+            value?.accountDetails.coinsChanged += CountCoinChange;
             gameDataChanged?.Invoke(old, value);
         }
     }
 
-    public IEnumerator GetGameData(Action<ServiceResponse<GameDataServiceOutput>> callback) =>
-        operations.Call<GameDataApiOutput>(api.GetGameData)
+    public bool isCoinFigureStale { get; private set; }
+
+
+    public IEnumerator GetGameData(Action<ServiceResponse<GameDataServiceOutput>> callback)
+    {
+        var changesBefore = _coinChanges;
+        return operations.Call<GameDataApiOutput>(api.GetGameData)
             .Map(GameDataMapper.ToGameData)
             .RequireModel()
-            .OnModel(output => gameData = output)
+            .OnModel(output =>
+            {
+                isCoinFigureStale = _coinChanges != changesBefore;
+                gameData = output;
+            })
             .Reply(callback);
+    }
 
     public IEnumerator GetServerTime(Action<ServiceResponse<ServerTimeServiceOutput>> callback) =>
         operations.Call<ServerTimeApiOutput>(api.GetServerTime).Map(GameDataMapper.ToServerTime).Reply(callback);
@@ -51,6 +66,8 @@ public sealed class StartupService(IStartupApi api, ServiceOperations operations
     }
 
     // A gate that cannot be read is no gate: the answer is as unusable as one without the versions.
+    private void CountCoinChange(int old, int current) => _coinChanges++;
+
     private static bool HasReadableVersions(StartupDataApiOutput answer) =>
         PlatformVersion.TryParse(answer.minVersion, out _) && PlatformVersion.TryParse(answer.targetVersion, out _);
 

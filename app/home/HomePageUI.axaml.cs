@@ -115,6 +115,10 @@ public sealed partial class HomePageUI : Page
             if (response is { isHandled: false } && !IsDestroyed)
             {
                 OnGameDataReloaded(response);
+                if (response.isSucceeded)
+                {
+                    ReadAgainIfTheCoinsChangedMeanwhile();
+                }
             }
 
             return true;
@@ -141,8 +145,19 @@ public sealed partial class HomePageUI : Page
                 homeUI.gameMenuUI.RebindUI();
                 UpdateUnreadSettingsCounter();
                 then();
+                ReadAgainIfTheCoinsChangedMeanwhile();
             })
             .Otherwise(response => _serviceRunner.PromptGameDataFailure(response, _startupHelperService, () => ReReadGameData(then)));
+    }
+
+    // A figure that the server read before a change that came while its answer was away would undo the change until the next
+    // reading, so the game data is read once more, quietly.
+    private void ReadAgainIfTheCoinsChangedMeanwhile()
+    {
+        if (_startupService.isCoinFigureStale && !IsDestroyed)
+        {
+            GetGameDataOnHubConnection(silently: true);
+        }
     }
 
     /// <summary>Asks for the player's name, unless it is known.</summary>

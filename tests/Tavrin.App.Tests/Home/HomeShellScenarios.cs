@@ -191,6 +191,43 @@ public sealed class HomeShellScenarios
     }
 
     [AvaloniaFact]
+    public void CoinsToldOfWhileAReloadWasAwayOutliveItsOlderFigure()
+    {
+        using var player = Player.AtHome();
+        player.Until(() => player.Get<IGameHub>().IsConnected && player.Get<ServiceRunner>().queue.count == 0);
+        var (read, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        player.Network.Interference = (request, send) => request.Url.Contains(GameData, StringComparison.Ordinal) && !release.Task.IsCompleted
+            ? HeldOnTheWayBack(player.Network, send, read, release)
+            : send();
+
+        Home.GetGameDataOnHubConnection(silently: true);
+        player.Until(() => read.Task.IsCompleted);
+        player.Server.Arrange(world =>
+        {
+            var account = world.Players[player.Id];
+            account.Earn(coins: 20, cause: "a gift");
+            world.Push.UserUpdated(account);
+        });
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
+        release.SetResult();
+
+        player.Wait(2);
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        player.Sees(player.OnServer.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    // The server has read what it answers before the answer is held back.
+    private static async Task<HttpResponseMessage> HeldOnTheWayBack(
+        TestNetwork network, Func<Task<HttpResponseMessage>> send, TaskCompletionSource read, TaskCompletionSource release)
+    {
+        var answer = await send().ConfigureAwait(false);
+        await answer.Content.LoadIntoBufferAsync().ConfigureAwait(false);
+        read.SetResult();
+        return await network.Hold(release, () => Task.FromResult(answer)).ConfigureAwait(false);
+    }
+
+    [AvaloniaFact]
     public void WhenTheServerComesBackTheGameDataIsReloadedUnlessThatIsPostponed()
     {
         using var player = Player.AtHome();
