@@ -36,7 +36,6 @@ public sealed class StartupService(IStartupApi api, ServiceOperations operations
 
     public bool isCoinFigureStale { get; private set; }
 
-
     public IEnumerator GetGameData(Action<ServiceResponse<GameDataServiceOutput>> callback)
     {
         var changesBefore = _coinChanges;
@@ -65,9 +64,9 @@ public sealed class StartupService(IStartupApi api, ServiceOperations operations
             .Reply(callback);
     }
 
-    // A gate that cannot be read is no gate: the answer is as unusable as one without the versions.
     private void CountCoinChange(int old, int current) => _coinChanges++;
 
+    // A gate that cannot be read is no gate: the answer is as unusable as one without the versions.
     private static bool HasReadableVersions(StartupDataApiOutput answer) =>
         PlatformVersion.TryParse(answer.minVersion, out _) && PlatformVersion.TryParse(answer.targetVersion, out _);
 

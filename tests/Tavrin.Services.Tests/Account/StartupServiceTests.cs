@@ -201,7 +201,15 @@ public sealed class StartupServiceTests : ServiceTest<IStartupService>
     {
         var data = JObject.Parse(Prices.In("""{"accountDetails":{"id":7}}"""));
         var settings = (JObject)data["settings"]!;
-        _ = value.Length == 0 ? settings.Remove(price) : (settings[price] = JToken.Parse(value)) is not null;
+        if (value.Length == 0)
+        {
+            settings.Remove(price);
+        }
+        else
+        {
+            settings[price] = JToken.Parse(value);
+        }
+
         return data.ToString(Newtonsoft.Json.Formatting.None);
     }
 

@@ -101,13 +101,14 @@ public sealed partial class RoundListUI : Component
         if (game.state == GameState.Playing)
         {
             UpdateListViewWithRound(LatestRound);
-        }
 
-        // A turn left halfway has its answers counted on the server, so the match is read again for the points they made; the
-        // next reading shows them if this one fails.
-        if (game.state == GameState.Playing && LatestTurn is { finished: false, answers.Count: > 0 } && HasQuestionsLeft)
-        {
-            _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(game, done), silentMode: true).OnSuccess(UpdateUI);
+            // A turn left halfway has its answers counted on the server, so the match is read again for the points they made;
+            // the next reading shows them if this one fails.
+            if (LatestTurn is { finished: false, answers.Count: > 0 } && HasQuestionsLeft)
+            {
+                _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(game, done), silentMode: true)
+                    .OnSuccess(UpdateUI);
+            }
         }
 
         if (AudioPlayer.instance is { } audio && audio.IsPlay(Strings.AudioGameBackgroundMusic))
