@@ -7,14 +7,8 @@ namespace Tavrin.Services;
 /// <summary>Loads the game data for the pages, brings the match cache up to date with it and counts failures in a row.</summary>
 public interface IStartupHelperService
 {
-    /// <summary>Whether a load was asked for while loads were being skipped.</summary>
-    bool isAnyPendingGameData { get; }
-
     /// <summary>True from the second failure in a row on.</summary>
     bool isConsecutiveGameDataErrorOccurred { get; }
-
-    /// <summary>While true, a load sends nothing and never calls back.</summary>
-    bool isSkippingGameData { get; set; }
 
     /// <summary>How many loads have been sent, counted from one.</summary>
     int gameDataSent { get; }

@@ -14,11 +14,7 @@ public sealed class StartupHelperService(
 {
     private int consecutiveGameDataError;
 
-    public bool isAnyPendingGameData { get; private set; }
-
     public bool isConsecutiveGameDataErrorOccurred => consecutiveGameDataError > 1;
-
-    public bool isSkippingGameData { get; set; }
 
     public int gameDataSent { get; private set; }
 
@@ -26,13 +22,6 @@ public sealed class StartupHelperService(
 
     public IEnumerator GetGameData(Action<ServiceResponse<GameServiceOutput[]>> callback)
     {
-        isAnyPendingGameData = isSkippingGameData;
-        if (isSkippingGameData)
-        {
-            Trace("pending");
-            yield break;
-        }
-
         Trace("resolving");
         LoadStoredMatches();
         var number = ++gameDataSent;

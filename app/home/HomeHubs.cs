@@ -12,6 +12,7 @@ public sealed class HomeHubs(HomePageUI homePageUI) : Component
     private GameHubBinder _gameHubBinder = null!;
     private GroupHubBinder _groupHubBinder = null!;
     private ServiceRunner _serviceRunner = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public void InjectServices(
         IGameHub gameHub,
@@ -19,8 +20,10 @@ public sealed class HomeHubs(HomePageUI homePageUI) : Component
         HubCloseHandler hubCloseHandler,
         GameHubBinder gameHubBinder,
         GroupHubBinder groupHubBinder,
-        ServiceRunner serviceRunner)
+        ServiceRunner serviceRunner,
+        GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         (_gameHub, _groupHub, _hubCloseHandler) = (gameHub, groupHub, hubCloseHandler);
         (_gameHubBinder, _groupHubBinder, _serviceRunner) = (gameHubBinder, groupHubBinder, serviceRunner);
         gameHub.Initialize();
@@ -75,9 +78,9 @@ public sealed class HomeHubs(HomePageUI homePageUI) : Component
 
     // Even the first connection reads the game data again, in the background: what changed between the launch's reading and
     // this moment, such as a friendly match that a bot accepted, was pushed to nobody.
-    private void GameHub_OnConnect(IHub hub, bool initialConnect) => homePageUI.GetGameDataOnHubConnection(silently: initialConnect);
+    private void GameHub_OnConnect(IHub hub, bool initialConnect) => _gameDataReader.ReadInBackground(silently: initialConnect);
 
-    private void GameHub_OnReconnect(IHub hub, string? connectionId) => homePageUI.GetGameDataOnHubConnection();
+    private void GameHub_OnReconnect(IHub hub, string? connectionId) => _gameDataReader.ReadInBackground(silently: false);
 
     private void ServiceRunner_OnRunning(bool silentMode, AsyncTaskPriority priority)
     {

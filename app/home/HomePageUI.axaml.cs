@@ -11,6 +11,7 @@ public sealed partial class HomePageUI : Page
     private ServiceRunner _serviceRunner = null!;
     private ResponsePreprocessorService _responsePreprocessorService = null!;
     private IStartupService _startupService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public HomePageUI()
     {
@@ -28,27 +29,6 @@ public sealed partial class HomePageUI : Page
     /// <summary>The page, for what lives in the home scene itself.</summary>
     public static HomePageUI Current => instance ?? throw new InvalidOperationException("The home scene is not loaded.");
 
-    /// <summary>While set, reloads of the game data are postponed; clearing it runs one that is due.</summary>
-    public bool IsSkippingGameData
-    {
-        get;
-        set
-        {
-            if (value == field)
-            {
-                return;
-            }
-
-            _startupHelperService.isSkippingGameData = field = value;
-            if (!value && (IsAnyPendingGameData || _startupHelperService.isAnyPendingGameData))
-            {
-                GetGameDataOnHubConnection();
-            }
-        }
-    }
-
-    public bool IsAnyPendingGameData { get; set; }
-
     public void InjectServices(
         IApplicationService applicationService,
         IStartupHelperService startupHelperService,
@@ -56,8 +36,10 @@ public sealed partial class HomePageUI : Page
         IDailyRewardsService dailyRewardService,
         ServiceRunner serviceRunner,
         ResponsePreprocessorService responsePreprocessorService,
-        IStartupService startupService)
+        IStartupService startupService,
+        GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _applicationService = applicationService;
         _startupHelperService = startupHelperService;
         _accountService = accountService;
@@ -92,72 +74,6 @@ public sealed partial class HomePageUI : Page
         settingsUI.UpdateUnreadReportsCounter();
         bottomNavigation.buttons[HomeTab.Settings].unreadCounter.intValue =
             _startupService.RequireGameData().notSeenReportCount.totalValue;
-    }
-
-    /// <summary>Fetches what was missed while the game hub was away; silently, without the progress box, if asked.</summary>
-    public void GetGameDataOnHubConnection(bool silently = false)
-    {
-        IsAnyPendingGameData = IsSkippingGameData;
-        Log.Info(IsSkippingGameData ? "The game data reload is pending" : "The game data reload is resolving");
-        if (IsSkippingGameData)
-        {
-            return;
-        }
-
-        ServiceResponse? response = null;
-        var task = _serviceRunner.RunAsPreProcess(
-            () => _startupHelperService.GetGameData(answer => response = answer),
-            silentMode: silently,
-            AsyncTaskPriority.Low,
-            "_startupHelperService.GetGameData");
-        task.onFinish = () =>
-        {
-            if (response is { isHandled: false } && !IsDestroyed)
-            {
-                OnGameDataReloaded(response);
-                if (response.isSucceeded)
-                {
-                    ReadAgainIfTheCoinsChangedMeanwhile();
-                }
-            }
-
-            return true;
-        };
-    }
-
-    /// <summary>
-    /// Reads the game data again in the foreground, for a page whose request may have changed the player's figures or matches
-    /// without an answer that says so, and goes on once the home screen shows what it read. While reloads are held back, it
-    /// goes on at once with what is known, and the reload is due when they are no longer held.
-    /// </summary>
-    public void ReReadGameData(Action then)
-    {
-        if (IsSkippingGameData)
-        {
-            IsAnyPendingGameData = true;
-            then();
-            return;
-        }
-
-        _serviceRunner.Request<GameServiceOutput[]>(_startupHelperService.GetGameData)
-            .OnSuccess(() =>
-            {
-                homeUI.gameMenuUI.RebindUI();
-                UpdateUnreadSettingsCounter();
-                then();
-                ReadAgainIfTheCoinsChangedMeanwhile();
-            })
-            .Otherwise(response => _serviceRunner.PromptGameDataFailure(response, _startupHelperService, () => ReReadGameData(then)));
-    }
-
-    // A figure that the server read before a change that came while its answer was away would undo the change until the next
-    // reading, so the game data is read once more, quietly.
-    private void ReadAgainIfTheCoinsChangedMeanwhile()
-    {
-        if (_startupService.isCoinFigureStale && !IsDestroyed)
-        {
-            GetGameDataOnHubConnection(silently: true);
-        }
     }
 
     /// <summary>Asks for the player's name, unless it is known.</summary>
@@ -219,6 +135,7 @@ public sealed partial class HomePageUI : Page
         ShowAccountSettingUI(() => ShowDailyRewardDialog(OfferTutorialVideo));
         Stage!.BackKeyReleased += OnBackKey;
         _responsePreprocessorService.onYouAreNotInGroup += OnYouAreNotInGroup;
+        _gameDataReader.read += ShowWhatWasRead;
         AudioPlayer.instance?.PlayAudioBackgroundMusic();
     }
 
@@ -226,6 +143,7 @@ public sealed partial class HomePageUI : Page
     {
         Stage!.BackKeyReleased -= OnBackKey;
         _responsePreprocessorService.onYouAreNotInGroup -= OnYouAreNotInGroup;
+        _gameDataReader.read -= ShowWhatWasRead;
     }
 
     protected override void OnDestroy()
@@ -274,16 +192,10 @@ public sealed partial class HomePageUI : Page
         _serviceRunner.Prompt(Strings.YouAreNotInGroup, RetryMode.NoRetry);
     }
 
-    private void OnGameDataReloaded(ServiceResponse response)
+    // Whatever asked for it, a reading can bring new matches and reports.
+    private void ShowWhatWasRead()
     {
-        if (response.isSucceeded)
-        {
-            Log.Info("The game data reload succeeded");
-            homeUI.gameMenuUI.RebindUI();
-            UpdateUnreadSettingsCounter();
-            return;
-        }
-
-        _serviceRunner.PromptGameDataFailure(response, _startupHelperService, retry: () => GetGameDataOnHubConnection());
+        homeUI.gameMenuUI.RebindUI();
+        UpdateUnreadSettingsCounter();
     }
 }

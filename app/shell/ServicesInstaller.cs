@@ -26,6 +26,7 @@ public static class ServicesInstaller
         services.AddSingleton<InvitationSharer>();
         services.AddSingleton<AppObjects>();
         services.AddAppObject<ServiceRunner>();
+        services.AddSingleton<GameDataReader>();
         services.AddAppObject<DialogBoxQueue>();
         services.AddAppObject<LogErrorHandler>();
 

@@ -15,6 +15,7 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     private IGroupService _groupService = null!;
     private IGroupHub _groupHub = null!;
     private HubCloseHandler _hubCloseHandler = null!;
+    private GameDataReader _gameDataReader = null!;
     private GroupUI? _groupUI;
     private BrowseGroupUI? _browseGroupUI;
     private int _latestLoad;
@@ -44,8 +45,9 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
 
     public override bool hasChild => stack.depth > 2;
 
-    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IGroupHub groupHub, HubCloseHandler hubCloseHandler)
+    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IGroupHub groupHub, HubCloseHandler hubCloseHandler, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _groupService = groupService;
         _groupHub = groupHub;
@@ -226,7 +228,7 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     // Coins given to the player come by this hub alone, so those given while it was away are read with the game data.
     private void GetGroupDataOnHubConnection()
     {
-        HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+        _gameDataReader.ReadInBackground(silently: true);
         IsAnyPendingGroupData = IsSkippingGroupData;
         Log.Info(IsAnyPendingGroupData ? "Group data reload is pending" : "Group data reload is resolving");
         if (!IsAnyPendingGroupData)

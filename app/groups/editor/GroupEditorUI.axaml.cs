@@ -10,6 +10,7 @@ public sealed partial class GroupEditorUI : Page
     private ServiceRunner _serviceRunner = null!;
     private IGroupService _groupService = null!;
     private IStartupService _startupService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public GroupEditorUI()
     {
@@ -55,8 +56,9 @@ public sealed partial class GroupEditorUI : Page
 
     private int Price => _startupService.RequireGameData().settings.creatingGroupCoins;
 
-    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IStartupService startupService)
+    public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService, IStartupService startupService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _groupService = groupService;
         _startupService = startupService;
@@ -89,7 +91,7 @@ public sealed partial class GroupEditorUI : Page
         {
             _serviceRunner.Request<CreateGroupServiceOutput>(done => _groupService.Create(Read<CreateGroupServiceInput>(), done))
                 .OnSuccess(() => onCreatedGroup?.Invoke())
-                .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GroupContainerUI.ReReadGroup))
+                .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup))
                 .On(ApiResultCode.YouAreInAnotherGroup, Strings.YouAreInAnotherGroup, () => onYouAreInAnotherGroup?.Invoke())
                 .OtherwiseRestartOrQuit(CreateGroup);
         }

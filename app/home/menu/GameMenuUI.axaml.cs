@@ -16,6 +16,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
     private IGameHelperService _gameHelperService = null!;
     private IGameService _gameService = null!;
     private InvitationSharer _invitationSharer = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public GameMenuUI()
     {
@@ -38,8 +39,9 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         IInboxService inboxService,
         IGameHelperService gameHelperService,
         IGameService gameService,
-        InvitationSharer invitationSharer)
+        InvitationSharer invitationSharer, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _startupService = startupService;
@@ -230,10 +232,10 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         .OnSuccess(() =>
         {
             gameMenuScrollDataProvider.ClearAllFinishedGames();
-            HomePageUI.Current.ReReadGameData(ClearUnlistedGames);
+            _gameDataReader.ReRead(ClearUnlistedGames);
         })
         .ReReadIfUnsure(
-            HomePageUI.Current.ReReadGameData,
+            _gameDataReader.ReRead,
             () => !_startupService.RequireGameData().games.Any(static game => game.state != GameState.Playing),
             () =>
             {
@@ -242,21 +244,15 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
             })
         .OtherwisePrompt(RetryMode.RetryOrCancel, retry: DeleteFinishedGames);
 
-    // While loads are held back, the game data is the one read before, which lacks the matches begun since.
-    private void ClearUnlistedGames()
-    {
-        if (!HomePageUI.Current.IsSkippingGameData)
-        {
-            gameMenuScrollDataProvider.ClearUnlistedGames(_startupService.RequireGameData().games.Select(static game => game.id).ToHashSet());
-        }
-    }
+    private void ClearUnlistedGames() =>
+        gameMenuScrollDataProvider.ClearUnlistedGames(_startupService.RequireGameData().games.Select(static game => game.id).ToHashSet());
 
     private void CreateRankedMatch()
     {
         var known = KnownMatches();
         _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatch)
             .OnSuccess(OpenMatch)
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => NewMatch(known) is not null, () => OpenMatch(NewMatch(known)!))
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => NewMatch(known) is not null, () => OpenMatch(NewMatch(known)!))
             .On(ApiResultCode.Full, OfferMoreMatches)
             .OtherwiseRestartOrQuit(CreateRankedMatch);
     }
@@ -266,7 +262,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         var known = KnownMatches();
         _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatchByCoin)
             .OnSuccess(OpenMatch)
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => NewMatch(known) is not null, () => OpenMatch(NewMatch(known)!))
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => NewMatch(known) is not null, () => OpenMatch(NewMatch(known)!))
             .OtherwiseRestartOrQuit(CreateRankedMatchByCoin);
     }
 
@@ -315,7 +311,7 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
             gameMenuScrollDataProvider.Refresh();
         })
         .ReReadIfUnsure(
-            HomePageUI.Current.ReReadGameData,
+            _gameDataReader.ReRead,
             () => _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate > DeviceClock.Now,
             gameMenuScrollDataProvider.Refresh)
         .OtherwiseRestartOrCancel(ActivateUnlimitedGame);

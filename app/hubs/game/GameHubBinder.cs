@@ -8,7 +8,8 @@ public sealed class GameHubBinder(
     ServiceRunner serviceRunner,
     IGameHelperService gameHelperService,
     IStartupService startupService,
-    IAccountService accountService)
+    IAccountService accountService,
+    GameDataReader gameDataReader)
 {
     private GameMenuUI _gameMenuUI = null!;
     private HomePageUI _homePageUI = null!;
@@ -65,10 +66,10 @@ public sealed class GameHubBinder(
             {
                 _gameMenuUI.RebindUI();
             }
-            else if (response is { isHandled: true } && !isPutOff && HomePageUI.instance is { } home)
+            else if (response is { isHandled: true } && !isPutOff)
             {
                 // Not asked again, so that what handled it does not come back; the game data brings the match instead.
-                home.GetGameDataOnHubConnection(silently: true);
+                gameDataReader.ReadQuietly();
             }
 
             return !isPutOff && response is null or { isSucceeded: true } or { isHandled: true } or { httpStatusCode: 400 };

@@ -13,7 +13,8 @@ public sealed class GroupHubBinder(
     IGroupService groupService,
     IGroupEventsService groupEventsService,
     IAccountService accountService,
-    IStartupService startupService)
+    IStartupService startupService,
+    GameDataReader gameDataReader)
 {
     // The donors already counted on each of the player's requests, so that a message sent twice, or one that names fewer
     // donors than are known, gives no coins again.
@@ -174,7 +175,7 @@ public sealed class GroupHubBinder(
     }
 
     // The coins are read from the server rather than left as they were; the group keeps what it knew.
-    private void OnUnreadableDonation() => HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+    private void OnUnreadableDonation() => gameDataReader.ReadQuietly();
 
     private void OnMessageDeleted(long groupChatId)
     {

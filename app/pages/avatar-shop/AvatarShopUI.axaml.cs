@@ -10,6 +10,7 @@ public sealed partial class AvatarShopUI : Page
     private IAccountService _accountService = null!;
     private AvatarService _avatarService = null!;
     private ServiceRunner _serviceRunner = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public AvatarShopUI()
     {
@@ -27,8 +28,9 @@ public sealed partial class AvatarShopUI : Page
     public List<int> inventoryAvatarPartIds => _avatarService.GetAvatarPartIds(_accountService.RequireData().inventoryOfAvatarPartIds);
 
     public void InjectServices(
-        IShopService shopService, IAccountService accountService, AvatarService avatarService, ServiceRunner serviceRunner)
+        IShopService shopService, IAccountService accountService, AvatarService avatarService, ServiceRunner serviceRunner, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _shopService = shopService;
         _accountService = accountService;
         _avatarService = avatarService;
@@ -135,7 +137,7 @@ public sealed partial class AvatarShopUI : Page
     {
         _serviceRunner.Request(done => _shopService.BuyAvatar(shopItemId, done))
             .OnSuccess(Bought)
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => IsBought(avatarPartId), Bought, ApiResultCode.AlreadyExists)
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => IsBought(avatarPartId), Bought, ApiResultCode.AlreadyExists)
             .OtherwiseRestartOrQuit(() => BuyAvatar(model, shopItemId, avatarPartId));
 
         void Bought()
@@ -151,7 +153,7 @@ public sealed partial class AvatarShopUI : Page
     public void SetAvatar(AvatarShopModel model, int avatarPartId) =>
         _serviceRunner.Request(done => _accountService.SetAvatar(avatarPartId, done))
             .OnSuccess(() => UpdateUI(model))
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => IsSet(avatarPartId), () => UpdateUI(model))
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => IsSet(avatarPartId), () => UpdateUI(model))
             .OtherwiseRestartOrQuit(() => SetAvatar(model, avatarPartId));
 
     public void UpdateUI(AvatarShopModel model)

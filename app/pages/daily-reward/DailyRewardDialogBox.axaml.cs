@@ -11,6 +11,7 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
     private IDailyRewardsService _dailyRewardsService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public DailyRewardDialogBox()
     {
@@ -20,8 +21,9 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
 
     public IEnumerable<DailyRewardView> dailyRewardViews => days.Children.Cast<DailyRewardView>();
 
-    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IDailyRewardsService dailyRewardsService)
+    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IDailyRewardsService dailyRewardsService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _dailyRewardsService = dailyRewardsService;
@@ -50,7 +52,7 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
             account.coins = account.coins.Plus(_dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0);
             Close();
         })
-        .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => _dailyRewardsService.day is null, () => Close())
+        .ReReadIfUnsure(_gameDataReader.ReRead, () => _dailyRewardsService.day is null, () => Close())
         .On(ApiResultCode.NotFound, () =>
             _serviceRunner.Prompt(Strings.DailyRewardTimeIsUp, RetryMode.NoRetry).onClose = () => Close())
         .OtherwiseRestartOrQuit(Claim);

@@ -38,7 +38,7 @@ public sealed partial class AccountSettingUI : IdentityPage
             Messages.Show(Strings.GradeTitle, Strings.ChangedGradeMessage, MessageBox.BTN_OK_CANCEL);
         })
         .ReReadIfUnsure(
-            HomePageUI.Current.ReReadGameData,
+            GameData.ReRead,
             () => Account.grade == grade,
             () => Messages.Show(Strings.GradeTitle, Strings.ChangedGradeMessage, MessageBox.BTN_OK_CANCEL))
         .OtherwiseRestartOrCancel(() => SendGrade(grade));
@@ -51,7 +51,7 @@ public sealed partial class AccountSettingUI : IdentityPage
             Messages.Show(Strings.FullNameTitle, Strings.SubmitFullNameMessage, MessageBox.BTN_OK_CANCEL);
         })
         .ReReadIfUnsure(
-            HomePageUI.Current.ReReadGameData,
+            GameData.ReRead,
             () => (Account.firstName, Account.lastName) == (first, last),
             () =>
             {

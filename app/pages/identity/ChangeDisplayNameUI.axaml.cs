@@ -10,6 +10,7 @@ public sealed partial class ChangeDisplayNameUI : Page
     private IAccountService _accountService = null!;
     private IStartupService _startupService = null!;
     private IShopService _shopService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public ChangeDisplayNameUI()
     {
@@ -36,8 +37,9 @@ public sealed partial class ChangeDisplayNameUI : Page
             : null;
 
     public void InjectServices(
-        ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, IShopService shopService)
+        ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, IShopService shopService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _startupService = startupService;
@@ -83,7 +85,7 @@ public sealed partial class ChangeDisplayNameUI : Page
         {
             _serviceRunner.Request(_shopService.BuyRenameAbility)
                 .OnSuccess(ChangeDisplayName)
-                .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => IsFree, ChangeDisplayName)
+                .ReReadIfUnsure(_gameDataReader.ReRead, () => IsFree, ChangeDisplayName)
                 .OtherwiseRestartOrQuit(BuyRenameAbility);
         }
     }
@@ -94,7 +96,7 @@ public sealed partial class ChangeDisplayNameUI : Page
         {
             _serviceRunner.Request(done => _accountService.ChangeDisplayName(name, done))
                 .OnSuccess(Changed)
-                .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => Account.displayName == name, Changed)
+                .ReReadIfUnsure(_gameDataReader.ReRead, () => Account.displayName == name, Changed)
                 .OtherwiseRestartOrQuit(ApplyChange);
         }
 

@@ -51,7 +51,7 @@ public sealed partial class FirstAccountSettingUI : IdentityPage
             Close();
         })
         .ReReadIfUnsure(
-            HomePageUI.Current.ReReadGameData,
+            GameData.ReRead,
             () => (Account.firstName, Account.lastName, Account.grade) == (first, last, grade),
             () =>
             {

@@ -21,8 +21,10 @@ public abstract class IdentityPage : Page
     public static bool HasFullName(AccountDetailsServiceModel account) =>
         !string.IsNullOrEmpty(account.firstName) && !string.IsNullOrEmpty(account.lastName);
 
-    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner) =>
-        (AccountService, Runner) = (accountService, serviceRunner);
+    protected GameDataReader GameData { get; private set; } = null!;
+
+    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner, GameDataReader gameDataReader) =>
+        (AccountService, Runner, GameData) = (accountService, serviceRunner, gameDataReader);
 
     public override void OnOpen(bool initial)
     {

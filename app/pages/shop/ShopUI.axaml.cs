@@ -11,6 +11,7 @@ public sealed partial class ShopUI : Page, INavigationArea
 
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public ShopUI()
     {
@@ -27,8 +28,9 @@ public sealed partial class ShopUI : Page, INavigationArea
 
     public ShopGroupType? scrollTargetGroup { get; private set; }
 
-    public void InjectServices(ServiceRunner serviceRunner, IShopService shopService, IAccountService accountService)
+    public void InjectServices(ServiceRunner serviceRunner, IShopService shopService, IAccountService accountService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         scrollDataProvider = new ShopScrollDataProvider(scroller, shopService, accountService);
@@ -107,7 +109,7 @@ public sealed partial class ShopUI : Page, INavigationArea
             scrollDataProvider.Rebuild(resetScrollPosition: false);
         })
         .ReReadIfUnsure(
-            HomePageUI.Current.ReReadGameData,
+            _gameDataReader.ReRead,
             () => _accountService.RequireData().isTutorialCompleted,
             () => scrollDataProvider.Rebuild(resetScrollPosition: false),
             ApiResultCode.RewardAlreadyClaimed)

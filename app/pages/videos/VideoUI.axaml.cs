@@ -9,6 +9,7 @@ public sealed partial class VideoUI : Page
     private ServiceRunner _serviceRunner = null!;
     private IVideoService _videoService = null!;
     private IStartupService _startupService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public VideoUI()
     {
@@ -20,8 +21,9 @@ public sealed partial class VideoUI : Page
 
     public IReadOnlyList<GetVideosServiceOutput> output => videoScrollController.data;
 
-    public void InjectServices(ServiceRunner serviceRunner, IVideoService videoService, IStartupService startupService)
+    public void InjectServices(ServiceRunner serviceRunner, IVideoService videoService, IStartupService startupService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _videoService = videoService;
         _startupService = startupService;
@@ -54,7 +56,7 @@ public sealed partial class VideoUI : Page
         _serviceRunner.Request<RewardedVideWereSeenServiceOutput>(done => _videoService.RewardedVideoWereSeen(video.id, done))
             .OnSuccess(() => Reward(video))
             .ReReadIfUnsure(
-                then => HomePageUI.Current.ReReadGameData(() => ReReadVideos(then)),
+                then => _gameDataReader.ReRead(() => ReReadVideos(then)),
                 () => output.Any(shown => shown.id == video.id && shown.claimed),
                 () => ShowReward(video),
                 ApiResultCode.RewardAlreadyClaimed)

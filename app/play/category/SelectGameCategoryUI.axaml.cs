@@ -19,6 +19,7 @@ public sealed partial class SelectGameCategoryUI : Page
     private IStartupService _startupService = null!;
     private Game _game = null!;
     private GameRound _round = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public SelectGameCategoryUI()
     {
@@ -46,8 +47,9 @@ public sealed partial class SelectGameCategoryUI : Page
         ServiceRunner serviceRunner,
         IGameHelperService gameHelperService,
         IAccountService accountService,
-        IStartupService startupService)
+        IStartupService startupService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _gameHelperService = gameHelperService;
         _accountService = accountService;
@@ -126,7 +128,7 @@ public sealed partial class SelectGameCategoryUI : Page
         }
 
         // The coins that the deal may have cost come with the game data, the deal itself with the match.
-        void ReRead(Action then) => HomePageUI.Current.ReReadGameData(() =>
+        void ReRead(Action then) => _gameDataReader.ReRead(() =>
             _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(_game, done))
                 .OnSuccess(() =>
                 {

@@ -21,6 +21,7 @@ public sealed partial class GameChatUI : Page
     private IGameHelperService _gameHelperService = null!;
     private IMessagingService _messagingService = null!;
     private IGameHub _gameHub = null!;
+    private GameDataReader _gameDataReader = null!;
     private ChatServiceOutput[] _chatData = [];
     private List<long> _blockedUsers = [];
 
@@ -48,8 +49,9 @@ public sealed partial class GameChatUI : Page
         IAccountService accountService,
         IGameHelperService gameHelperService,
         IMessagingService messagingService,
-        IGameHub gameHub)
+        IGameHub gameHub, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _unspecifiedCompetitor = unspecifiedCompetitor;
         _accountService = accountService;
@@ -200,7 +202,7 @@ public sealed partial class GameChatUI : Page
 
     private void EnableChat() =>
         _serviceRunner.Request(done => _accountService.EnableChat(true, done))
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => _accountService.RequireData().chatEnabled, () => { })
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => _accountService.RequireData().chatEnabled, () => { })
             .OtherwiseRestartOrQuit(EnableChat);
 
     private PopupMenu PlaceMenu()

@@ -8,6 +8,7 @@ public sealed partial class SelectGameTypeUI : Page
     private ServiceRunner _serviceRunner = null!;
     private IGameHelperService _gameHelperService = null!;
     private GameMenuUI _gameMenuUI = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public SelectGameTypeUI()
     {
@@ -17,8 +18,11 @@ public sealed partial class SelectGameTypeUI : Page
 
     private GameStatusUI gameStatusUI => _gameMenuUI.gameStatusUI;
 
-    public void InjectServices(ServiceRunner serviceRunner, IGameHelperService gameHelperService) =>
+    public void InjectServices(ServiceRunner serviceRunner, IGameHelperService gameHelperService, GameDataReader gameDataReader)
+    {
+        _gameDataReader = gameDataReader;
         (_serviceRunner, _gameHelperService) = (serviceRunner, gameHelperService);
+    }
 
     public override void OnOpen(bool initial)
     {
@@ -35,7 +39,7 @@ public sealed partial class SelectGameTypeUI : Page
         HashSet<long> known = [.. Matches.Select(static game => game.id)];
         _serviceRunner.Request<Game>(_gameHelperService.CreateRankedMatch)
             .OnSuccess(Show)
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => NewMatch() is not null, () => Show(NewMatch()!))
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => NewMatch() is not null, () => Show(NewMatch()!))
             .OtherwiseRestartOrQuit(RankedMatchButton_OnClick);
 
         Game? NewMatch() =>

@@ -11,6 +11,7 @@ public sealed partial class GameRewardUI : Page
 {
     private IAccountService _accountService = null!;
     private IStartupHelperService _startupHelperService = null!;
+    private GameDataReader _gameDataReader = null!;
     private AnimationStatus _animationStatus;
     private GameRewardPopup _currentPopup = null!;
     private GameReward _reward = new();
@@ -45,8 +46,8 @@ public sealed partial class GameRewardUI : Page
 
     private bool IsCounted => _startupHelperService.gameDataTaken > loadsBeforeTheEnd;
 
-    public void InjectServices(IAccountService accountService, IStartupHelperService startupHelperService) =>
-        (_accountService, _startupHelperService) = (accountService, startupHelperService);
+    public void InjectServices(IAccountService accountService, IStartupHelperService startupHelperService, GameDataReader gameDataReader) =>
+        (_accountService, _startupHelperService, _gameDataReader) = (accountService, startupHelperService, gameDataReader);
 
     public void Open(IPage parent, Game game, bool progressiveMode)
     {
@@ -95,11 +96,13 @@ public sealed partial class GameRewardUI : Page
             account.level = _currentPopup.experienceBar.newLevel;
             account.experience = _currentPopup.experienceBar.newExperience;
             account.score = account.score.Plus(_reward.receivedScore);
+
+            // A reading on its way may have been read before the match ended, and would take the rewards back.
+            _gameDataReader.AfterOwnChange();
         }
 
         loadsBeforeTheEnd = null;
         _celebration?.Stop();
-        HomePageUI.Current.IsSkippingGameData = false;
         base.OnClose();
     }
 

@@ -7,6 +7,7 @@ public sealed partial class FriendListUI : Component
 {
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public FriendListUI()
     {
@@ -17,8 +18,9 @@ public sealed partial class FriendListUI : Component
 
     public FriendListScrollController scrollController { get; }
 
-    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService)
+    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
     }
@@ -37,6 +39,6 @@ public sealed partial class FriendListUI : Component
 
     private void RemoveFriend(long id) =>
         _serviceRunner.Request(done => _accountService.RemoveFriend(id, done))
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => !_accountService.RequireData().friendIds.Contains(id), () => { })
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => !_accountService.RequireData().friendIds.Contains(id), () => { })
             .OtherwiseRestartOrQuit(() => RemoveFriend(id));
 }

@@ -8,6 +8,7 @@ public sealed partial class FriendlyGameRequestsUI : Component
     private IAccountService _accountService = null!;
     private ServiceRunner _serviceRunner = null!;
     private IGameService _gameService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public FriendlyGameRequestsUI()
     {
@@ -22,8 +23,9 @@ public sealed partial class FriendlyGameRequestsUI : Component
 
     public FriendlyGameRequestsScrollController leagueScrollController { get; }
 
-    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner, IGameService gameService)
+    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner, IGameService gameService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _accountService = accountService;
         _serviceRunner = serviceRunner;
         _gameService = gameService;
@@ -42,7 +44,7 @@ public sealed partial class FriendlyGameRequestsUI : Component
         // The match that an acceptance may have made comes with the game data, the answered request with the list.
         _serviceRunner.Request(operation)
             .OnSuccess(GetGameRequesters)
-            .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GetGameRequesters), ApiResultCode.TurnBasedFriendlyGameRequestError)
+            .ReReadIfUnsure(_ => _gameDataReader.ReRead(GetGameRequesters), ApiResultCode.TurnBasedFriendlyGameRequestError)
             .OtherwiseRestartOrQuit(() => Answer(operation));
         Sounds.Click();
     }

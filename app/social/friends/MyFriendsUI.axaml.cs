@@ -7,6 +7,7 @@ public sealed partial class MyFriendsUI : Component
 {
     private IAccountService _accountService = null!;
     private ServiceRunner _serviceRunner = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public MyFriendsUI()
     {
@@ -18,8 +19,9 @@ public sealed partial class MyFriendsUI : Component
 
     public MyFriendsScrollController leagueScrollController { get; }
 
-    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner)
+    public void InjectServices(IAccountService accountService, ServiceRunner serviceRunner, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _accountService = accountService;
         _serviceRunner = serviceRunner;
     }
@@ -31,7 +33,7 @@ public sealed partial class MyFriendsUI : Component
     /// <summary>After a failure, retrying only reloads the list, from which the friend can be removed again.</summary>
     public void DeleteUser(UserServiceModel friend) => _serviceRunner.Request(done => _accountService.RemoveFriend(friend.id, done))
         .OnSuccess(GetFriends)
-        .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => !_accountService.RequireData().friendIds.Contains(friend.id), GetFriends)
+        .ReReadIfUnsure(_gameDataReader.ReRead, () => !_accountService.RequireData().friendIds.Contains(friend.id), GetFriends)
         .OtherwiseRestartOrQuit(GetFriends);
 
     protected override void OnCreate() =>
@@ -45,7 +47,7 @@ public sealed partial class MyFriendsUI : Component
 
     private void SetFriendlyGameState(FriendlyGameRequest state) =>
         _serviceRunner.Request(done => _accountService.SetFriendlyGameState(state, done))
-            .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => _accountService.RequireData().friendlyGameRequest == state, () => { })
+            .ReReadIfUnsure(_gameDataReader.ReRead, () => _accountService.RequireData().friendlyGameRequest == state, () => { })
             .OtherwiseRestartOrQuit(() => SetFriendlyGameState(state));
 
     private void OpenUserCard(UserServiceModel user) =>

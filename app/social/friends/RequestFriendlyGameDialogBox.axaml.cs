@@ -11,6 +11,7 @@ public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
     private IGameHelperService _gameHelperService = null!;
     private IFriendHelperService _friendHelperService = null!;
     private FriendAdder _friendAdder = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public RequestFriendlyGameDialogBox()
     {
@@ -45,8 +46,9 @@ public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
         ServiceRunner serviceRunner,
         IGameHelperService gameHelperService,
         IFriendHelperService friendHelperService,
-        FriendAdder friendAdder)
+        FriendAdder friendAdder, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _gameHelperService = gameHelperService;
         _friendHelperService = friendHelperService;
@@ -83,6 +85,6 @@ public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
             .OnSuccess(() => CloseThen(onDone))
 
             // The request is answered either way, or gone; the matches and the count of requests show which.
-            .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(() => CloseThen(onDone)), ApiResultCode.TurnBasedFriendlyGameRequestError)
+            .ReReadIfUnsure(_ => _gameDataReader.ReRead(() => CloseThen(onDone)), ApiResultCode.TurnBasedFriendlyGameRequestError)
             .OtherwiseRestartOrQuit(() => Answer(operation, onDone));
 }

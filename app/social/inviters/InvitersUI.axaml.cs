@@ -10,6 +10,7 @@ public sealed partial class InvitersUI : Page
     private ServiceRunner _serviceRunner = null!;
     private IUsersService _usersService = null!;
     private IDailyRewardsService _dailyRewardsService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public InvitersUI()
     {
@@ -23,8 +24,9 @@ public sealed partial class InvitersUI : Page
         IAccountService accountService,
         ServiceRunner serviceRunner,
         IUsersService usersService,
-        IDailyRewardsService dailyRewardsService)
+        IDailyRewardsService dailyRewardsService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _accountService = accountService;
         _serviceRunner = serviceRunner;
         _usersService = usersService;
@@ -56,7 +58,7 @@ public sealed partial class InvitersUI : Page
                 account.unclaimedInvitationRewardCount--;
             })
             .ReReadIfUnsure(
-                then => HomePageUI.Current.ReReadGameData(() => ReReadInvitedUsers(then)),
+                then => _gameDataReader.ReRead(() => ReReadInvitedUsers(then)),
                 () => myInvitersScrollController.data.Any(shown => shown.userId == user.userId && shown.claimed),
                 () => MarkClaimed(user))
             .On(ApiResultCode.NotFound, () => Messages.Error(Strings.NeedToBeRefreshed))
@@ -66,7 +68,7 @@ public sealed partial class InvitersUI : Page
                 MarkClaimed(user);
 
                 // What the other claim paid is known only to the server.
-                HomePageUI.Current.ReReadGameData(() => { });
+                _gameDataReader.ReRead(() => { });
             })
             .OtherwiseRestartOrQuit(() => ClaimInvitationReward(user));
 

@@ -13,6 +13,7 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
     private IAccountService _accountService = null!;
     private IStartupService _startupService = null!;
     private InvitationSharer _invitationSharer = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public RedeemInviterCodeDialogBox()
     {
@@ -27,8 +28,9 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
     public event Action? onRedeemedInviterCode;
 
     public void InjectServices(
-        ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, InvitationSharer invitationSharer)
+        ServiceRunner serviceRunner, IAccountService accountService, IStartupService startupService, InvitationSharer invitationSharer, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _startupService = startupService;
@@ -50,7 +52,7 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
             .OnSuccess(Congratulate)
 
             // Nothing read tells whether a code was taken, but the coins that it paid are then the server's.
-            .ReReadIfUnsure(otherwise => HomePageUI.Current.ReReadGameData(otherwise))
+            .ReReadIfUnsure(otherwise => _gameDataReader.ReRead(otherwise))
             .On(ApiResultCode.PermissionNotAllowed, Strings.InvalidInviterCode)
             .On(ApiResultCode.NotFound, Strings.InviterCodeNotFound)
             .OtherwiseRestartOrQuit(RedeemInviterCode);

@@ -1,7 +1,8 @@
 namespace Tavrin.Presentation.Social;
 
 /// <summary>Adds the user whom a dialog shows to the player's friends, or says why that cannot be.</summary>
-public sealed class FriendAdder(ServiceRunner serviceRunner, IAccountService accountService, IFriendHelperService friendHelperService)
+public sealed class FriendAdder(
+    ServiceRunner serviceRunner, IAccountService accountService, IFriendHelperService friendHelperService, GameDataReader gameDataReader)
 {
     private const int MaxFriendCount = 50;
 
@@ -25,7 +26,7 @@ public sealed class FriendAdder(ServiceRunner serviceRunner, IAccountService acc
             serviceRunner.Request(done => accountService.AddFriend(
                     user.userId, user.userDisplayName, user.userLevel, user.userScore, user.userAvatarPartIds, done))
                 .OnSuccess(onAdded)
-                .ReReadIfUnsure(HomePageUI.Current.ReReadGameData, () => friendHelperService.IsFriend(user.userId), onAdded)
+                .ReReadIfUnsure(gameDataReader.ReRead, () => friendHelperService.IsFriend(user.userId), onAdded)
                 .OtherwiseRestartOrQuit(() => Add(user, onAdded));
         }
     }

@@ -20,6 +20,7 @@ internal sealed class LoadingChain(
     IApplicationService applicationService,
     IStartupService startupService,
     IStartupHelperService startupHelperService,
+    GameDataReader gameDataReader,
     IAccountService accountService,
     IClientService clientService,
     IUserTokenService userTokenService,
@@ -46,8 +47,6 @@ internal sealed class LoadingChain(
 
     public void StartLoading()
     {
-        // A restart in mid-match leaves this set, and the game data would then never be answered.
-        startupHelperService.isSkippingGameData = false;
         page.ResetProgress();
         GetStartUpData();
     }
@@ -210,7 +209,7 @@ internal sealed class LoadingChain(
     private void GetGameData()
     {
         repository.DeleteAll<Game>();
-        Step<GameServiceOutput[]>(startupHelperService.GetGameData, retry: GetGameData)
+        Step<GameServiceOutput[]>(gameDataReader.Read, retry: GetGameData)
             .OnSuccess(OnGameDataDone)
             .On(ApiResultCode.InvalidPlatform, () =>
             {

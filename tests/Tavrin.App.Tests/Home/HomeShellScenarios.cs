@@ -183,7 +183,7 @@ public sealed class HomeShellScenarios
         Assert.Equal(("backButton experience coinsButton", false), Bars(player));
 
         player.Server.Arrange(player.Id, account => (account.Coins, account.Experience) = (7777, 40));
-        Home.GetGameDataOnHubConnection();
+        player.Get<GameDataReader>().ReadInBackground(silently: false);
         player.Sees("7777");
         player.Account.level = 12;
         Assert.Equal("12", Home.header.level);
@@ -200,7 +200,7 @@ public sealed class HomeShellScenarios
             ? HeldOnTheWayBack(player.Network, send, read, release)
             : send();
 
-        Home.GetGameDataOnHubConnection(silently: true);
+        player.Get<GameDataReader>().ReadInBackground(silently: true);
         player.Until(() => read.Task.IsCompleted);
         player.Server.Arrange(world =>
         {
@@ -228,7 +228,7 @@ public sealed class HomeShellScenarios
     }
 
     [AvaloniaFact]
-    public void WhenTheServerComesBackTheGameDataIsReloadedUnlessThatIsPostponed()
+    public void WhenTheServerComesBackTheGameDataIsReloaded()
     {
         using var player = Player.AtHome();
         player.Until(() => player.Network.Sent(GameData).Count == 2);
@@ -236,13 +236,6 @@ public sealed class HomeShellScenarios
         player.Server.Restart();
         player.Sees("4321", seconds: 30);
         Assert.Equal(3, player.Network.Sent(GameData).Count);
-
-        Home.IsSkippingGameData = true;
-        player.Server.Restart();
-        player.Until(() => Home.IsAnyPendingGameData, seconds: 30);
-        Assert.Equal(3, player.Network.Sent(GameData).Count);
-        Home.IsSkippingGameData = false;
-        player.Until(() => player.Network.Sent(GameData).Count == 4);
     }
 
     // Pushes reach only a connected game, so whatever changed between the launch's reading and the hub's first connection
@@ -277,7 +270,7 @@ public sealed class HomeShellScenarios
         var before = Home;
         player.Network.AnswerNext(GameData, 500);
         player.Network.AnswerNext(GameData, 500);
-        before.GetGameDataOnHubConnection();
+        player.Get<GameDataReader>().ReadInBackground(silently: false);
 
         player.Click("yesButton");
         player.Click("okButton");

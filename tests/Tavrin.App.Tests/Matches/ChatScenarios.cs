@@ -59,7 +59,7 @@ public sealed class ChatScenarios
         player.Screenshot<GameChatUI>("empty");
         if (afterReload)
         {
-            HomePageUI.Current.GetGameDataOnHubConnection();
+            player.Get<GameDataReader>().ReadInBackground(silently: false);
             player.Wait(1);
         }
 

@@ -96,9 +96,7 @@ public sealed class MatchScenarios
         player.PlayTurn();
         player.PlayTurn();
         player.AwaitOpponent(status);
-        Assert.False(HomePageUI.Current.IsSkippingGameData);
         player.PlayTurn();
-        Assert.True(HomePageUI.Current.IsSkippingGameData);
         player.Screenshot<GameStatusUI>("midway");
 
         var coinsBefore = player.Account.coins;
@@ -116,7 +114,6 @@ public sealed class MatchScenarios
         Assert.Equal(36, player.Shown<AnswerResultIndicator>().Count());
         Assert.True(player.Account.coins > coinsBefore);
         AssertAccountIsTheServers(player);
-        Assert.False(HomePageUI.Current.IsSkippingGameData);
 
         status.game = game;
         Assert.False(reward.isOpen);
@@ -188,7 +185,7 @@ public sealed class MatchScenarios
             string?[] choices = [page.question.choiceA, page.question.choiceB, page.question.choiceC, page.question.choiceD];
             player.Click(player.Sees<GameButton>(button => player.Shown<TextBlock>(button).Any(text => text.Text == choices[(int)right])));
             player.Until(() => side().Turns[^1].All(step => !step.IsOpen) && side().Turns[^1].Count == 3);
-            HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+            player.Get<GameDataReader>().ReadInBackground(silently: true);
         }
 
         var reward = player.Sees<GameRewardUI>();
@@ -368,7 +365,7 @@ public sealed class MatchScenarios
             player.Pick(rightly: true);
             if (index == afterQuestion)
             {
-                HomePageUI.Current.GetGameDataOnHubConnection();
+                player.Get<GameDataReader>().ReadInBackground(silently: false);
             }
 
             player.Until(() => !page.isOpen);
@@ -386,7 +383,7 @@ public sealed class MatchScenarios
         var matchId = player.StartMatch().id;
         player.BeginTurn();
         player.NextQuestion();
-        HomePageUI.Current.GetGameDataOnHubConnection(silently: true);
+        player.Get<GameDataReader>().ReadInBackground(silently: true);
         player.AnswerQuestion();
         player.NextQuestion();
         player.AnswerQuestion(rightly: false);

@@ -29,7 +29,7 @@ public sealed class ShopScenarios
 
         // Reloading the game data replaces the account object.
         player.Server.Arrange(player.Id, account => account.Coins = 42);
-        HomePageUI.Current.GetGameDataOnHubConnection();
+        player.Get<GameDataReader>().ReadInBackground(silently: false);
         player.Sees<CoinHeaderView>(header => header.Coin == 42);
         player.Account.coins++;
         Assert.Equal(43, player.Sees<CoinHeaderView>().Coin);

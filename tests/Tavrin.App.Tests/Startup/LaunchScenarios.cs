@@ -291,18 +291,6 @@ public sealed class LaunchScenarios
         Assert.Single(player.Network.Sent(Refresh));
     }
 
-    [AvaloniaFact]
-    public void ARestartWhileGameDataIsBeingSkippedStillLoads()
-    {
-        using var player = Player.AtHome();
-        var home = HomePageUI.Current;
-        home.IsSkippingGameData = true;
-
-        player.Get<IApplicationService>().Restart();
-
-        player.Sees<HomePageUI>(page => page != home);
-    }
-
     private static void Retry(Player player, string nextMessage)
     {
         var answered = player.Sees<MessageBox>();

@@ -75,19 +75,5 @@ public sealed class StartupHelperServiceTests : ServiceTest<IStartupHelperServic
         Assert.False(Service.isConsecutiveGameDataErrorOccurred);
     }
 
-    [Fact]
-    public void ASkippedLoadIsOnlyRememberedUntilTheNextRealOne()
-    {
-        Service.isSkippingGameData = true;
-        Client.Engine.Run(Service.GetGameData(_ => Assert.Fail("A skipped load must not call back.")));
-
-        Assert.True(Service.isAnyPendingGameData);
-        Assert.Empty(Server.Requests);
-
-        Service.isSkippingGameData = false;
-        Load();
-        Assert.False(Service.isAnyPendingGameData);
-    }
-
     private ServiceResponse<GameServiceOutput[]> Load() => Call<GameServiceOutput[]>(Service.GetGameData);
 }

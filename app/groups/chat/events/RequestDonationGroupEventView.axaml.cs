@@ -10,6 +10,7 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
     private const int DonationsPerRequest = 2;
 
     private IStartupService _startupService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public RequestDonationGroupEventView()
     {
@@ -22,7 +23,11 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
 
     private int CoinsPerDonation => _startupService.RequireGameData().settings.donatingCoinAmount;
 
-    public void InjectServices(IStartupService startupService) => _startupService = startupService;
+    public void InjectServices(IStartupService startupService, GameDataReader gameDataReader)
+    {
+        _gameDataReader = gameDataReader;
+        _startupService = startupService;
+    }
 
     public override void Set(GroupEventServiceOutput groupEvent)
     {
@@ -61,7 +66,7 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
                 .OnSuccess(donation => ShowReceived(id, donation.donateAmount))
 
                 // The coins given come with the game data, the donation with the group.
-                .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GroupContainerUI.ReReadGroup))
+                .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup))
                 .On(ApiResultCode.PermissionNotAllowed, Strings.MaximumDonate)
                 .On(ApiResultCode.Full, () =>
                 {

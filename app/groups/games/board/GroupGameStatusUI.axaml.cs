@@ -12,6 +12,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
     private IGroupGameService _groupGameService = null!;
     private GroupGameServiceOutput _gameData = null!;
     private GroupGameBoard _board = null!;
+    private GameDataReader _gameDataReader = null!;
     private GroupGameTurn? _turn;
     private int _gameDurationHours;
     private int _gameEntryCoins;
@@ -41,8 +42,9 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
 
     private QuestionUI questionUI => Sibling<QuestionUI>();
 
-    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IGroupGameService groupGameService)
+    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IGroupGameService groupGameService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _groupGameService = groupGameService;
@@ -151,7 +153,7 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
         })
 
         // The entry paid comes with the game data, the turn begun with the board, which offers to resume it.
-        .ReReadIfUnsure(_ => HomePageUI.Current.ReReadGameData(GetCurrentGame))
+        .ReReadIfUnsure(_ => _gameDataReader.ReRead(GetCurrentGame))
         .On(ApiResultCode.NotFound, RaiseError)
         .On(ApiResultCode.PermissionNotAllowed, RaiseError)
         .On(ApiResultCode.Full, Strings.YouPlayedAllYourRoundsAlready, () => onError?.Invoke(ApiResultCode.Full))

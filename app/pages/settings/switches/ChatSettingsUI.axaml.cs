@@ -8,6 +8,7 @@ public sealed partial class ChatSettingsUI : SettingsSubPage
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
     private IClientService _clientService = null!;
+    private GameDataReader _gameDataReader = null!;
 
     public ChatSettingsUI()
     {
@@ -18,8 +19,9 @@ public sealed partial class ChatSettingsUI : SettingsSubPage
         notificationStateSliderButton.onValueChanged += NotificationStateSliderButton_onValueChanged;
     }
 
-    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IClientService clientService)
+    public void InjectServices(ServiceRunner serviceRunner, IAccountService accountService, IClientService clientService, GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _clientService = clientService;
@@ -48,7 +50,7 @@ public sealed partial class ChatSettingsUI : SettingsSubPage
     private void Send(Func<Action<ServiceResponse>, IEnumerator> operation, Func<AccountDetailsServiceModel, bool> isDone) =>
         _serviceRunner.Request(operation)
             .ReReadIfUnsure(
-                then => HomePageUI.Current.ReReadGameData(() =>
+                then => _gameDataReader.ReRead(() =>
                 {
                     ShowStored();
                     then();

@@ -7,6 +7,7 @@ public abstract class PaidHint : Component
 {
     private readonly HintView _view = new();
     private ServiceRunner _serviceRunner = null!;
+    private GameDataReader _gameDataReader = null!;
     private IQuestionJudge? _judge;
     private bool _isAskedAgain;
 
@@ -41,8 +42,9 @@ public abstract class PaidHint : Component
 
     private bool IsAffordable => AccountService.RequireData().coins >= HintValue;
 
-    public void InjectServices(IAccountService accountService, IGameHelperService gameHelperService, ServiceRunner serviceRunner) =>
-        (AccountService, GameHelperService, _serviceRunner) = (accountService, gameHelperService, serviceRunner);
+    public void InjectServices(
+        IAccountService accountService, IGameHelperService gameHelperService, ServiceRunner serviceRunner, GameDataReader gameDataReader) =>
+        (AccountService, GameHelperService, _serviceRunner, _gameDataReader) = (accountService, gameHelperService, serviceRunner, gameDataReader);
 
     /// <summary>Offers the hint for a question, or with none withdraws it.</summary>
     public void SetDefaultValues(IQuestionJudge? judge)
@@ -156,5 +158,5 @@ public abstract class PaidHint : Component
             callback(response);
         };
 
-    private static void ReadCoinsBack() => HomePageUI.instance?.GetGameDataOnHubConnection(silently: true);
+    private void ReadCoinsBack() => _gameDataReader.ReadQuietly();
 }

@@ -9,7 +9,6 @@ public sealed partial class RoundListUI : Component
     internal const int LastQuestionIndex = 2;
 
     private const int RoundCount = 6;
-    private const int RoundThatHoldsBackGameData = 3;
 
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
@@ -301,14 +300,6 @@ public sealed partial class RoundListUI : Component
         UpdateUI();
         _gameHelperService.SubmitLatestAnswers(game, () =>
         {
-            // Reloads wait for the reward page, which writes the rewards into the account as it closes: a reload that came
-            // first would bring them already. The last round holds them too, since a restart ends what the earlier one began.
-            if (game.type == GameType.RankedMatch
-                && LatestRound.roundNumber is RoundThatHoldsBackGameData or RoundCount - 1)
-            {
-                HomePageUI.Current.IsSkippingGameData = true;
-            }
-
             _hasSubmittedAnswersAlready = true;
             UpdateGame(() => onAnswersSubmited?.Invoke(this));
         });

@@ -1,0 +1,184 @@
+using Tavrin.Services.Models.Startup.GameData;
+
+namespace Tavrin.Presentation.Shell;
+
+/// <summary>
+/// The one owner of the readings of the game data: the launch's, the hubs' returns, the re-reads after an answer that did not
+/// come, and the quiet read-backs. At most one reading is on its way; whoever asks while it is joins the next one, so that
+/// every caller is answered once, with data that the server read after it asked.
+/// </summary>
+public sealed class GameDataReader(IStartupHelperService loader, IStartupService startupService, ServiceRunner runner)
+{
+    /// <summary>How many times a quiet reading that failed is tried again, and the first of the growing waits between.</summary>
+    public const int QuietTries = 5;
+
+    public const double FirstQuietWait = 2;
+
+    private Reading _next = new();
+    private Reading? _onItsWay;
+    private bool _isQuietReadingDue;
+    private Failure? _failure;
+
+    /// <summary>Raised after each reading that was taken, for the screens that show what it holds.</summary>
+    public event Action? read;
+
+    /// <summary>Whether a reading has been sent and not yet answered.</summary>
+    public bool isReading => _onItsWay is not null;
+
+    /// <summary>
+    /// A job that answers with the game data, read after this call: it joins a reading that has not been sent yet, or waits for
+    /// the one on its way and then joins the next.
+    /// </summary>
+    public IEnumerator Read(Action<ServiceResponse<GameServiceOutput[]>> callback)
+    {
+        var reading = _next;
+        reading.callers++;
+        return Join(reading, callback);
+    }
+
+    /// <summary>
+    /// Reads in the foreground, behind the progress box, and goes on once the screens show what was read. A failure prompts,
+    /// once for all who asked for the same reading; its retry reads again for each of them.
+    /// </summary>
+    public void ReRead(Action then) =>
+        runner.Request<GameServiceOutput[]>(Read)
+            .OnSuccess(then)
+            .Otherwise(response => PromptFailure(response, () => ReRead(then)));
+
+    /// <summary>Reads in the background for what a hub's pushes would have brought while it was away; a failure prompts.</summary>
+    public void ReadInBackground(bool silently)
+    {
+        ServiceResponse? response = null;
+        var task = runner.RunAsPreProcess(() => Read(answer => response = answer), silently, AsyncTaskPriority.Low, "GameDataReader");
+        task.onFinish = () =>
+        {
+            if (response is { isHandled: false, isSucceeded: false })
+            {
+                PromptFailure(response, () => ReadInBackground(silently: false));
+            }
+
+            return true;
+        };
+    }
+
+    /// <summary>
+    /// Reads quietly, to check figures that the game counted itself. A reading that fails is tried again a few times, each
+    /// after a longer wait, and then left to the next push or page that asks.
+    /// </summary>
+    public void ReadQuietly()
+    {
+        if (_isQuietReadingDue)
+        {
+            return;
+        }
+
+        _isQuietReadingDue = true;
+        ReadQuietly(attempt: 1);
+    }
+
+    /// <summary>
+    /// Says that the game changed the player's figures itself. A reading on its way may have been read by the server before
+    /// the change, and would undo it, so it is followed by another.
+    /// </summary>
+    public void AfterOwnChange()
+    {
+        if (isReading)
+        {
+            ReadQuietly();
+        }
+    }
+
+    private void ReadQuietly(int attempt)
+    {
+        ServiceResponse? response = null;
+        var task = runner.RunAsPreProcess(() => Read(answer => response = answer), silentMode: true, AsyncTaskPriority.Low, "GameDataReader");
+        task.onFinish = () =>
+        {
+            if (response is { isSucceeded: false, isHandled: false } && attempt < QuietTries)
+            {
+                Log.Warning($"A quiet reading of the game data failed ({response.resultCode}); try {attempt} of {QuietTries}");
+                runner.CallAfter(FirstQuietWait * Math.Pow(2, attempt - 1), () => ReadQuietly(attempt + 1));
+            }
+            else
+            {
+                _isQuietReadingDue = false;
+            }
+
+            return true;
+        };
+    }
+
+    private IEnumerator Join(Reading reading, Action<ServiceResponse<GameServiceOutput[]>> callback)
+    {
+        // The runner runs one job at a time, so a reading is either still to be sent, or answered, by the time a job that
+        // joined it runs; one whose job was cut off before its answer is sent again by the next caller.
+        while (reading.response is null)
+        {
+            if (_onItsWay is null)
+            {
+                yield return Send(reading);
+            }
+            else
+            {
+                yield return Wait.Until(() => _onItsWay is null);
+            }
+        }
+
+        callback(reading.response);
+    }
+
+    private IEnumerator Send(Reading reading)
+    {
+        _onItsWay = reading;
+        if (_next == reading)
+        {
+            _next = new Reading();
+        }
+
+        try
+        {
+            yield return loader.GetGameData(response => reading.response = response);
+        }
+        finally
+        {
+            _onItsWay = null;
+        }
+
+        if (reading.response is { isSucceeded: true })
+        {
+            read?.Invoke();
+
+            // The server may have read its figure before a change of the coins that came while the answer was away.
+            if (startupService.isCoinFigureStale)
+            {
+                ReadQuietly();
+            }
+        }
+    }
+
+    // Those who joined one reading share its prompt, and its retry reads again for each of them.
+    private void PromptFailure(ServiceResponse response, Action retry)
+    {
+        if (_failure is { } known && known.response == response)
+        {
+            known.retries += retry;
+            return;
+        }
+
+        var failure = _failure = new Failure(response, retry);
+        runner.PromptGameDataFailure(response, loader, () => failure.retries?.Invoke());
+    }
+
+    private sealed class Reading
+    {
+        public int callers;
+        public ServiceResponse<GameServiceOutput[]>? response;
+    }
+
+    private sealed class Failure(ServiceResponse response, Action retry)
+    {
+        public ServiceResponse response { get; } = response;
+
+        public Action? retries { get; set; } = retry;
+    }
+}
