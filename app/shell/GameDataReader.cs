@@ -14,9 +14,11 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
 
     public const double FirstQuietWait = 2;
 
+    private const double QuietGathering = 1;
+
     private Reading _next = new();
     private Reading? _onItsWay;
-    private bool _isQuietReadingDue;
+    private Reading? _quiet;
     private Failure? _failure;
 
     /// <summary>Raised after each reading that was taken, for the screens that show what it holds.</summary>
@@ -49,7 +51,8 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
     public void ReadInBackground(bool silently)
     {
         ServiceResponse? response = null;
-        var task = runner.RunAsPreProcess(() => Read(answer => response = answer), silently, AsyncTaskPriority.Low, "GameDataReader");
+        var job = Read(answer => response = answer);
+        var task = runner.RunAsPreProcess(() => job, silently, AsyncTaskPriority.Low, "GameDataReader");
         task.onFinish = () =>
         {
             if (response is { isHandled: false, isSucceeded: false })
@@ -67,13 +70,15 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
     /// </summary>
     public void ReadQuietly()
     {
-        if (_isQuietReadingDue)
+        // A quiet reading not yet sent answers this ask too. A moment's wait before it is sent lets a burst of such asks,
+        // such as a row of messages that could not be read, share it.
+        if (_quiet is { } quiet && quiet == _next)
         {
             return;
         }
 
-        _isQuietReadingDue = true;
-        ReadQuietly(attempt: 1);
+        _quiet = _next;
+        ReadQuietly(attempt: 1, after: QuietGathering);
     }
 
     /// <summary>
@@ -88,24 +93,20 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
         }
     }
 
-    private void ReadQuietly(int attempt)
+    private void ReadQuietly(int attempt, double after)
     {
         ServiceResponse? response = null;
-        var task = runner.RunAsPreProcess(() => Read(answer => response = answer), silentMode: true, AsyncTaskPriority.Low, "GameDataReader");
-        task.onFinish = () =>
+        var job = Read(answer => response = answer);
+        runner.CallAfter(after, () => runner.RunAsPreProcess(() => job, silentMode: true, AsyncTaskPriority.Low, "GameDataReader").onFinish = () =>
         {
             if (response is { isSucceeded: false, isHandled: false } && attempt < QuietTries)
             {
                 Log.Warning($"A quiet reading of the game data failed ({response.resultCode}); try {attempt} of {QuietTries}");
-                runner.CallAfter(FirstQuietWait * Math.Pow(2, attempt - 1), () => ReadQuietly(attempt + 1));
-            }
-            else
-            {
-                _isQuietReadingDue = false;
+                ReadQuietly(attempt + 1, after: FirstQuietWait * Math.Pow(2, attempt - 1));
             }
 
             return true;
-        };
+        });
     }
 
     private IEnumerator Join(Reading reading, Action<ServiceResponse<GameServiceOutput[]>> callback)

@@ -1,0 +1,184 @@
+using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Hubs;
+using Tavrin.App.Tests.Matches;
+using Tavrin.App.Tests.Questions;
+using Tavrin.Domain.Enums;
+using Tavrin.Presentation.Avatars;
+using Tavrin.Presentation.Home.GameMenu;
+using Tavrin.Presentation.Pages;
+using Tavrin.Presentation.Play;
+using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+using Tavrin.WebApi.Models.Groups;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Home;
+
+/// <summary>
+/// The readings of the game data: joined when they are asked for together, each asker answered once with what the server read
+/// after it asked, and never switched off, in the second half of a ranked match as little as at home.
+/// </summary>
+public sealed class GameDataScenarios
+{
+    private const string GameData = "Startup/GetGameData";
+    private const int AvatarFor100Coins = 1001;
+
+    [AvaloniaFact]
+    public void AsksThatComeWhileAReadingIsOnItsWayShareTheNextAndEachIsAnsweredOnceWithIt()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var reader = player.Get<GameDataReader>();
+        var release = new TaskCompletionSource();
+        player.Network.Interference = (request, send) =>
+            request.Url.Contains(GameData, StringComparison.Ordinal) && !release.Task.IsCompleted
+                ? player.Network.Hold(release, send)
+                : send();
+        var before = player.Network.Sent(GameData).Count;
+
+        var answered = new List<int>();
+        reader.ReRead(() => answered.Add(player.Account.coins));
+        player.Until(() => player.Network.HeldRequests == 1);
+
+        // Changed after the server has been asked, so the first reading cannot know of it: those who ask now need the next.
+        player.Server.Arrange(player.Id, account => account.Coins = 4321);
+        reader.ReRead(() => answered.Add(player.Account.coins));
+        reader.ReRead(() => answered.Add(player.Account.coins));
+        reader.ReadQuietly();
+        release.SetResult();
+
+        player.Until(() => answered.Count == 3 && player.Get<ServiceRunner>().queue.count == 0);
+        player.Wait(2);
+        Assert.Equal(2, player.Network.Sent(GameData).Count - before);
+        Assert.Equal(3, answered.Count);
+        Assert.Equal([4321, 4321], answered[1..]);
+        Assert.Equal(4321, player.Account.coins);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    [AvaloniaFact]
+    public void FiveUnreadableDonationMessagesInARowBringOneReading()
+    {
+        using var player = GroupSteps.InGroup();
+        AwaitQuiet(player);
+        var before = player.Network.Sent(GameData).Count;
+        player.Server.Arrange(world => world.Players[player.Id].Earn(coins: 5 * Economy.Donation, cause: "donations from members"));
+
+        for (var message = 0; message < 5; message++)
+        {
+            player.PushToGroup("Donated", new { id = 900010 + message, eventType = GroupEventType.RequestDonation, @event = "{\"user\":" });
+        }
+
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
+        AwaitQuiet(player);
+        Assert.Equal(1, player.Network.Sent(GameData).Count - before);
+    }
+
+    [AvaloniaFact]
+    public void AQuietReadingThatFailsIsTriedAgainAfterGrowingWaitsAndThenLeft()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var before = player.Network.Sent(GameData).Count;
+        for (var failure = 0; failure < GameDataReader.QuietTries + 2; failure++)
+        {
+            player.Network.AnswerNext(GameData, 500);
+        }
+
+        player.Get<GameDataReader>().ReadQuietly();
+        player.Wait(120);
+        AwaitQuiet(player);
+
+        Assert.Equal(GameDataReader.QuietTries, player.Network.Sent(GameData).Count - before);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    // From the player's turn in the fourth round until the reward page closed, the game used to read nothing: a purchase, a
+    // new deal or a hint whose answer was lost was then judged by what the game knew from before.
+    [AvaloniaFact]
+    public void AnswersLostInTheSecondHalfOfARankedMatchAreReadBackAsAtHomeAndTheRewardCountsOnce()
+    {
+        using var player = Player.AtHome(account => account.Coins = 1000);
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn();
+        for (var round = 1; round <= 3; round++)
+        {
+            player.AwaitOpponent(status);
+            player.PlayTurn();
+        }
+
+        // The fourth round is played: an avatar bought from home, its answer lost.
+        player.Back();
+        player.Click("آواتار");
+        player.Sees<AvatarShopUI>();
+        player.Network.BreakNextAnswer("Shops/BuyAvatar", Breakage.Lost);
+        player.Click(AvatarItem(player).SelectButton);
+        player.Click("می‌خرم");
+        player.Until(() => AvatarItem(player).Details!.type == ShopAvatarType.Set, seconds: 30);
+        AwaitQuiet(player);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal($"{AvatarFor100Coins}", player.OnServer.Avatar);
+
+        // The fifth round: a new deal of topics, its answer lost.
+        player.Back();
+        player.Click(player.Sees<CurrentUserTurnGameView>());
+        var page = player.DealCategories();
+        List<int> dealt = [.. page.categoryCards.Select(card => card.category!.id)];
+        player.Network.BreakNextAnswer("TurnBasedGames/ChangeCategories", Breakage.Lost);
+        player.Click("renewButton");
+        player.Until(
+            () => !page.IsRenewing && !page.IsAnimating && !page.categoryCards.Select(card => card.category!.id).SequenceEqual(dealt),
+            seconds: 30);
+        AwaitQuiet(player);
+        Assert.Equal(
+            player.Server.Match(game.id).LatestRound.OfferedCategoryIds,
+            page.categoryCards.Select(card => card.category!.id));
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Empty(player.Shown<MessageBox>());
+        player.Click(page.categoryCards[0]);
+        player.Sees<GetReadyUI>();
+        while (status.roundListUI.isPlaying)
+        {
+            player.NextQuestion();
+            player.AnswerQuestion();
+        }
+
+        // The last round: a hint whose answer is lost twice, so that its price is read back.
+        AwaitQuiet(player);
+        player.AwaitOpponent(status);
+        player.BeginTurn();
+        player.NextQuestion();
+        player.Network.LoseNextAnswer("UseExtraTime");
+        player.Network.LoseNextAnswer("UseExtraTime");
+        player.Buy(BoardSteps.ExtraTime);
+        player.Until(() => player.Account.coins == player.OnServer.Coins, seconds: 30);
+        player.AnswerQuestion();
+        while (status.roundListUI.isPlaying)
+        {
+            player.NextQuestion();
+            player.AnswerQuestion();
+        }
+
+        AwaitQuiet(player);
+        var reward = player.Sees<GameRewardUI>();
+        player.Click("باشه");
+        player.Until(() => !reward.isOpen);
+        AwaitQuiet(player);
+        Assert.Equal(GameState.Finished, player.Server.Match(game.id).State);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal(player.OnServer.Experience, player.Account.experience);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    private static void AwaitQuiet(Player player)
+    {
+        player.Until(() => player.Get<IGameHub>().IsConnected && player.Get<ServiceRunner>().queue.count == 0, seconds: 30);
+        player.Wait(1);
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+    }
+
+    private static ShopAvatarItemView AvatarItem(Player player) =>
+        player.Sees<ShopAvatarItemView>(item => item.Details?.avatarPartId == AvatarFor100Coins);
+}
