@@ -49,6 +49,9 @@ public sealed class PlayableAnswerTests : MatchTest
                 + """{"index":1,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]}}""", state: 3),
             true
         },
+        { Match(Rounds(Domain.Games.Game.RoundCount), state: 3), true },
+        { Match(Rounds(Domain.Games.Game.RoundCount + 1), state: 3), false },
+        { Match(Rounds(1000), state: 2), false },
     };
 
     [Theory]
@@ -81,4 +84,8 @@ public sealed class PlayableAnswerTests : MatchTest
         Assert.Equal(isPlayable ? 1 : 0, StoredGames.Count);
         Assert.Equal(isPlayable ? 1 : 0, Cache.games?.Length ?? 0);
     }
+
+    // Rounds from the first, each with its topic chosen and both turns played.
+    private static string Rounds(int count) => string.Join(',', Enumerable.Range(0, count).Select(index =>
+        $$$"""{"index":{{{index}}},"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]},"secondUserTurn":{"steps":[]}}"""));
 }

@@ -8,7 +8,6 @@ public sealed partial class RoundListUI : Component
 {
     internal const int LastQuestionIndex = 2;
 
-    private const int RoundCount = 6;
     private const int RoundThatHoldsBackGameData = 3;
 
     private ServiceRunner _serviceRunner = null!;
@@ -61,7 +60,7 @@ public sealed partial class RoundListUI : Component
         this.game = game;
         _hasSubmittedAnswersAlready = false;
         roundListView.RemoveAllRounds();
-        for (var row = 0; row < RoundCount; row++)
+        for (var row = 0; row < Game.RoundCount; row++)
         {
             roundListView.AddInactiveItem();
         }
@@ -304,7 +303,7 @@ public sealed partial class RoundListUI : Component
             // Reloads wait for the reward page, which writes the rewards into the account as it closes: a reload that came
             // first would bring them already. The last round holds them too, since a restart ends what the earlier one began.
             if (game.type == GameType.RankedMatch
-                && LatestRound.roundNumber is RoundThatHoldsBackGameData or RoundCount - 1)
+                && LatestRound.roundNumber is RoundThatHoldsBackGameData or Game.RoundCount - 1)
             {
                 HomePageUI.Current.IsSkippingGameData = true;
             }
