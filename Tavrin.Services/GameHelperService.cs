@@ -44,11 +44,11 @@ public sealed class GameHelperService : IGameHelperService
 
     public Game[]? games => _games?.ToArray();
 
-    private List<Game> LoadedGames => _games ??= _repository.GetAll<Game>();
+    private List<Game> LoadedGames => _games ??= LoadStored();
 
     private AccountDetailsServiceModel Account => _accountService.RequireData();
 
-    public void LoadAllGames() => _games = _repository.GetAll<Game>();
+    public void LoadAllGames() => _games = LoadStored();
 
     public Game[] GetPlayingGames() => [.. LoadedGames.Where(game => game.state == GameState.Playing)];
 
@@ -250,6 +250,20 @@ public sealed class GameHelperService : IGameHelperService
     /// <summary>The match's own round of that number: a reload that was on its way when the player acted has replaced them.</summary>
     private static GameRound CurrentRound(Game game, GameRound round) =>
         game.rounds.Find(current => current.roundNumber == round.roundNumber) ?? round;
+
+    // A match kept before one with more rounds than the screens have was refused would break its page at every opening.
+    private List<Game> LoadStored()
+    {
+        var stored = _repository.GetAll<Game>();
+        foreach (var game in stored.Where(game => game.rounds.Count > Game.RoundCount).ToList())
+        {
+            Log.Warning($"Stored match {game.id} has more rounds than a match");
+            _repository.Delete(game);
+            stored.Remove(game);
+        }
+
+        return stored;
+    }
 
     private Game Cache(GameServiceOutput model) => CacheAs(Find(model.id) ?? new Game(), model);
 

@@ -73,8 +73,10 @@ public abstract class DialogBox : Component
     /// <summary>The opening and closing clips; without one the dialog opens and closes at the end of the frame.</summary>
     protected Animator? animator { get; set; }
 
-    /// <summary>Whether the back key simply closes the dialog. One that does more overrides <see cref="Escape"/>.</summary>
-    protected bool ClosesOnEscape { get; init; }
+    /// <summary>
+    /// Whether the back key simply closes the dialog, which a template can say too. One that does more overrides <see cref="Escape"/>.
+    /// </summary>
+    public bool ClosesOnEscape { get; init; }
 
     private Control? Form => Named<Control>("form");
 

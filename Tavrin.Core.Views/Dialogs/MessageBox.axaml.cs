@@ -156,12 +156,20 @@ public partial class MessageBox : DialogBox
 
     public void DumpHiddenMessage() => _ = TopLevel.GetTopLevel(this)?.Clipboard?.SetTextAsync(hiddenMessage);
 
+    /// <summary>
+    /// The back key answers cancel, or no; a box without either stays until it is answered, unless it
+    /// <see cref="DialogBox.ClosesOnEscape"/>.
+    /// </summary>
     public override void Escape()
     {
         if ((cancelButton.IsVisible ? cancelButton : noButton) is { IsVisible: true } button)
         {
             base.Escape();
             OnButtonClick(button);
+        }
+        else if (ClosesOnEscape)
+        {
+            base.Escape();
         }
     }
 

@@ -4,11 +4,12 @@ namespace Tavrin.Core.Utils;
 /// How the game takes the figures that the server sends, in answers and pushes alike. One rule decides between two ways:
 /// <list type="bullet">
 /// <item>A figure that play depends on damages its answer when it cannot serve: a question without its choices or without time to
-/// answer, a round without topics, a match whose state needs rounds and has none. The request then fails, its failure path offers
-/// the retry, and nothing of the answer is kept or drawn.</item>
+/// answer, a round without topics, a match whose state needs rounds and has none, or that has more than the screens show. The
+/// request then fails, its failure path offers the retry, and nothing of the answer is kept or drawn.</item>
 /// <item>A figure that is only added up or shown is held within what it can mean, and the answer stands: a sum of coins, score,
 /// experience or rewards stops at its type's ends instead of wrapping, a level is at least 1, a count at least 0, a time left lies
-/// between zero and the period it counts, and a moment later than now has only just happened.</item>
+/// between zero and the period it counts, a question's time is at most five minutes, and a moment later than now has only just
+/// happened.</item>
 /// </list>
 /// Where an answer or a push carries the server's own total, that total is taken rather than a sum.
 /// </summary>

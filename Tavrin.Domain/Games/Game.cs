@@ -5,6 +5,9 @@ namespace Tavrin.Domain.Games;
 /// <summary>The client's record of a one-to-one match.</summary>
 public sealed class Game : Entity
 {
+    /// <summary>The rounds of every match, on both sides of the wire: the screens have a row for each and no more.</summary>
+    public const int RoundCount = 6;
+
     public bool isOpponentOnline { get; set; }
 
     public DateTime? endDate { get; set; }

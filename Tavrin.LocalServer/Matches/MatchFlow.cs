@@ -1,3 +1,5 @@
+using Game = Tavrin.Domain.Games.Game;
+
 namespace Tavrin.LocalServer.Matches;
 
 /// <summary>How a match moves from turn to turn and ends, and who is told.</summary>
@@ -59,7 +61,7 @@ public static class MatchFlow
         {
             BeginTurn(world, match, mover == match.First ? GameTurnType.SecondUser : GameTurnType.FirstUser);
         }
-        else if (match.Rounds.Count < Match.RoundCount)
+        else if (match.Rounds.Count < Game.RoundCount)
         {
             BeginRound(world, match);
         }

@@ -14,7 +14,7 @@ public static class DialogTable
         new(Strings.RedeemInviterCodeDialogBox, () => new RedeemInviterCodeDialogBox()),
         new(Strings.QuestionReportDialogBox, () => new QuestionReportDialogBox()),
         new(Strings.ReviewDialogBox, () => new ReviewDialogBox()),
-        new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom }),
+        new(Strings.DescriptiveAnswerDialogBox, () => new MessageBox { iconCustom = "light-bulb", messageType = MessageType.Custom, ClosesOnEscape = true }),
         new(Strings.FullGameDialogBox, () => new FullGameDialogBox()),
         new(Strings.DailyRewardDialogBox, () => new DailyRewardDialogBox()),
         new(Strings.NewChallengeDialogBox, () => new NewChallengeDialogBox()),

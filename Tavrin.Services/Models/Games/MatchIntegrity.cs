@@ -1,4 +1,5 @@
 using Tavrin.Domain.Enums;
+using Tavrin.Domain.Games;
 using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
 using Tavrin.Services.Models.Startup.GameData;
@@ -13,8 +14,8 @@ internal static class MatchIntegrity
         response.output?.IsWholeFor(userId) == false ? new(response, output: null) : response;
 
     /// <summary>
-    /// Whether the player has a seat in it, it has rounds and none is missing, each round can be read (below), and each seat's
-    /// turns are in rounds from the first. Every state
+    /// Whether the player has a seat in it, it has rounds, no more than a match has, and none is missing, each round can be read
+    /// (below), and each seat's turns are in rounds from the first. Every state
     /// needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A match is named to
     /// the server by its id, which is never below one.
     /// </summary>
@@ -23,7 +24,7 @@ internal static class MatchIntegrity
         var isWhole = match.id >= 1
             && match.firstUser is { } first
             && (first.id == userId || match.secondUser?.id == userId)
-            && match.rounds.Length > 0
+            && match.rounds.Length is > 0 and <= Game.RoundCount
             && AreNumberedFromTheFirst([.. match.rounds.Select(round => round.index)])
             && match.rounds.All(IsReadable)
             && IsBegunInOrder(match.rounds, round => round.firstUserTurn)

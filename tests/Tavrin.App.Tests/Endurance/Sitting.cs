@@ -137,7 +137,7 @@ internal sealed class Sitting : IDisposable
         else if (start == Start.LateInMatch)
         {
             player.StartMatch();
-            for (var round = 1; round < Match.RoundCount; round++)
+            for (var round = 1; round < Tavrin.Domain.Games.Game.RoundCount; round++)
             {
                 player.PlayTurn();
                 player.AwaitOpponent(player.Sees<GameStatusUI>());

@@ -1,4 +1,5 @@
 using Avalonia.Input;
+using Avalonia.LogicalTree;
 using Tavrin.App.Tests.Hubs;
 using Tavrin.App.Tests.Social;
 using Tavrin.Domain.Enums;
@@ -9,6 +10,7 @@ using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Play;
 using Tavrin.Presentation.Social;
+using Tavrin.Presentation.Startup;
 using Tavrin.Services;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
@@ -282,7 +284,10 @@ public sealed class GameMenuScenarios
         var lines = player.Screenshot<ShareDialogBox>("invitation").message!.Split('\n');
         player.Sees("کپی تصویر");
         Assert.Equal(19, lines.Length);
-        Assert.Contains("تسمو\u200Cکوییز", lines[0], StringComparison.Ordinal);
+        // It names the game as the title screen does, and no other.
+        var name = new GameTitle().GetLogicalDescendants().OfType<TextBlock>().First().Text!;
+        Assert.Equal([0, 8, 11, 14, 17], Enumerable.Range(0, lines.Length).Where(index => lines[index].Contains(name, StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, line => line.Contains("کوئیز", StringComparison.Ordinal) || line.Contains("کوییز", StringComparison.Ordinal));
         Assert.All([lines[9], lines[12], lines[15]], link => Assert.StartsWith("http", link, StringComparison.Ordinal));
     }
 

@@ -1,4 +1,5 @@
 using Avalonia.Media;
+using Newtonsoft.Json.Linq;
 using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Questions;
@@ -111,6 +112,38 @@ public sealed class QuestionScenarios
         player.Screenshot<QuestionUI>("answered-with-hints");
         var left = Economy.StartingCoins - Economy.TwoWrongChoicesHint - Economy.ExtraTimeHint;
         Assert.Equal((left, left), (player.Account.coins, player.OnServer.Coins));
+    }
+
+    // Seconds from the server, for the question or from its hint, are held within the longest a question lasts.
+    [AvaloniaTheory]
+    [InlineData("TurnBasedGames/GetStep", "time")]
+    [InlineData("TurnBasedGames/UseExtraTime", "remainingSeconds")]
+    public void ATimeOfBillionsOfSecondsStillRunsOutWithinFiveMinutes(string path, string member)
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        player.BeginTurn();
+        player.Network.Interference = async (request, send) =>
+        {
+            var answer = await send();
+            if (!request.Url.Contains(path, StringComparison.Ordinal))
+            {
+                return answer;
+            }
+
+            var body = JObject.Parse(await answer.Content.ReadAsStringAsync());
+            body.Descendants().OfType<JProperty>().Single(property => property.Name == member).Value = 2_000_000_000;
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(body.ToString()) };
+        };
+        player.NextQuestion();
+        var board = player.Board();
+        if (path.EndsWith("UseExtraTime", StringComparison.Ordinal))
+        {
+            player.Buy(BoardSteps.ExtraTime);
+        }
+
+        Assert.InRange(board.timer.RemainingTime, 299, 300);
+        player.Sees(BoardSteps.TimeIsOver, seconds: 300);
     }
 
     // The server takes a hint's price the first time it is asked for a question, and grants it free after that.

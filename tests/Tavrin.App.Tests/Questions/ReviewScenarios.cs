@@ -57,9 +57,15 @@ public sealed class ReviewScenarios
         player.Network.DropNext("Descriptive");
         player.Click("DescriptiveAnswerButton");
         player.Click(Strings.RetryButton);
-        player.Sees($"{Asked.Explanation}\nمنبع: {Asked.Source}");
+        var explanation = $"{Asked.Explanation}\nمنبع: {Asked.Source}";
+        player.Sees(explanation);
         player.Screenshot("DescriptiveAnswerDialogBox");
-        player.Click("باشه");
+
+        // The back key leaves the explanation, and only that.
+        player.Back();
+        player.SeesNo(explanation);
+        Assert.Empty(DialogBoxManager.current!.dialogBoxStack);
+        player.Sees<QuestionUI>();
         Assert.Equal(Economy.StartingCoins - Economy.DescriptiveAnswer, player.Account.coins);
 
         player.Click("ReportButton");

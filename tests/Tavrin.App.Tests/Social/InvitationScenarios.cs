@@ -24,7 +24,7 @@ public class InvitationScenarios
         var sheet = player.Sees<ShareDialogBox>();
         var lines = sheet.message!.Split('\n');
         Assert.Equal((19, "first", "second", "third", "@tesmolix"), (lines.Length, lines[9], lines[12], lines[15], lines[18]));
-        Assert.Equal([0], LinesWith('\u200C'));
+        Assert.Empty(LinesWith('\u200C'));
         Assert.Equal([8, 11], LinesWith('\u200F'));
         Assert.Contains("copyPictureButton", player.ButtonsIn(sheet));
         player.Back();

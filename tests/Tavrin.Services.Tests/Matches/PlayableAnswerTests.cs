@@ -49,6 +49,9 @@ public sealed class PlayableAnswerTests : MatchTest
                 + """{"index":1,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]}}""", state: 3),
             true
         },
+        { Match(Rounds(Domain.Games.Game.RoundCount), state: 3), true },
+        { Match(Rounds(Domain.Games.Game.RoundCount + 1), state: 3), false },
+        { Match(Rounds(1000), state: 2), false },
     };
 
     [Theory]
@@ -81,4 +84,23 @@ public sealed class PlayableAnswerTests : MatchTest
         Assert.Equal(isPlayable ? 1 : 0, StoredGames.Count);
         Assert.Equal(isPlayable ? 1 : 0, Cache.games?.Length ?? 0);
     }
+
+    [Theory]
+    [InlineData(Domain.Games.Game.RoundCount, 1)]
+    [InlineData(Domain.Games.Game.RoundCount + 1, 0)]
+    public void AStoredMatchWithMoreRoundsThanAMatchHasIsDroppedAsItIsRead(int rounds, int kept)
+    {
+        var match = Fetch(Match());
+        match.rounds = [.. Enumerable.Range(0, rounds).Select(index => new Domain.Games.GameRound { roundNumber = index })];
+        Cache.Save(match);
+
+        Cache.LoadAllGames();
+
+        Assert.Equal(kept, Cache.games!.Length);
+        Assert.Equal(kept, StoredGames.Count);
+    }
+
+    // Rounds from the first, each with its topic chosen and both turns played.
+    private static string Rounds(int count) => string.Join(',', Enumerable.Range(0, count).Select(index =>
+        $$$"""{"index":{{{index}}},"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]},"secondUserTurn":{"steps":[]}}"""));
 }

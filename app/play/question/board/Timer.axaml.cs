@@ -1,12 +1,19 @@
+using Tavrin.Core.Utils;
+
 namespace Tavrin.MiniGames;
 
 /// <summary>
 /// Counts a question's time down on the server's clock, as a number and a draining bar, and turns red and ticks near the end.
 /// A frame of it costs no layout: the bar slides out of its track, and the number is written only when it changes.
+/// The seconds come from the server, and a count is held within <see cref="LongestCount"/>, as a turn's countdown is within its
+/// hours, so that no figure keeps a question open for good.
 /// </summary>
 public sealed partial class Timer : Component
 {
     private const float DangerShare = 0.35f;
+
+    /// <summary>The most that a question lasts, with its extra time.</summary>
+    public static readonly TimeSpan LongestCount = TimeSpan.FromMinutes(5);
 
     private AudioDatabase _audioDatabase = null!;
     private SettingsService _settingsService = null!;
@@ -49,10 +56,11 @@ public sealed partial class Timer : Component
     /// <summary>Gives the running count a new total, from now.</summary>
     public void Extra(int remainingSeconds)
     {
-        (_gameTime, _startPlayingTime) = (remainingSeconds, ServerTime.now);
+        var seconds = TimeSpan.FromSeconds(remainingSeconds).Within(LongestCount).TotalSeconds;
+        (_gameTime, _startPlayingTime) = (seconds, ServerTime.now);
         SetDanger(false);
         _clock.Stop();
-        RemainingTime = remainingSeconds;
+        RemainingTime = seconds;
     }
 
     /// <summary>Shows a moment of a count without counting.</summary>

@@ -8,8 +8,6 @@ public sealed partial class RoundListUI : Component
 {
     internal const int LastQuestionIndex = 2;
 
-    private const int RoundCount = 6;
-
     private ServiceRunner _serviceRunner = null!;
     private IAccountService _accountService = null!;
     private IGameHelperService _gameHelperService = null!;
@@ -60,7 +58,7 @@ public sealed partial class RoundListUI : Component
         this.game = game;
         _hasSubmittedAnswersAlready = false;
         roundListView.RemoveAllRounds();
-        for (var row = 0; row < RoundCount; row++)
+        for (var row = 0; row < Game.RoundCount; row++)
         {
             roundListView.AddInactiveItem();
         }
