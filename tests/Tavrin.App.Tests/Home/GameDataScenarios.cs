@@ -75,6 +75,25 @@ public sealed class GameDataScenarios
     }
 
     [AvaloniaFact]
+    public void ADropOfBothHubsBringsOneReading()
+    {
+        using var player = GroupSteps.InGroup();
+        var (gameHub, groupHub) = (player.Get<IGameHub>(), player.Get<IGroupHub>());
+        player.Until(() => groupHub.IsConnected);
+        AwaitQuiet(player);
+        var before = player.Network.Sent(GameData).Count;
+        player.Server.Arrange(player.Id, account => account.Coins = 4321);
+
+        player.Server.Restart();
+        player.Until(() => !gameHub.IsConnected && !groupHub.IsConnected, seconds: 30);
+        player.Until(() => gameHub.IsConnected && groupHub.IsConnected, seconds: 60);
+        AwaitQuiet(player);
+
+        Assert.Equal(1, player.Network.Sent(GameData).Count - before);
+        Assert.Equal(4321, player.Account.coins);
+    }
+
+    [AvaloniaFact]
     public void AQuietReadingThatFailsIsTriedAgainAfterGrowingWaitsAndThenLeft()
     {
         using var player = Player.AtHome();

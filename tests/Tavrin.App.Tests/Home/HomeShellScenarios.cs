@@ -235,6 +235,8 @@ public sealed class HomeShellScenarios
         player.Server.Arrange(player.Id, account => account.Coins = 4321);
         player.Server.Restart();
         player.Sees("4321", seconds: 30);
+        player.Until(() => player.Network.Sent(GameData).Count == 3);
+        player.Wait(5);
         Assert.Equal(3, player.Network.Sent(GameData).Count);
     }
 
