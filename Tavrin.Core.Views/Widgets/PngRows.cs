@@ -47,7 +47,7 @@ internal static class PngRows
             Unfilter(filter, current, previous, step);
             if (depth == 8 && colour is 2 or 6)
             {
-                Colours(current, pixels, channels);
+                Colours(current, pixels, channels, colour == 2 ? transparency : []);
             }
             else
             {
@@ -144,12 +144,15 @@ internal static class PngRows
         return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
     }
 
-    // Eight-bit RGB or RGBA, which most PNGs are.
-    private static void Colours(ReadOnlySpan<byte> row, Span<byte> pixels, int channels)
+    // Eight-bit RGB or RGBA, which most PNGs are; an RGB one may name a colour that stands for transparent.
+    private static void Colours(ReadOnlySpan<byte> row, Span<byte> pixels, int channels, ReadOnlySpan<byte> transparency)
     {
+        var (red, green, blue) = transparency.Length >= 6
+            ? (BinaryPrimitives.ReadUInt16BigEndian(transparency), BinaryPrimitives.ReadUInt16BigEndian(transparency[2..]), BinaryPrimitives.ReadUInt16BigEndian(transparency[4..]))
+            : (-1, -1, -1);
         for (var (from, to) = (0, 0); to < pixels.Length; (from, to) = (from + channels, to + 4))
         {
-            var alpha = channels == 4 ? row[from + 3] : 255;
+            var alpha = channels == 4 ? row[from + 3] : row[from] == red && row[from + 1] == green && row[from + 2] == blue ? 0 : 255;
             Put(pixels[to..], row[from], row[from + 1], row[from + 2], alpha);
         }
     }
