@@ -54,17 +54,19 @@ public sealed class PngRowsTests
         var channels = colour switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
         var isPalette = colour == 3;
 
-        // Each channel takes one of a few values, so that a transparent key matches some pixels and differs from others in
-        // one channel only; a palette's pixels may take any of its colours.
+        // Each channel takes one of two values, so that a transparent key matches some pixels and differs from others in one
+        // channel only; a palette's pixels take any index, past its end too. Damaged transparency is among them: a key with
+        // bits above its depth, a key's chunk with a stray byte, more alphas than the palette has colours.
         return from size in Gen.Select(Gen.Int[1, 33], Gen.Int[1, 9])
                from colours in Gen.Int[1, isPalette ? 1 << depth : 1]
                let choices = isPalette ? colours : 2
-               from values in Gen.Int[0, isPalette ? colours - 1 : (1 << depth) - 1].Array[choices * channels]
+               from values in Gen.Int[0, (1 << depth) - 1].Array[choices * channels]
                from picks in Gen.Int[0, choices - 1].Array[size.Item1 * size.Item2 * channels]
                from palette in Gen.Byte.Array[isPalette ? 3 * colours : 0]
                from isKeyed in Gen.Bool
                from key in Gen.Int[0, choices - 1].Array[channels]
-               from alphas in Gen.Byte.Array[0, colours]
+               from above in Gen.Int[0, depth < 16 ? 1 : 0]
+               from extra in Gen.Byte.Array[0, isPalette ? 1 << depth : 1]
                from filters in Gen.Int[0, 4].Array[size.Item2]
                from parts in Gen.Int[1, 3]
                select new Picture(
@@ -75,8 +77,8 @@ public sealed class PngRowsTests
                    [.. picks.Select((pick, i) => values[(i % channels * choices) + pick])],
                    palette,
                    !isKeyed || colour is 4 or 6 ? []
-                       : isPalette ? alphas
-                       : [.. key.SelectMany((pick, c) => new[] { (byte)(values[(c * choices) + pick] >> 8), (byte)values[(c * choices) + pick] })],
+                       : isPalette ? extra
+                       : [.. key.Select((pick, c) => values[(c * choices) + pick] + (above << depth)).SelectMany(sample => new[] { (byte)(sample >> 8), (byte)sample }), .. extra],
                    filters,
                    parts);
     }
