@@ -32,6 +32,7 @@ internal static class PngRows
             _ => throw new InvalidDataException($"colour type {colour} at depth {depth}"),
         };
         var (palette, transparency, data) = Chunks(png);
+        var (key, alphas) = Transparent(colour, depth, palette, transparency);
         var rowBytes = ((width * channels * depth) + 7) / 8;
         var step = Math.Max(1, channels * depth / 8);
         var (previous, current, pixels) = (new byte[rowBytes], new byte[rowBytes], new byte[width * 4]);
@@ -47,11 +48,11 @@ internal static class PngRows
             Unfilter(filter, current, previous, step);
             if (depth == 8 && colour is 2 or 6)
             {
-                Colours(current, pixels, channels);
+                Colours(current, pixels, channels, key);
             }
             else
             {
-                Samples(current, pixels, width, depth, colour, palette, transparency);
+                Samples(current, pixels, width, depth, colour, palette, key, alphas);
             }
 
             into.Add(y, pixels);
@@ -96,6 +97,19 @@ internal static class PngRows
         }
 
         return (palette, transparency, data);
+    }
+
+    // The grey or colour that stands for transparent, in as many bits as a sample has, or the alpha of each colour of the
+    // palette. A transparency of the wrong size for its picture is left out, as the system's decoder leaves it out.
+    private static (int[] Key, byte[] Alphas) Transparent(int colour, int depth, byte[] palette, byte[] transparency)
+    {
+        var bits = depth == 16 ? 0xFFFF : (1 << depth) - 1;
+        return (colour, transparency.Length) switch
+        {
+            (0, 2) or (2, 6) => ([.. transparency.Chunk(2).Select(sample => BinaryPrimitives.ReadUInt16BigEndian(sample) & bits)], []),
+            (3, var count) when count <= palette.Length / 3 => ([], transparency),
+            _ => ([], []),
+        };
     }
 
     private static void Unfilter(int filter, Span<byte> row, ReadOnlySpan<byte> above, int step)
@@ -144,17 +158,18 @@ internal static class PngRows
         return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
     }
 
-    // Eight-bit RGB or RGBA, which most PNGs are.
-    private static void Colours(ReadOnlySpan<byte> row, Span<byte> pixels, int channels)
+    // Eight-bit RGB or RGBA, which most PNGs are; an RGB one may name a colour that stands for transparent.
+    private static void Colours(ReadOnlySpan<byte> row, Span<byte> pixels, int channels, int[] key)
     {
+        var (red, green, blue) = key.Length == 3 ? (key[0], key[1], key[2]) : (-1, -1, -1);
         for (var (from, to) = (0, 0); to < pixels.Length; (from, to) = (from + channels, to + 4))
         {
-            var alpha = channels == 4 ? row[from + 3] : 255;
+            var alpha = channels == 4 ? row[from + 3] : row[from] == red && row[from + 1] == green && row[from + 2] == blue ? 0 : 255;
             Put(pixels[to..], row[from], row[from + 1], row[from + 2], alpha);
         }
     }
 
-    private static void Samples(ReadOnlySpan<byte> row, Span<byte> pixels, int width, int depth, int colour, byte[] palette, byte[] transparency)
+    private static void Samples(ReadOnlySpan<byte> row, Span<byte> pixels, int width, int depth, int colour, byte[] palette, int[] key, byte[] alphas)
     {
         var channels = colour switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
         var most = (1 << depth) - 1;
@@ -164,21 +179,21 @@ internal static class PngRows
             switch (colour)
             {
                 case 3:
-                    var index = Sample(row, first, depth);
-                    var (red, green, blue) = (3 * index) + 2 < palette.Length ? (palette[3 * index], palette[(3 * index) + 1], palette[(3 * index) + 2]) : ((byte)0, (byte)0, (byte)0);
-                    Put(pixels[(4 * x)..], red, green, blue, index < transparency.Length ? transparency[index] : 255);
+                    // An index past the end of the palette takes its last colour, as the system's decoder gives it.
+                    var index = Math.Min(Sample(row, first, depth), (palette.Length / 3) - 1);
+                    var (red, green, blue) = index >= 0 ? (palette[3 * index], palette[(3 * index) + 1], palette[(3 * index) + 2]) : ((byte)0, (byte)0, (byte)0);
+                    Put(pixels[(4 * x)..], red, green, blue, index >= 0 && index < alphas.Length ? alphas[index] : 255);
                     break;
                 case 0 or 4:
                     var grey = Sample(row, first, depth);
                     var level = Eight(grey, depth, most);
                     var alpha = colour == 4 ? Eight(Sample(row, first + 1, depth), depth, most)
-                        : transparency.Length >= 2 && BinaryPrimitives.ReadUInt16BigEndian(transparency) == grey ? 0 : 255;
+                        : key.Length == 1 && key[0] == grey ? 0 : 255;
                     Put(pixels[(4 * x)..], level, level, level, alpha);
                     break;
                 default:
                     var (r, g, b) = (Sample(row, first, depth), Sample(row, first + 1, depth), Sample(row, first + 2, depth));
-                    var isClear = colour == 2 && transparency.Length >= 6 && BinaryPrimitives.ReadUInt16BigEndian(transparency) == r
-                        && BinaryPrimitives.ReadUInt16BigEndian(transparency.AsSpan(2)) == g && BinaryPrimitives.ReadUInt16BigEndian(transparency.AsSpan(4)) == b;
+                    var isClear = key.Length == 3 && key[0] == r && key[1] == g && key[2] == b;
                     var a = colour == 6 ? Eight(Sample(row, first + 3, depth), depth, most) : isClear ? 0 : 255;
                     Put(pixels[(4 * x)..], Eight(r, depth, most), Eight(g, depth, most), Eight(b, depth, most), a);
                     break;
