@@ -102,27 +102,31 @@ public sealed class DataFolderTests : IDisposable
             Assert.Skip("Only root can give a file to another user, and run the game as a third.");
         }
 
+        var game = typeof(CommandLine).Assembly.Location;
+        if (!File.GetUnixFileMode(game).HasFlag(UnixFileMode.OtherRead)
+            || Ancestors(game).Any(folder => !File.GetUnixFileMode(folder).HasFlag(UnixFileMode.OtherExecute)))
+        {
+            Assert.Skip($"Another user cannot run the game where it was built, in {Path.GetDirectoryName(game)}.");
+        }
+
         // Another user's folder or lock under the game's names, or a folder that the player may write to but not list.
         File.SetUnixFileMode(_folder.Path, LooseFolder);
         Directory.CreateDirectory(Data);
         await Run("chown", $"{Player}", Data);
         var taken = Path.Combine(Data, entry);
-        if (entry == ".")
+        switch (entry)
         {
-            File.SetUnixFileMode(Data, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-        else
-        {
-            if (entry == "lock")
-            {
-                File.WriteAllText(taken, "");
-            }
-            else
-            {
+            case "server":
                 Directory.CreateDirectory(taken);
-            }
-
-            await Run("chown", $"{SomeoneElse}", taken);
+                await Run("chown", $"{SomeoneElse}", taken);
+                break;
+            case "lock":
+                File.WriteAllText(taken, "");
+                await Run("chown", $"{SomeoneElse}", taken);
+                break;
+            default:
+                File.SetUnixFileMode(Data, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                break;
         }
 
         var (said, exitCode) = await Run(["setpriv", "--reuid", $"{Player}", "--regid", $"{Player}", "--clear-groups", .. Game]);
@@ -130,6 +134,14 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(1, exitCode);
         var line = $"tavrin: {reason.Replace("{data}", Data, StringComparison.Ordinal)}; give the game a folder of its own with --data";
         Assert.Equal(line, Assert.Single(said.Trim().Split('\n')));
+    }
+
+    private static IEnumerable<string> Ancestors(string path)
+    {
+        for (var folder = Path.GetDirectoryName(path); folder is not null; folder = Path.GetDirectoryName(folder))
+        {
+            yield return folder;
+        }
     }
 
     private static void SkipOnWindows()
