@@ -48,12 +48,26 @@ public sealed class ClaimedFolder : IDisposable
         {
             claim = data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
+        catch (UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot write to {data.PathOf(LockFile)}; give the game a folder of its own with --data");
+        }
         catch (IOException)
         {
             throw new LaunchException($"another game is using {data.Root}; give this one its own folder with --data");
         }
 
-        return new ClaimedFolder(data, claim, isShared: !OperatingSystem.IsWindows() && !data.CloseToOthers(Written, Read));
+        try
+        {
+            return new ClaimedFolder(data, claim, isShared: !OperatingSystem.IsWindows() && !data.CloseToOthers(Written, Read));
+        }
+        catch (UnclosedEntryException refusal)
+        {
+            // One of the game's that is not the player's to close, as a folder left by another user: what the game would keep
+            // there, the login among it, might be read or replaced by someone else.
+            claim.Dispose();
+            throw new LaunchException($"{refusal.Message}; give the game a folder of its own with --data");
+        }
     }
 
     public void Dispose() => _lock.Dispose();

@@ -4,7 +4,7 @@ using Tavrin.Engine;
 
 namespace Tavrin.Desktop.Devices;
 
-/// <summary>Hands a web address to the system's opener as a single argument; no shell ever reads it.</summary>
+/// <summary>Hands a web address to the system's opener as a single argument; no shell ever reads it as script.</summary>
 public sealed class SystemLinkOpener : ILinkOpener
 {
     public void Open(string? url)
@@ -15,11 +15,11 @@ public sealed class SystemLinkOpener : ILinkOpener
             return;
         }
 
-        var opener = OperatingSystem.IsWindows()
-            ? new ProcessStartInfo("rundll32.exe", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
-            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
         try
         {
+            var opener = OperatingSystem.IsWindows()
+                ? ChildProcess.StartInfo("rundll32.exe", "url.dll,FileProtocolHandler", address.AbsoluteUri)
+                : ChildProcess.StartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", address.AbsoluteUri);
             Process.Start(opener)?.Dispose();
         }
         catch (Win32Exception exception)

@@ -202,12 +202,10 @@ internal sealed partial class FfmpegPlayback : IVideoPlayback
             "-protocol_whitelist", "file", "-format_whitelist", "mov,mp4,matroska,webm,avi,flv,mpegts,ogg",
             "-max_pixels", $"{MaxPixels}", "-i", clip,
         ];
-        var start = new ProcessStartInfo(_program, ["-nostdin", "-nostats", "-hide_banner", "-xerror", .. input, .. output, "pipe:1"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            CreateNoWindow = true,
-        };
+        var start = ChildProcess.StartInfo(_program, ["-nostdin", "-nostats", "-hide_banner", "-xerror", .. input, .. output, "pipe:1"]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.CreateNoWindow = true;
         using var process = Process.Start(start)!;
         using var stop = _stopped.Token.Register(process.Kill);
         var lastWords = ReadRemarks(process.StandardError);

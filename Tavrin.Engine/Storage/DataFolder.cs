@@ -12,6 +12,8 @@ public sealed class DataFolder
 {
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
+    private const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
     // What a write leaves behind when the process is killed halfway through it.
     private const string TemporaryEnding = ".tmp";
@@ -95,42 +97,62 @@ public sealed class DataFolder
     }
 
     /// <summary>
-    /// Takes the group's and others' rights from what the game writes at the top of the folder, and from the folder itself when it
-    /// holds nothing else. Gives false when it holds anything else: the folder is then left as it is, and so is everything in it
-    /// that the game did not write. Nothing below the top is looked at, and links are neither followed nor changed.
+    /// Takes the group's and others' rights from what the game writes at the top of the folder, and from the folder itself, when it
+    /// holds nothing else; the owner's own rights stay as the owner set them. Gives false when it holds anything else: the folder
+    /// and everything in it are then left as they are, since what bears one of the game's names may as well be the player's own,
+    /// and what this run makes is its owner's alone from the start. Nothing below the top is looked at, and links are neither
+    /// followed nor changed.
     /// </summary>
     /// <param name="written">The names of the files and folders that the game makes at the top; each temporary of a write is one too.</param>
     /// <param name="read">The names of what the player may put there for the game to read; it belongs there, and stays as it is.</param>
+    /// <exception cref="UnclosedEntryException">The folder could not be listed, or one of the game's could not be closed.</exception>
     [UnsupportedOSPlatform("windows")]
     public bool CloseToOthers(IReadOnlySet<string> written, IReadOnlySet<string> read)
     {
-        var isAlone = true;
         var top = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false };
-        foreach (var entry in new DirectoryInfo(Root).EnumerateFileSystemInfos("*", top))
+        List<FileSystemInfo> entries;
+        try
         {
-            var isWritten = written.Contains(entry.Name) || entry.Name.EndsWith(TemporaryEnding, StringComparison.Ordinal);
-            if (entry.LinkTarget is not null || !(isWritten || read.Contains(entry.Name)))
-            {
-                isAlone = false;
-            }
-            else if (isWritten)
-            {
-                try
-                {
-                    entry.UnixFileMode = entry is DirectoryInfo ? OwnerFolder : OwnerFile;
-                }
-                catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-                {
-                    // Deleted since the listing, as a temporary file is: nothing is left to close.
-                }
-            }
+            entries = [.. new DirectoryInfo(Root).EnumerateFileSystemInfos("*", top)];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new UnclosedEntryException(Root, exception);
         }
 
-        if (isAlone)
+        bool IsWritten(FileSystemInfo entry) => written.Contains(entry.Name) || entry.Name.EndsWith(TemporaryEnding, StringComparison.Ordinal);
+        if (entries.Any(entry => entry.LinkTarget is not null || !(IsWritten(entry) || read.Contains(entry.Name))))
         {
-            File.SetUnixFileMode(Root, OwnerFolder);
+            return false;
         }
 
-        return isAlone;
+        foreach (var entry in entries.Where(IsWritten))
+        {
+            CloseToOthers(entry);
+        }
+
+        CloseToOthers(new DirectoryInfo(Root));
+        return true;
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void CloseToOthers(FileSystemInfo entry)
+    {
+        try
+        {
+            entry.UnixFileMode &= ~Others;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Deleted since the listing, as a temporary file is: nothing is left to close.
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new UnclosedEntryException(entry.FullName, exception);
+        }
     }
 }
+
+/// <summary>Something in the data folder whose rights could not be changed, or a folder that could not be listed.</summary>
+public sealed class UnclosedEntryException(string path, Exception cause)
+    : IOException($"{path} cannot be closed to others: {(cause.InnerException ?? cause).Message}", cause);

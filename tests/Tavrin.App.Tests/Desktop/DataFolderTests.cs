@@ -15,6 +15,11 @@ public sealed class DataFolderTests : IDisposable
     private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
     private const UnixFileMode Loose = (UnixFileMode)0b110_100_100;
     private const UnixFileMode LooseFolder = (UnixFileMode)0b111_101_101;
+    private const UnixFileMode ReadOnly = (UnixFileMode)0b100_100_100;
+
+    // Who owns what the player cannot close, and whom the game runs as beside it; "nobody" on most systems.
+    private const int SomeoneElse = 1234;
+    private const int Player = 65534;
     private const string Shared = "are not the game's";
 
     private readonly TemporaryFolder _folder = new();
@@ -35,16 +40,17 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains(Path.Combine(Data, "server", "world.db"), made);
         Assert.All(made.Append(Data), entry => Assert.Equal(Directory.Exists(entry) ? OwnerFolder : OwnerFile, File.GetUnixFileMode(entry)));
 
-        // As an earlier game left them, which closed the folder before the runtime wrote its profile.
+        // As an earlier game left them, which closed the folder before the runtime wrote its profile; the owner's own rights,
+        // such as a file that the owner made read-only, are the owner's to keep.
         File.SetUnixFileMode(Data, LooseFolder);
-        File.SetUnixFileMode(Path.Combine(Data, "launch.profile"), Loose);
+        File.SetUnixFileMode(Path.Combine(Data, "launch.profile"), ReadOnly);
         File.SetUnixFileMode(Path.Combine(Data, "lock"), Loose);
         File.WriteAllText(Path.Combine(Data, "settings.json"), "{}");
         File.SetUnixFileMode(Path.Combine(Data, "settings.json"), Loose);
 
         Assert.DoesNotContain(Shared, await Launch());
         Assert.Equal(OwnerFolder, File.GetUnixFileMode(Data));
-        Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "launch.profile")));
+        Assert.Equal(UnixFileMode.UserRead, File.GetUnixFileMode(Path.Combine(Data, "launch.profile")));
         Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "lock")));
         Assert.Equal(Loose, File.GetUnixFileMode(Path.Combine(Data, "settings.json")));
     }
@@ -55,20 +61,24 @@ public sealed class DataFolderTests : IDisposable
         SkipOnWindows();
         var elsewhere = Path.Combine(_folder.Path, "elsewhere");
         Directory.CreateDirectory(Path.Combine(Data, ".cache"));
+        Directory.CreateDirectory(Path.Combine(Data, "pages"));
         string[] foreign = [Path.Combine(Data, ".profile"), Path.Combine(Data, ".cache", "a.jpg"), elsewhere];
         Array.ForEach(foreign, file => File.WriteAllText(file, "someone's"));
-        File.WriteAllText(Path.Combine(Data, "lock"), "");
-        File.SetUnixFileMode(Data, LooseFolder);
-        File.SetUnixFileMode(Path.Combine(Data, ".cache"), LooseFolder);
-        Array.ForEach([.. foreign, Path.Combine(Data, "lock")], file => File.SetUnixFileMode(file, Loose));
+
+        // The player's own, which only happen to bear the game's names.
+        string[] namesake = [Path.Combine(Data, "lock"), Path.Combine(Data, "notes.tmp")];
+        Array.ForEach(namesake, file => File.WriteAllText(file, ""));
+        Array.ForEach([Data, Path.Combine(Data, ".cache"), Path.Combine(Data, "pages")], folder => File.SetUnixFileMode(folder, LooseFolder));
+        Array.ForEach([.. foreign, .. namesake], file => File.SetUnixFileMode(file, Loose));
 
         Assert.Contains($"{Data} holds files that {Shared}", await Launch());
         Assert.Equal(LooseFolder, File.GetUnixFileMode(Data));
         Assert.Equal(LooseFolder, File.GetUnixFileMode(Path.Combine(Data, ".cache")));
         Assert.All(foreign, file => Assert.Equal((Loose, "someone's"), (File.GetUnixFileMode(file), File.ReadAllText(file))));
+        Assert.Equal(LooseFolder, File.GetUnixFileMode(Path.Combine(Data, "pages")));
+        Assert.All(namesake, file => Assert.Equal(Loose, File.GetUnixFileMode(file)));
 
-        // Its own are closed all the same, whether they were there or are new.
-        Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "lock")));
+        // What the game makes there is its owner's alone from the start.
         Assert.Equal(OwnerFolder, File.GetUnixFileMode(Path.Combine(Data, "server")));
         Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "server", "world.db")));
 
@@ -78,6 +88,60 @@ public sealed class DataFolderTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(Data, "launch.profile.tmp"), elsewhere);
         Assert.Contains(Shared, await Launch());
         Assert.Equal((LooseFolder, Loose), (File.GetUnixFileMode(Data), File.GetUnixFileMode(elsewhere)));
+    }
+
+    [Theory]
+    [InlineData("server", "{data}/server cannot be closed to others: Operation not permitted")]
+    [InlineData("lock", "cannot write to {data}/lock")]
+    [InlineData(".", "{data} cannot be closed to others: Permission denied")]
+    public async Task WhatThePlayerCannotCloseOrWriteStopsTheLaunchInOneLine(string entry, string reason)
+    {
+        SkipOnWindows();
+        if (Environment.UserName != "root" || !File.Exists("/usr/bin/setpriv"))
+        {
+            Assert.Skip("Only root can give a file to another user, and run the game as a third.");
+        }
+
+        var game = typeof(CommandLine).Assembly.Location;
+        if (!File.GetUnixFileMode(game).HasFlag(UnixFileMode.OtherRead)
+            || Ancestors(game).Any(folder => !File.GetUnixFileMode(folder).HasFlag(UnixFileMode.OtherExecute)))
+        {
+            Assert.Skip($"Another user cannot run the game where it was built, in {Path.GetDirectoryName(game)}.");
+        }
+
+        // Another user's folder or lock under the game's names, or a folder that the player may write to but not list.
+        File.SetUnixFileMode(_folder.Path, LooseFolder);
+        Directory.CreateDirectory(Data);
+        await Run("chown", $"{Player}", Data);
+        var taken = Path.Combine(Data, entry);
+        switch (entry)
+        {
+            case "server":
+                Directory.CreateDirectory(taken);
+                await Run("chown", $"{SomeoneElse}", taken);
+                break;
+            case "lock":
+                File.WriteAllText(taken, "");
+                await Run("chown", $"{SomeoneElse}", taken);
+                break;
+            default:
+                File.SetUnixFileMode(Data, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                break;
+        }
+
+        var (said, exitCode) = await Run(["setpriv", "--reuid", $"{Player}", "--regid", $"{Player}", "--clear-groups", .. Game]);
+
+        Assert.Equal(1, exitCode);
+        var line = $"tavrin: {reason.Replace("{data}", Data, StringComparison.Ordinal)}; give the game a folder of its own with --data";
+        Assert.Equal(line, Assert.Single(said.Trim().Split('\n')));
+    }
+
+    private static IEnumerable<string> Ancestors(string path)
+    {
+        for (var folder = Path.GetDirectoryName(path); folder is not null; folder = Path.GetDirectoryName(folder))
+        {
+            yield return folder;
+        }
     }
 
     private static void SkipOnWindows()
@@ -91,15 +155,23 @@ public sealed class DataFolderTests : IDisposable
     // Without a server's address, so that the local server makes its world in the folder before the window is asked for.
     private async Task<string> Launch()
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(CommandLine).Assembly.Location, "--data", Data])
+        var (said, _) = await Run(Game);
+        Assert.Contains("display", said);
+        return said;
+    }
+
+    private string[] Game => ["dotnet", typeof(CommandLine).Assembly.Location, "--data", Data];
+
+    private static async Task<(string Said, int ExitCode)> Run(params string[] command)
+    {
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
         };
-        using var game = Process.Start(start)!;
-        var said = await game.StandardError.ReadToEndAsync();
-        await game.WaitForExitAsync();
-        Assert.Contains("display", said);
-        return said;
+        using var process = Process.Start(start)!;
+        var said = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return (said, process.ExitCode);
     }
 }
