@@ -5,7 +5,6 @@ namespace Tavrin.Presentation.Home;
 public sealed partial class HomePageUI : Page
 {
     private IApplicationService _applicationService = null!;
-    private IStartupHelperService _startupHelperService = null!;
     private IAccountService _accountService = null!;
     private IDailyRewardsService _dailyRewardsService = null!;
     private ServiceRunner _serviceRunner = null!;
@@ -31,7 +30,6 @@ public sealed partial class HomePageUI : Page
 
     public void InjectServices(
         IApplicationService applicationService,
-        IStartupHelperService startupHelperService,
         IAccountService accountService,
         IDailyRewardsService dailyRewardService,
         ServiceRunner serviceRunner,
@@ -41,7 +39,6 @@ public sealed partial class HomePageUI : Page
     {
         _gameDataReader = gameDataReader;
         _applicationService = applicationService;
-        _startupHelperService = startupHelperService;
         _accountService = accountService;
         _dailyRewardsService = dailyRewardService;
         _serviceRunner = serviceRunner;

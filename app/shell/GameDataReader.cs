@@ -111,21 +111,20 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
 
     private IEnumerator Join(Reading reading, Action<ServiceResponse<GameServiceOutput[]>> callback)
     {
-        // The runner runs one job at a time, so a reading is either still to be sent, or answered, by the time a job that
-        // joined it runs; one whose job was cut off before its answer is sent again by the next caller.
-        while (reading.response is null)
+        // The runner runs one job at a time, so a reading that a job joined is, by the time that job runs, either still to be
+        // sent or answered. One that is still marked as on its way was cut off, by an exception in the job that sent it, and
+        // is sent again.
+        if (reading.response is null)
         {
-            if (_onItsWay is null)
+            if (_onItsWay is { } cutOff)
             {
-                yield return Send(reading);
+                Log.Warning($"A reading of the game data was cut off ({cutOff.callers} asked for it); it is sent again");
             }
-            else
-            {
-                yield return Wait.Until(() => _onItsWay is null);
-            }
+
+            yield return Send(reading);
         }
 
-        callback(reading.response);
+        callback(reading.response!);
     }
 
     private IEnumerator Send(Reading reading)
@@ -136,15 +135,8 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
             _next = new Reading();
         }
 
-        try
-        {
-            yield return loader.GetGameData(response => reading.response = response);
-        }
-        finally
-        {
-            _onItsWay = null;
-        }
-
+        yield return loader.GetGameData(response => reading.response = response);
+        _onItsWay = null;
         if (reading.response is { isSucceeded: true })
         {
             read?.Invoke();
