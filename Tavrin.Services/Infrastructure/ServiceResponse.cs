@@ -29,6 +29,7 @@ public class ServiceResponse
         isServiceError = response.isApiError;
         isSucceeded = response.isSucceeded;
         resultCode = response.resultCode;
+        requestId = response.requestId;
     }
 
     public ServiceResponse(ServiceResponse response)
@@ -43,6 +44,7 @@ public class ServiceResponse
         isServiceError = response.isServiceError;
         isSucceeded = response.isSucceeded;
         resultCode = response.resultCode;
+        requestId = response.requestId;
     }
 
     public string? errorMessage { get; }
@@ -74,6 +76,9 @@ public class ServiceResponse
     public bool isSucceeded { get; internal set; }
 
     public ApiResultCode resultCode { get; } = ApiResultCode.Ok;
+
+    /// <summary>The id that the request went out under when a copy of it is kept for a retry.</summary>
+    public string? requestId { get; }
 
     public static ServiceResponse CreateSucceededResponse() => new(isFake: true);
 

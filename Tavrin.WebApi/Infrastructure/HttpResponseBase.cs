@@ -12,6 +12,7 @@ public abstract class HttpResponseBase<TResult> : IHttpResponse
     protected HttpResponseBase(IJsonService jsonService, WebRequest request)
     {
         httpStatusCode = request.StatusCode;
+        requestId = request.GetHeader(PendingRequestService.RequestIdHeader);
         isNetworkError = request.Result == WebRequestResult.ConnectionError;
         isAnswerOverLimit = isNetworkError && request.IsAnswerOverLimit;
         isHttpError = request.Result == WebRequestResult.ProtocolError;
@@ -51,6 +52,8 @@ public abstract class HttpResponseBase<TResult> : IHttpResponse
     public ApiResultCode resultCode { get; } = ApiResultCode.Ok;
 
     public TResult? result { get; }
+
+    public string? requestId { get; }
 
     public static string GetBodyText(WebRequest request) => request.ResponseText;
 

@@ -26,4 +26,7 @@ public interface IHttpResponse
 
     /// <summary><see cref="ApiResultCode.Ok"/> also when no envelope was read.</summary>
     ApiResultCode resultCode { get; }
+
+    /// <summary>The id that a request kept for a retry went out under; none for any other.</summary>
+    string? requestId { get; }
 }

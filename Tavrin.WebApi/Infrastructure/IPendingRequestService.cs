@@ -16,12 +16,12 @@ public interface IPendingRequestService
     void ClearCache();
 
     /// <summary>
-    /// Empties the slot before the game reads back from the server what the held request may have changed. Whatever it did is
-    /// in what is read then, and a retry of it would bring back the earlier answer for a change that the reading has already
-    /// shown, so a request like it goes out afterwards as a new one. A copy from an earlier run, which waits for its replay at
-    /// the start, or one whose request is still on its way, stays.
+    /// Empties the slot once the game has read back that the request sent under <paramref name="requestId"/> was carried out,
+    /// so that the same choice made again afterwards is a new request. Only that request's copy goes, and only once it is no
+    /// longer on its way: a copy of another request, one from an earlier run that waits for its replay at the start, or one
+    /// whose request was not seen to be carried out stays, and a request like it goes out again as its retry.
     /// </summary>
-    void Release();
+    void Release(string? requestId);
 
     /// <summary>The held request, rebuilt and unsent.</summary>
     WebRequest? Restore();

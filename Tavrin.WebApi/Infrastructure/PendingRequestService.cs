@@ -9,7 +9,7 @@ namespace Tavrin.WebApi.Infrastructure;
 /// <inheritdoc/>
 public sealed class PendingRequestService : IPendingRequestService
 {
-    private const string RequestIdHeader = "RequestId";
+    internal const string RequestIdHeader = "RequestId";
 
     private readonly IHttpRequest _httpRequest;
     private readonly IRepository _repository;
@@ -81,7 +81,9 @@ public sealed class PendingRequestService : IPendingRequestService
     public bool DeleteIfRequestSucceeded(WebRequest request)
     {
         var response = _responseHandler.Handle(request);
-        var isReceived = !response.isNetworkError && response.httpStatusCode != 503;
+
+        // An answer refused for its size came from the server all the same: sent again, it would get that answer again.
+        var isReceived = (!response.isNetworkError || response.isAnswerOverLimit) && response.httpStatusCode != 503;
         Trace($"PendingRequestApiError {response.isApiError}");
         Trace($"PendingRequestHttpError {response.isHttpError}");
         Trace($"PendingRequestNetworkError {response.isNetworkError}");
@@ -115,9 +117,9 @@ public sealed class PendingRequestService : IPendingRequestService
         }
     }
 
-    public void Release()
+    public void Release(string? requestId)
     {
-        if (pendingRequest is not null && _carrier is { IsDone: true })
+        if (requestId is not null && pendingRequest?.id == requestId && _carrier is { IsDone: true })
         {
             Trace("Releasing");
             Delete();

@@ -9,6 +9,9 @@ namespace Tavrin.WebApi.Tests;
 
 public sealed class PendingRequestTests : LoopbackTest
 {
+    // Stands for an answer longer than any may be, which the game refuses as it reads it.
+    private const string OverLimit = "past the limit";
+
     private IPendingRequestService Slot => Client.Get<IPendingRequestService>();
 
     private IAccountApi Api => Client.Get<IAccountApi>();
@@ -16,6 +19,7 @@ public sealed class PendingRequestTests : LoopbackTest
     private List<PendingRequest> Stored => Client.Get<IRepository>().GetAll<PendingRequest>();
 
     [Theory]
+    [InlineData(200, OverLimit, false)]
     [InlineData(200, """{"code":0}""", false)]
     [InlineData(200, """{"code":23}""", false)]
     [InlineData(200, "garbage", false)]
@@ -24,7 +28,7 @@ public sealed class PendingRequestTests : LoopbackTest
     [InlineData(503, "", true)]
     public void AnyAnswerBut503SettlesTheRecordBeforeTheCallback(int status, string body, bool isKept)
     {
-        Server.Answers(status, body);
+        Server.Answers(status, body == OverLimit ? new string(' ', WebRequest.DefaultMaxResponseBytes + 1) : body);
 
         var isHeldAtCallback = Client.Call<bool>(done => Api.CompleteTutorial(_ => done(Slot.pendingRequest is not null)));
 
@@ -96,35 +100,52 @@ public sealed class PendingRequestTests : LoopbackTest
         Assert.Equal("false", marks[2].IsRetry);
     }
 
-    [Fact]
-    public void OnceWhatTheHeldRequestChangedIsReadBackItsTwinIsANewRequest()
+    /// <summary>
+    /// A page releases the copy once it has read back that the change was made. Any other release leaves it, and the same
+    /// request made next goes out as its retry, or, while the first is still on its way, as one of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("its own, once ended", "new")]
+    [InlineData("another's", "retry")]
+    [InlineData("none", "retry")]
+    [InlineData("its own, on its way", "no copy")]
+    [InlineData("its own, from an earlier run", "retry")]
+    public void OnlyTheCopyOfARequestThatHasEndedIsReleasedAndOnlyByItsOwnId(string release, string next)
     {
         var first = StartUnanswered(Api.AddFriend(1, _ => { }));
-        Slot.Release();
-        Assert.Single(Stored);
+        var id = Assert.Single(Stored).id;
+        if (release != "its own, on its way")
+        {
+            Engine.Frame(seconds: 15);
+            Engine.RunUntil(() => first.IsDone);
+        }
 
-        Engine.Frame(seconds: 15);
-        Engine.RunUntil(() => first.IsDone);
-        Slot.Release();
+        if (release == "its own, from an earlier run")
+        {
+            Client.Relaunch();
+        }
+
+        Slot.Release(release switch
+        {
+            "another's" => Guid.NewGuid().ToString(),
+            "none" => null,
+            _ => id,
+        });
+        Assert.Equal(next == "new", Slot.pendingRequest is null);
+        Assert.Equal(next != "new", Stored.Count == 1);
+
         Server.Succeeds();
         AddFriend(1);
 
-        Assert.Empty(Stored);
-        Assert.NotEqual(Mark(Server.Requests[0]).Id, Mark(Server.Requests[1]).Id);
-        Assert.Equal("false", Mark(Server.Requests[1]).IsRetry);
-    }
-
-    [Fact]
-    public void ACopyFromAnEarlierRunIsNotReleasedBeforeItsReplay()
-    {
-        TimeOut<HttpResponse>(done => Api.AddFriend(1, done));
-        Client.Relaunch();
-
-        Slot.Release();
-
-        Assert.Single(Stored);
-        Server.Succeeds();
-        Assert.True(Replay());
+        var mark = Mark(Server.Requests[1]);
+        Assert.Equal(next, mark switch
+        {
+            (null, null) => "no copy",
+            (var again, "true") when again == id => "retry",
+            (var other, "false") when other != id => "new",
+            _ => $"{mark}",
+        });
+        Assert.Equal(next == "no copy", Stored.Count == 1);
     }
 
     [Fact]

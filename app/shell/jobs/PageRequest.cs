@@ -91,8 +91,10 @@ public sealed class PageRequest<TResponse>
     /// For a request that changes something on the server. When its answer leaves unknown whether the change was made, or
     /// refuses with a code that says it was made already, <paramref name="reRead"/> runs in place of the failure branches: the
     /// page reads again what the request may have changed, goes on as after a success if it was made, and otherwise calls the
-    /// action that it is given, the failure branch that would have run, before the same choice is offered again. The copy of a
-    /// request held for a retry goes first: once the change has been read back, the same choice again is a new request.
+    /// action that it is given, the failure branch that would have run, before the same choice is offered again. A reading
+    /// that does not show the change does not prove that the server will not make it: the request may reach it later. So the
+    /// copy of the request kept for a retry stays, and the same choice made again goes out under the same id, which the server
+    /// answers, if it has acted meanwhile, with the answer it gave then.
     /// </summary>
     public PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, params ApiResultCode[] alreadyDone)
     {
@@ -103,11 +105,25 @@ public sealed class PageRequest<TResponse>
 
     /// <summary>
     /// The same, for a page that can tell from what it read whether the change was made: <paramref name="reReadThen"/> reads
-    /// and then calls what it is given, which goes on with <paramref name="ifDone"/> or else with the failure branch.
+    /// and then calls what it is given, which goes on with <paramref name="ifDone"/> or else with the failure branch. A change
+    /// that was read back settles the copy of its own request, so the same choice made again afterwards is a new request.
     /// </summary>
     public PageRequest<TResponse> ReReadIfUnsure(
         Action<Action> reReadThen, Func<bool> isDone, Action ifDone, params ApiResultCode[] alreadyDone) =>
-        ReReadIfUnsure(otherwise => reReadThen(() => (isDone() ? ifDone : otherwise)()), alreadyDone);
+        ReReadIfUnsure(
+            otherwise => reReadThen(() =>
+            {
+                if (isDone())
+                {
+                    _runner.PendingRequests.Release(_response?.requestId);
+                    ifDone();
+                }
+                else
+                {
+                    otherwise();
+                }
+            }),
+            alreadyDone);
 
     /// <summary>Passes over a failure with this status in silence.</summary>
     public PageRequest<TResponse> IgnoreHttpStatus(HttpStatusCode status)
@@ -200,7 +216,6 @@ public sealed class PageRequest<TResponse>
             var branch = _byCode.GetValueOrDefault(response.resultCode) ?? _otherwise;
             if (IsUnsure(response) && _reRead is { } reRead)
             {
-                _runner.PendingRequests.Release();
                 reRead(() => IfWanted(branch is null ? null : () => branch(response))?.Invoke());
             }
             else

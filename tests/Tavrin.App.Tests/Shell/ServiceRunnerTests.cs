@@ -1,6 +1,7 @@
 using System.Collections;
 using Tavrin.Domain.Enums;
 using Tavrin.Services;
+using Tavrin.Services.Infrastructure;
 
 namespace Tavrin.App.Tests.Shell;
 
@@ -153,6 +154,54 @@ public sealed class ServiceRunnerTests
         gallery.Until(() => _events.Count > 0 && gallery.Get<ServiceRunner>().queue.count == 0);
 
         Assert.Equal(expected, string.Join(' ', _events));
+    }
+
+    /// <summary>
+    /// Every answer is lost here. Only a reading that shows the page's own change settles the copy of its request; after any
+    /// other, the same choice again is that request's retry, which the server answers once.
+    /// </summary>
+    [AvaloniaTheory]
+    [InlineData("its own change, shown", "new")]
+    [InlineData("its own change, not shown", "retry")]
+    [InlineData("another change, shown", "retry")]
+    public void OnlyAReadingThatShowsItsOwnChangeSettlesTheCopyOfARequest(string reading, string next)
+    {
+        using var gallery = new Gallery();
+        var runner = gallery.Get<ServiceRunner>();
+        var account = gallery.Get<IAccountService>();
+        gallery.Server.Answers(503, "").Answers(503, "").Answers(503, "");
+
+        Send(done => account.EnableChat(true, done), isShown: reading == "its own change, shown");
+        if (reading == "another change, shown")
+        {
+            Send(account.CompleteTutorial, isShown: true);
+        }
+
+        Send(done => account.EnableChat(true, done), isShown: false);
+
+        var (first, again) = (gallery.Server.Requests[0].Headers, gallery.Server.Requests[^1].Headers);
+        Assert.Equal(next, (again["RequestId"] == first["RequestId"], again["IsRetry"]) switch
+        {
+            (true, "true") => "retry",
+            (false, "false") => "new",
+            var other => $"{other}",
+        });
+
+        void Send(Func<Action<ServiceResponse>, IEnumerator> operation, bool isShown)
+        {
+            var isRead = false;
+            runner.Request(operation)
+                .ReReadIfUnsure(
+                    then =>
+                    {
+                        isRead = true;
+                        then();
+                    },
+                    () => isShown,
+                    () => _events.Add("shown"))
+                .Otherwise(_ => _events.Add("not shown"));
+            gallery.Until(() => isRead && runner.queue.count == 0);
+        }
     }
 
     private IEnumerator Work(string name, ServiceRunner runner)

@@ -1,5 +1,6 @@
 using Tavrin.Engine;
 using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Startup.GameData;
 using Tavrin.Testing;
 using Tavrin.WebApi.Infrastructure;
 
@@ -48,5 +49,22 @@ public sealed class ResponseReactionTests
         Assert.True(response is { isInternetNotReachable: true, isNetworkError: true, isHandled: false, isSucceeded: false });
         Assert.Empty(client.Server.Requests);
         Assert.Null(client.Get<IPendingRequestService>().pendingRequest);
+    }
+
+    [Fact]
+    public void AResponseNamesTheIdItsRequestWentOutUnderAndNoneWentOutWithoutACopy()
+    {
+        using var client = new ScriptedClient();
+        client.Server.Answers(503, "").Succeeds().Succeeds().Succeeds("[]");
+        var account = client.Get<IAccountService>();
+
+        var held = client.Call<ServiceResponse>(done => account.EnableChat(true, done));
+        var other = client.Call<ServiceResponse>(account.CompleteTutorial);
+        var retry = client.Call<ServiceResponse>(done => account.EnableChat(true, done));
+        var read = client.Call<ServiceResponse<UserServiceModel[]>>(account.GetFriends);
+
+        Assert.Equal(client.Server.Requests[0].Headers["RequestId"], held.requestId);
+        Assert.Equal((held.requestId, null, null), (retry.requestId, other.requestId, read.requestId));
+        Assert.Matches("^[0-9a-f-]{36}$", held.requestId);
     }
 }

@@ -1,0 +1,92 @@
+using System.Text;
+using Tavrin.Services;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Shell;
+
+/// <summary>
+/// A request that reaches the server only after the game has given up on it and read back that nothing changed: the same choice
+/// made again is the same request, which the server answers with what it did, and the player is charged once.
+/// </summary>
+public sealed class LateArrivalScenarios
+{
+    private const string Purchase = "TurnBasedGames/ActiveUnlimitedGame";
+
+    [AvaloniaFact]
+    public void ThePurchaseMadeAgainAfterTheFirstArrivedLateIsChargedOnce()
+    {
+        using var player = Player.AtHome(account => account.Coins = 2 * Economy.UnlimitedMatches);
+        var arrives = new TaskCompletionSource();
+        var arrived = new TaskCompletionSource();
+        var isHeld = 0;
+        player.Network.Interference = async (sent, send) =>
+        {
+            if (!sent.Url.Contains(Purchase, StringComparison.Ordinal) || Interlocked.Exchange(ref isHeld, 1) == 1)
+            {
+                return await send();
+            }
+
+            await Held(player.Network, send);
+            await arrives.Task;
+            (await ArriveLate(sent)).Dispose();
+            arrived.SetResult();
+            throw new HttpRequestException("Connection reset");
+        };
+
+        Buy(player);
+        player.Sees<MessageBox>(box => box.title != Strings.ActiveUnlimitedGameTitle, seconds: 30);
+        Assert.Null(player.Get<IStartupService>().RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate);
+        player.Click("noButton");
+        arrives.SetResult();
+        player.Until(() => arrived.Task.IsCompleted);
+        Assert.Equal(Economy.UnlimitedMatches, player.OnServer.Coins);
+
+        Buy(player);
+
+        player.Sees("رقابت بینهایت فعال است");
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0 && player.Account.coins == player.OnServer.Coins);
+        Assert.Equal(Economy.UnlimitedMatches, player.OnServer.Coins);
+        Assert.Single(player.Server.Read(world => world.Players[player.Id].CoinBook!.Changes), change => change.Cause == "unlimited matches");
+        var (first, again) = (player.Network.Sent(Purchase)[0].Headers, player.Network.Sent(Purchase)[1].Headers);
+        Assert.Equal((first["RequestId"], "true"), (again["RequestId"], again["IsRetry"]));
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    private static void Buy(Player player)
+    {
+        player.Click("unlimitedGameButton");
+        player.Click("yesButton");
+    }
+
+    // Held as far as the test's clock is concerned, until the game gives up waiting.
+    private static async Task Held(TestNetwork network, Func<Task<HttpResponseMessage>> send)
+    {
+        try
+        {
+            (await network.Hold(new TaskCompletionSource(), send)).Dispose();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    // The same request as the game sent it, on a way of its own, since the game's has been closed.
+    private static async Task<HttpResponseMessage> ArriveLate(SentRequest sent)
+    {
+        using var client = new HttpClient();
+        using var request = new HttpRequestMessage(new HttpMethod(sent.Method), sent.Url)
+        {
+            Content = new StringContent(sent.Body, Encoding.UTF8),
+        };
+        foreach (var (name, value) in sent.Headers)
+        {
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+            {
+                request.Content.Headers.Remove(name);
+                request.Content.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        return await client.SendAsync(request);
+    }
+}
