@@ -97,6 +97,9 @@ public static class Strings
     public const string ServerError = "متاسفانه خطایی رخ داده";
     public const string ServerIsBusy = "سرور قادر به پاسخگویی نیست";
     public const string ServerIsUnreachable = "ارتباط با سرور ممکن نیست";
+
+    /// <summary>For a change that was sent, and read back from the server as not made, since its answer never came.</summary>
+    public const string AnswerDidNotCome = "جواب سرور نرسید";
     public const string AnswerOverLimit = "پاسخ سرور بیش از اندازه بزرگ بود";
     public const string ServerIsUnreachableTemporarily = "ارتباط با سرور ممکن نیست لطفا بعدا تلاش کنید";
     public const string ExitGame = "میخوای خارج بشی؟";
