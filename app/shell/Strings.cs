@@ -272,7 +272,6 @@ public static class Strings
     public const string ChangeRole = "{0} {1} شد";
     public const string DonationCapacityReached = "ظرفیت اهدا پر شده";
     public const string YouAreNotInGroup = "عضویتت در گروه لغو شده";
-    public const string YouAreInAnotherGroup = "درخواست قبلیت برای عضویت به گروه پذیرفته شد";
     public const string JoineeIsInGroupAlready = "عضویت {0} قبلا تایید شده";
     public const string JoineeIsInAnotherGroup = "{0} در گروه دیگری است";
     public const string Donors = "اهدا کنندگان: \n";

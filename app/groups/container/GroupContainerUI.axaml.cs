@@ -158,7 +158,6 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     {
         var page = Sibling<BrowseGroupUI>();
         page.onJoinedGroup += JoinCurrentGroup;
-        page.onYouAreInAnotherGroup += JoinCurrentGroup;
         return page;
     }
 

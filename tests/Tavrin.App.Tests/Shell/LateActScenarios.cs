@@ -1,0 +1,70 @@
+using Tavrin.App.Tests.Groups;
+using Tavrin.Presentation.Groups;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Shell;
+
+/// <summary>
+/// Changes that reach the server only after the game gave up on their answers and read back that nothing had changed. What
+/// tells of them later, a push, a refusal or a reading, is taken at once, and the coins and the screen end as the server's.
+/// </summary>
+public sealed class LateActScenarios
+{
+    [AvaloniaFact]
+    public void AGroupFoundedAfterTheGameGaveUpIsShownAtTheNextTryWithItsPrice()
+    {
+        using var player = Player.AtHome(account => account.Coins = Economy.CreateGroup + 7);
+        player.OpenGroupsTab<BrowseGroupUI>();
+        var reachServer = player.Network.ReachLateNext("Groups/Create");
+        Found(player);
+        GivesUp(player);
+        player.Sees<BrowseGroupUI>();
+        Assert.Null(player.OnServer.GroupId);
+
+        Reach(reachServer);
+        Assert.Equal(7, player.OnServer.Coins);
+        Found(player);
+
+        player.Sees<GroupUI>();
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal((7, 7), (player.Account.coins, player.OnServer.Coins));
+        player.InTheGroup((_, group) => Assert.Equal("شیرهای دانا", group.Title));
+    }
+
+    // An earlier request to join another group was accepted meanwhile, with no push that reached the game.
+    [AvaloniaFact]
+    public void AJoinRefusedForAGroupThePlayerIsInAlreadyShowsThatGroup()
+    {
+        using var player = Player.AtHome();
+        player.OpenGroupsTab<BrowseGroupUI>();
+        player.Type("groupNameInputField", "یوزهای ایرانی");
+        player.Click("بگرد");
+        player.Click(player.Sees<GroupItemView>());
+        player.Sees<GroupProfileUI>();
+        player.Server.Arrange(world => GroupSteps.Seat(world, world.Players[player.Id]));
+
+        player.Click("joinButton");
+
+        player.Sees<GroupUI>();
+        player.Sees(GroupSteps.OwnGroupTitle);
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    private static void Found(Player player)
+    {
+        player.Click("ساخت گروه");
+        player.Type("titleInputField", "شیرهای دانا");
+        player.Click("createButton");
+    }
+
+    // The game's time-out passes, and its reading of what the change may have made is answered.
+    private static void GivesUp(Player player) => player.Until(
+        () => player.Network.HeldRequests == 0 && player.Get<ServiceRunner>().queue.count == 0,
+        seconds: 40,
+        what: "the game to give up on the answer and read back");
+
+    private static void Reach(Func<Task> reachServer) =>
+        Assert.True(reachServer().Wait(TimeSpan.FromSeconds(30)), "The server did not answer the late request.");
+}
