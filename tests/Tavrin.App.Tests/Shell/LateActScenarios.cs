@@ -1,4 +1,7 @@
 using Tavrin.App.Tests.Groups;
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Groups;
+using Tavrin.Presentation.WebSocket;
 using Tavrin.Presentation.Groups;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
@@ -50,6 +53,39 @@ public sealed class LateActScenarios
         player.Sees(GroupSteps.OwnGroupTitle);
         player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
         Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    // The push of a donation comes either way; only one that the game gave up on brings a reading of the coins.
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADonationIsChargedOnceWhetherItsAnswerCameOrItsPushAlone(bool isLate)
+    {
+        using var player = GroupSteps.InGroup();
+        player.InTheGroup((world, group) => Donations.Ask(world, world.Bot(group, GroupRole.Member)));
+        player.Sees("0/40");
+        var coins = player.Account.coins;
+        var reachServer = isLate ? player.Network.ReachLateNext("Groups/Donate") : null;
+        player.Click("donateButton");
+        if (reachServer is not null)
+        {
+            GivesUp(player);
+            player.Sees<GroupUI>();
+            player.Until(() => player.Get<IGroupHub>().IsConnected);
+            Assert.Equal((coins, coins), (player.Account.coins, player.OnServer.Coins));
+        }
+
+        var reads = player.Network.Sent("GetGameData").Count;
+        if (reachServer is not null)
+        {
+            Reach(reachServer);
+        }
+
+        player.Sees("20/40");
+        player.Until(() => player.Account.coins == coins - Economy.Donation, what: "the donation's coins to be taken");
+        player.Wait(2);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal(isLate ? reads + 1 : reads, player.Network.Sent("GetGameData").Count);
     }
 
     private static void Found(Player player)
