@@ -1,8 +1,10 @@
 using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Groups;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Play;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
 namespace Tavrin.App.Tests.Shell;
@@ -86,6 +88,35 @@ public sealed class LateActScenarios
         player.Wait(2);
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
         Assert.Equal(isLate ? reads + 1 : reads, player.Network.Sent("GetGameData").Count);
+    }
+
+    [AvaloniaFact]
+    public void ACategoryTakenAfterTheGameGaveUpIsPlayedRatherThanOfferedAgain()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        var page = player.DealCategories();
+        var chosen = page.categoryCards[1].category!;
+        var reachServer = player.Network.ReachLateNext("SelectCategory");
+        player.Click(page.categoryCards[1]);
+        GivesUp(player);
+        Assert.Equal(Strings.AnswerDidNotCome, player.Sees<MessageBox>().message);
+        player.Click("okButton");
+        player.SeesNo<SelectGameCategoryUI>();
+        Assert.Null(player.Server.Match(game.id).LatestRound.CategoryId);
+
+        Reach(reachServer);
+        Assert.Equal(chosen.id, player.Server.Match(game.id).LatestRound.CategoryId);
+        player.Click(Strings.Play);
+
+        player.Sees<GetReadyUI>();
+        Assert.Empty(player.Shown<SelectGameCategoryUI>());
+        Assert.Equal(chosen.id, status.game.GetLatestRound()!.GetSelectedCategory()!.id);
+        player.NextQuestion();
+        player.AnswerQuestion();
+        player.Sees("سوال بعدی");
+        Assert.Single(player.Network.Sent("SelectCategory"));
     }
 
     private static void Found(Player player)
