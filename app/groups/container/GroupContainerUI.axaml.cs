@@ -2,6 +2,7 @@ using Avalonia.LogicalTree;
 using Tavrin.Core.Views.PageNavigations;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services.Models.Groups;
+using Tavrin.Services.Models.Startup.GameData;
 
 namespace Tavrin.Presentation.Groups;
 
@@ -89,6 +90,18 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     /// pages then offer only what the server's group allows.
     /// </summary>
     public static void ReReadGroup() => HomePageUI.Current.groupContainerUI.JoinCurrentGroup();
+
+    /// <summary>
+    /// Follows game data that shows the player in a group while these pages show none, as after a founding or a join that the
+    /// server made after the game had given up on its answer: the group is loaded.
+    /// </summary>
+    public void FollowGroupOf(AccountDetailsServiceModel account)
+    {
+        if (account.groupId is not null && _groupService is { currentGroup: null, attemptedGroupData: true })
+        {
+            JoinCurrentGroup();
+        }
+    }
 
     /// <summary>Forgets what is known of the player's group, and so loads it afresh.</summary>
     public void JoinCurrentGroup()

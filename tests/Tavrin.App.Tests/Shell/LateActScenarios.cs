@@ -15,8 +15,11 @@ namespace Tavrin.App.Tests.Shell;
 /// </summary>
 public sealed class LateActScenarios
 {
-    [AvaloniaFact]
-    public void AGroupFoundedAfterTheGameGaveUpIsShownAtTheNextTryWithItsPrice()
+    // What tells of the group: the refusal of a second founding, or the game data read as the game's hub comes back.
+    [AvaloniaTheory]
+    [InlineData("the next try")]
+    [InlineData("a later reading")]
+    public void AGroupFoundedAfterTheGameGaveUpIsShownWithItsPrice(string evidence)
     {
         using var player = Player.AtHome(account => account.Coins = Economy.CreateGroup + 7);
         player.OpenGroupsTab<BrowseGroupUI>();
@@ -28,7 +31,17 @@ public sealed class LateActScenarios
 
         Reach(reachServer);
         Assert.Equal(7, player.OnServer.Coins);
-        Found(player);
+        if (evidence == "the next try")
+        {
+            Found(player);
+        }
+        else
+        {
+            var hub = player.Get<IGameHub>();
+            _ = hub.Disconnect();
+            player.Until(() => !hub.IsConnected && !hub.IsInTransition);
+            _ = hub.Connect();
+        }
 
         player.Sees<GroupUI>();
         player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
