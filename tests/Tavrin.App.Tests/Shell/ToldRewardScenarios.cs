@@ -1,11 +1,12 @@
 using System.Net;
 using Newtonsoft.Json.Linq;
+using Tavrin.App.Tests.Social;
 using Tavrin.LocalServer.Rewards;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Social;
 using Tavrin.Services;
 
-namespace Tavrin.App.Tests.Social;
+namespace Tavrin.App.Tests.Shell;
 
 /// <summary>
 /// Rewards that the game counts into the coins from a figure that an earlier answer named, or the shop's list that it keeps.
@@ -97,7 +98,8 @@ public sealed class ToldRewardScenarios
         reward.Take(player);
 
         Assert.True(claimed.Task.IsCompleted);
-        player.Until(() => player.Account.coins == player.OnServer.Coins, what: "the coins that the server paid");
+        player.Until(
+            () => player.Account.coins != coins && player.Account.coins == player.OnServer.Coins, what: "the coins that the server paid");
         Assert.InRange(player.Account.coins, coins + 1, coins + Overstated - 1);
     }
 
