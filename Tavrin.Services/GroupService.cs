@@ -20,6 +20,9 @@ public sealed class GroupService(
     IStartupService startupService,
     ServiceOperations operations) : IGroupService
 {
+    // The requests to which the player's own donation is counted by the game: sent and not yet answered, or given.
+    private readonly HashSet<long> _ownDonations = [];
+
     public bool attemptedGroupData { get; private set; }
 
     public GroupDataServiceOutput? currentGroup { get; private set; }
@@ -55,11 +58,24 @@ public sealed class GroupService(
             .OnSuccessOr(ApiResultCode.NotFound, () => RemoveEvent(groupChatId))
             .Reply(callback);
 
-    public IEnumerator Donate(long groupChatId, GroupDonationType donationType, Action<ServiceResponse<DonateServiceOutput>> callback) =>
-        operations.Call<DonateApiOutput>(done => groupApi.Donate(groupChatId, done))
+    public IEnumerator Donate(long groupChatId, GroupDonationType donationType, Action<ServiceResponse<DonateServiceOutput>> callback)
+    {
+        _ownDonations.Add(groupChatId);
+        return operations.Call<DonateApiOutput>(done => groupApi.Donate(groupChatId, done))
             .Map(GroupMapper.ToDonation)
             .OnModel(donation => BookDonation(donationType, donation))
-            .Reply(callback);
+            .Reply(response =>
+            {
+                if (!response.isSucceeded)
+                {
+                    _ownDonations.Remove(groupChatId);
+                }
+
+                callback(response);
+            });
+    }
+
+    public bool IsOwnDonationCounted(long groupChatId) => _ownDonations.Contains(groupChatId);
 
     public IEnumerator Edit(EditGroupServiceInput input, Action<ServiceResponse> callback) =>
         operations.Call(done => groupApi.Edit(GroupMapper.ToApiInput(input), done))

@@ -25,6 +25,12 @@ public interface IGroupService
 
     IEnumerator Donate(long groupChatId, GroupDonationType donationType, Action<ServiceResponse<DonateServiceOutput>> callback);
 
+    /// <summary>
+    /// Whether the game counts the player's own donation to the request in the coins: one on its way, or one that succeeded. One
+    /// that the server made after the game gave up on its answer is not.
+    /// </summary>
+    bool IsOwnDonationCounted(long groupChatId);
+
     IEnumerator Edit(EditGroupServiceInput input, Action<ServiceResponse> callback);
 
     /// <summary>Loads the current group. Any answer without one, a failure included, leaves none.</summary>

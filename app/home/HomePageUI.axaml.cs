@@ -194,5 +194,6 @@ public sealed partial class HomePageUI : Page
     {
         homeUI.gameMenuUI.RebindUI();
         UpdateUnreadSettingsCounter();
+        groupContainerUI.FollowGroupOf(_accountService.RequireData());
     }
 }

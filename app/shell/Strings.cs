@@ -97,6 +97,9 @@ public static class Strings
     public const string ServerError = "متاسفانه خطایی رخ داده";
     public const string ServerIsBusy = "سرور قادر به پاسخگویی نیست";
     public const string ServerIsUnreachable = "ارتباط با سرور ممکن نیست";
+
+    /// <summary>For a change that was sent, and read back from the server as not made, since its answer never came.</summary>
+    public const string AnswerDidNotCome = "جواب سرور نرسید";
     public const string AnswerOverLimit = "پاسخ سرور بیش از اندازه بزرگ بود";
     public const string ServerIsUnreachableTemporarily = "ارتباط با سرور ممکن نیست لطفا بعدا تلاش کنید";
     public const string ExitGame = "میخوای خارج بشی؟";
@@ -269,7 +272,6 @@ public static class Strings
     public const string ChangeRole = "{0} {1} شد";
     public const string DonationCapacityReached = "ظرفیت اهدا پر شده";
     public const string YouAreNotInGroup = "عضویتت در گروه لغو شده";
-    public const string YouAreInAnotherGroup = "درخواست قبلیت برای عضویت به گروه پذیرفته شد";
     public const string JoineeIsInGroupAlready = "عضویت {0} قبلا تایید شده";
     public const string JoineeIsInAnotherGroup = "{0} در گروه دیگری است";
     public const string Donors = "اهدا کنندگان: \n";

@@ -12,15 +12,11 @@ public sealed partial class BrowseGroupUI : Page
         pageNavigation.onPageShowing += PageNavigation_OnPageShowing;
         searchGroupUI.SetParentPage(this);
         searchGroupUI.onJoinedGroup += () => onJoinedGroup?.Invoke();
-        searchGroupUI.onYouAreInAnotherGroup += () => onYouAreInAnotherGroup?.Invoke();
         groupEditorUI.onCreatedGroup += () => onJoinedGroup?.Invoke();
-        groupEditorUI.onYouAreInAnotherGroup += () => onYouAreInAnotherGroup?.Invoke();
     }
 
     /// <summary>The player joined a group or founded one.</summary>
     public event Action? onJoinedGroup;
-
-    public event Action? onYouAreInAnotherGroup;
 
     public bool isGroupEditorUIActive => pageNavigation.activePageIndex == GroupEditorUIIndex;
 

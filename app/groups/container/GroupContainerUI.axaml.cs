@@ -2,6 +2,7 @@ using Avalonia.LogicalTree;
 using Tavrin.Core.Views.PageNavigations;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Services.Models.Groups;
+using Tavrin.Services.Models.Startup.GameData;
 
 namespace Tavrin.Presentation.Groups;
 
@@ -90,6 +91,18 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     /// </summary>
     public static void ReReadGroup() => HomePageUI.Current.groupContainerUI.JoinCurrentGroup();
 
+    /// <summary>
+    /// Follows game data that shows the player in a group while these pages show none, as after a founding or a join that the
+    /// server made after the game had given up on its answer: the group is loaded.
+    /// </summary>
+    public void FollowGroupOf(AccountDetailsServiceModel account)
+    {
+        if (account.groupId is not null && _groupService is { currentGroup: null, attemptedGroupData: true })
+        {
+            JoinCurrentGroup();
+        }
+    }
+
     /// <summary>Forgets what is known of the player's group, and so loads it afresh.</summary>
     public void JoinCurrentGroup()
     {
@@ -158,7 +171,6 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     {
         var page = Sibling<BrowseGroupUI>();
         page.onJoinedGroup += JoinCurrentGroup;
-        page.onYouAreInAnotherGroup += JoinCurrentGroup;
         return page;
     }
 

@@ -28,8 +28,6 @@ public sealed partial class GroupEditorUI : Page
 
     public event Action? onPermissionNotAllowed;
 
-    public event Action? onYouAreInAnotherGroup;
-
     public string? title
     {
         get => StringUtils.StripSurrogatePairs(titleInputField.Text);
@@ -91,8 +89,10 @@ public sealed partial class GroupEditorUI : Page
         {
             _serviceRunner.Request<CreateGroupServiceOutput>(done => _groupService.Create(Read<CreateGroupServiceInput>(), done))
                 .OnSuccess(() => onCreatedGroup?.Invoke())
-                .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup))
-                .On(ApiResultCode.YouAreInAnotherGroup, Strings.YouAreInAnotherGroup, () => onYouAreInAnotherGroup?.Invoke())
+
+                // A player in a group already may have founded this one with an answer that came too late: what the server has
+                // is read, the coins with the game data, rather than told as a refusal.
+                .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup), ApiResultCode.YouAreInAnotherGroup)
                 .OtherwiseRestartOrQuit(CreateGroup);
         }
     }

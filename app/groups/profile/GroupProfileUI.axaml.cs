@@ -31,8 +31,6 @@ public sealed partial class GroupProfileUI : Page
 
     public event Action? onLeftGroup;
 
-    public event Action? onYouAreInAnotherGroup;
-
     /// <summary>Whether a member's role, or the player's rights, changed since the page was opened.</summary>
     public bool rolesChanged { get; private set; }
 
@@ -142,7 +140,9 @@ public sealed partial class GroupProfileUI : Page
     private void JoinGroup() =>
         WithJoinRefusals(_serviceRunner.Request<GroupDataServiceOutput>(done => _groupService.Join(_group.id, done)))
             .OnSuccess(() => CloseAndRaise(onJoinedGroup))
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
+
+            // In a group already, by this request's late answer or an earlier request that was accepted: the group is read.
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.YouAreInAnotherGroup)
             .OtherwiseRestartOrQuit(JoinGroup);
 
     private void OpenRequestJoiningDialogBox()
@@ -154,12 +154,11 @@ public sealed partial class GroupProfileUI : Page
     private void RequestJoinGroup(string? message) =>
         WithJoinRefusals(_serviceRunner.Request(done => _groupService.RequestJoining(_group.id, message, done)))
             .OnSuccess(() => Messages.Show("", Strings.OperationSucceeded, MessageBox.BTN_OK_CANCEL, MessageType.Info))
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.RequestIsPending)
+            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.RequestIsPending, ApiResultCode.YouAreInAnotherGroup)
             .OtherwiseRestartOrQuit(() => RequestJoinGroup(message));
 
     private PageRequest<TResponse> WithJoinRefusals<TResponse>(PageRequest<TResponse> request)
         where TResponse : ServiceResponse => request
-        .On(ApiResultCode.YouAreInAnotherGroup, Strings.YouAreInAnotherGroup, () => onYouAreInAnotherGroup?.Invoke())
         .On(ApiResultCode.Full, Strings.GroupIsFull, UpdateGroupDetails)
         .On(ApiResultCode.InsufficientLevel, Strings.InsufficientLevelToJoinGroup, UpdateGroupDetails)
         .On(ApiResultCode.InsufficientScore, Strings.InsufficientScoreToJoinGroup, UpdateGroupDetails)

@@ -26,8 +26,6 @@ public sealed partial class SearchGroupUI : Component
 
     public event Action? onJoinedGroup;
 
-    public event Action? onYouAreInAnotherGroup;
-
     private GroupProfileUI groupProfileUI => PageHost.Of(this).Get<GroupProfileUI>();
 
     public void InjectServices(ServiceRunner serviceRunner, IGroupService groupService)
@@ -55,7 +53,6 @@ public sealed partial class SearchGroupUI : Component
     protected override void OnCreate()
     {
         groupProfileUI.onJoinedGroup += () => onJoinedGroup?.Invoke();
-        groupProfileUI.onYouAreInAnotherGroup += () => onYouAreInAnotherGroup?.Invoke();
         groupProfileUI.onGroupIsMissing += scrollController.RemoveItem;
     }
 

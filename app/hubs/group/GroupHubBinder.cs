@@ -20,6 +20,9 @@ public sealed class GroupHubBinder(
     // donors than are known, gives no coins again.
     private readonly Dictionary<long, int> _donorsCounted = [];
 
+    // The requests on which the player's own donation, made by the server after the game gave up on it, has been read back.
+    private readonly HashSet<long> _ownDonationsReadBack = [];
+
     private GroupContainerUI _groupContainerUI = null!;
 
     private bool IsGroupsTabActive => HomePageUI.Current.GetActiveRootPage() == _groupContainerUI;
@@ -153,7 +156,16 @@ public sealed class GroupHubBinder(
         {
             CountDonations(donated.id, request, known);
         }
+        else if (donated.data is RequestDonationGroupEvent other && IsOwnDonationUncounted(donated.id, other))
+        {
+            // The server made a donation of the player's whose answer the game gave up on: what it took is read back.
+            gameDataReader.ReadQuietly();
+        }
     }
+
+    private bool IsOwnDonationUncounted(long id, RequestDonationGroupEvent request) =>
+        request.donors?.Any(donor => IsPlayer(donor.user)) == true && !groupService.IsOwnDonationCounted(id)
+        && _ownDonationsReadBack.Add(id);
 
     // A message on a request already counted gives the coins of the donors that it names beyond those, so that one sent twice
     // gives nothing again. The first on a request tells of one donation, unless it names no donor, or none beyond those that

@@ -50,6 +50,9 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
         {
             var account = _accountService.RequireData();
             account.coins = account.coins.Plus(_dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0);
+
+            // The list named the reward before; the balance read back is what the server paid.
+            _gameDataReader.ReadQuietly();
             Close();
         })
         .ReReadIfUnsure(_gameDataReader.ReRead, () => _dailyRewardsService.day is null, () => Close())

@@ -106,6 +106,9 @@ public sealed partial class ShopUI : Page, INavigationArea
         {
             var account = _accountService.RequireData();
             account.coins = account.coins.Plus(item.amount);
+
+            // The shop named the gift before; the balance read back is what the server gave.
+            _gameDataReader.ReadQuietly();
             scrollDataProvider.Rebuild(resetScrollPosition: false);
         })
         .ReReadIfUnsure(

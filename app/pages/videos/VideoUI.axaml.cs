@@ -78,6 +78,9 @@ public sealed partial class VideoUI : Page
         videoScrollController.SetData(output);
         var account = _startupService.RequireGameData().accountDetails;
         account.coins = account.coins.Plus(video.coinReward);
+
+        // The reward is the one the list named before; the server pays its own, and the balance read back says which.
+        _gameDataReader.ReadQuietly();
         ShowReward(video);
     }
 

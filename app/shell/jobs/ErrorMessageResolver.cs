@@ -15,4 +15,13 @@ public sealed class ErrorMessageResolver
             response.errorMessage,
         _ => Strings.UnknownError,
     };
+
+    /// <summary>
+    /// Says why a change went unanswered, once the server has been read again and did not show it made: the request went out,
+    /// and the server was reached or may be, but no answer came back.
+    /// </summary>
+    public string? ResolveAfterReadBack(ServiceResponse response) =>
+        response is { isNetworkError: true, isInternetNotReachable: false, isAnswerOverLimit: false }
+            ? Strings.AnswerDidNotCome
+            : Resolve(response);
 }

@@ -28,6 +28,7 @@ public sealed class PageRequest<TResponse>
     private HttpStatusCode? _ignoredStatus;
     private Action<Action>? _reRead;
     private ApiResultCode[] _alreadyDone = [];
+    private bool _isReadBack;
 
     internal PageRequest(ServiceRunner runner, Func<Action<TResponse>, IEnumerator> operation, bool silentMode)
     {
@@ -154,7 +155,8 @@ public sealed class PageRequest<TResponse>
 
     /// <summary>
     /// Prompts with retry or quit. Where nothing was sent, retry repeats the call; else the request may have been carried out,
-    /// and the prompt offers to restart the app in its place.
+    /// and the prompt offers to restart the app in its place. Once the server has been read again, what the game shows is the
+    /// server's: the prompt says that no answer came and offers the choice again, and declining only closes it.
     /// </summary>
     public void OtherwiseRestartOrQuit(Action retryIfOffline) => OtherwiseRestartOr(RetryMode.RetryOrQuit, retryIfOffline);
 
@@ -163,6 +165,12 @@ public sealed class PageRequest<TResponse>
 
     private void OtherwiseRestartOr(RetryMode mode, Action retryIfOffline) => Otherwise(response =>
     {
+        if (_isReadBack)
+        {
+            Prompt(response, RetryMode.RetryOrCancel, retryIfOffline, dismiss: null, PromptButton.Retry, PromptButton.Cancel);
+            return;
+        }
+
         var offline = response.isInternetNotReachable;
         Prompt(
             response,
@@ -175,8 +183,14 @@ public sealed class PageRequest<TResponse>
 
     private void Prompt(TResponse response, RetryMode mode, Action? retry, Action? dismiss, PromptButton yes, PromptButton no)
     {
-        var prompt = _runner.Prompt(_runner.MessageOf(response), mode, yes, no);
-        prompt.onRetry = IfWanted(retry);
+        var message = _isReadBack && !response.isSucceeded
+            ? _runner.errorMessageResolver.ResolveAfterReadBack(response)
+            : _runner.MessageOf(response);
+        var prompt = _runner.Prompt(message, mode, yes, no);
+
+        // The request may still reach the server after the reading that did not show it made, so the choice made again reads
+        // once more first, and is sent again only if the change is still not there.
+        prompt.onRetry = IfWanted(_isReadBack && retry is not null && _reRead is { } reRead ? () => reRead(retry) : retry);
         prompt.onOK = prompt.onCancel = IfWanted(dismiss);
         prompt.onQuit = IfWanted(dismiss) ?? _runner.Application.Quit;
     }
@@ -216,6 +230,7 @@ public sealed class PageRequest<TResponse>
             var branch = _byCode.GetValueOrDefault(response.resultCode) ?? _otherwise;
             if (IsUnsure(response) && _reRead is { } reRead)
             {
+                _isReadBack = true;
                 reRead(() => IfWanted(branch is null ? null : () => branch(response))?.Invoke());
             }
             else

@@ -56,6 +56,9 @@ public sealed partial class InvitersUI : Page
                 var account = _accountService.RequireData();
                 account.coins = account.coins.Plus(user.coins);
                 account.unclaimedInvitationRewardCount--;
+
+                // The list named the reward before; the balance read back is what the server paid.
+                _gameDataReader.ReadQuietly();
             })
             .ReReadIfUnsure(
                 then => _gameDataReader.ReRead(() => ReReadInvitedUsers(then)),

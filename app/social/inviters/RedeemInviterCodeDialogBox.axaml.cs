@@ -49,7 +49,12 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
         }
 
         _serviceRunner.Request(done => _accountService.RedeemInviterCode(code, done))
-            .OnSuccess(Congratulate)
+            .OnSuccess(() =>
+            {
+                // The reward counted is the one the game data named before; the balance read back is what the server paid.
+                _gameDataReader.ReadQuietly();
+                Congratulate();
+            })
 
             // Nothing read tells whether a code was taken, but the coins that it paid are then the server's.
             .ReReadIfUnsure(otherwise => _gameDataReader.ReRead(otherwise))

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 
 namespace Tavrin.App.Tests.Driver;
@@ -9,6 +10,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     private readonly List<(string Path, Func<Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>> Fault)> _faults = [];
     private readonly ConcurrentQueue<SentRequest> _sent = new();
     private readonly ConcurrentQueue<TaskCompletionSource> _holds = new();
+    private readonly List<Late> _late = [];
     private CancellationToken _timeOutOfLatest;
 
     /// <summary>How many requests are being held back. The scenario's clock stands still for all others, but not for these.</summary>
@@ -52,6 +54,25 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             await never.Task.ConfigureAwait(false);
             return answer;
         }
+    }
+
+    /// <summary>
+    /// The next such request is held on its way until the game gives up on it, and reaches the server only when the returned
+    /// action is called, as through a proxy that sends it on late. The action's task ends once the server has answered.
+    /// </summary>
+    public Func<Task> ReachLateNext(string path)
+    {
+        var late = new Late(path);
+        lock (_late)
+        {
+            _late.Add(late);
+        }
+
+        return async () =>
+        {
+            late.Reach.TrySetResult();
+            await late.Answered.Task.ConfigureAwait(false);
+        };
     }
 
     /// <summary>The server acts on the next such request, and what reaches the game is the given answer in place of its own.</summary>
@@ -127,6 +148,16 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             throw new HttpRequestException("Connection refused");
         }
 
+        if (TakeLate(sent.Url) is { } late)
+        {
+            _ = late.SendOnWhenLetThrough(Copy(request, sent.Body), base.SendAsync);
+            var givenUp = new TaskCompletionSource();
+            _holds.Enqueue(givenUp);
+            using var registration = cancellationToken.Register(() => givenUp.TrySetCanceled(cancellationToken));
+            await givenUp.Task.ConfigureAwait(false);
+            throw new UnreachableException();
+        }
+
         var index = _faults.FindIndex(fault => sent.Url.Contains(fault.Path, StringComparison.Ordinal));
         var fault = index < 0 ? null : _faults[index].Fault;
         if (fault is not null)
@@ -138,5 +169,63 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         return await (fault?.Invoke(Send) ?? Interference?.Invoke(sent, Send) ?? Send()).WaitAsync(cancellationToken).ConfigureAwait(false);
 
         Task<HttpResponseMessage> Send() => base.SendAsync(request, cancellationToken);
+    }
+
+    private Late? TakeLate(string url)
+    {
+        lock (_late)
+        {
+            var index = _late.FindIndex(late => url.Contains(late.Path, StringComparison.Ordinal));
+            var late = index < 0 ? null : _late[index];
+            if (late is not null)
+            {
+                _late.RemoveAt(index);
+            }
+
+            return late;
+        }
+    }
+
+    // A copy of its own, since the game is done with the one that it sent by the time this goes on.
+    private static HttpRequestMessage Copy(HttpRequestMessage request, string body)
+    {
+        var copy = new HttpRequestMessage(request.Method, request.RequestUri) { Content = new StringContent(body) };
+        foreach (var header in request.Headers)
+        {
+            copy.Headers.TryAddWithoutValidation(header.Key, header.Value);
+        }
+
+        copy.Content.Headers.Clear();
+        foreach (var header in request.Content?.Headers ?? Enumerable.Empty<KeyValuePair<string, IEnumerable<string>>>())
+        {
+            copy.Content.Headers.TryAddWithoutValidation(header.Key, header.Value);
+        }
+
+        return copy;
+    }
+
+    private sealed record Late(string Path)
+    {
+        public TaskCompletionSource Reach { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public TaskCompletionSource Answered { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public async Task SendOnWhenLetThrough(
+            HttpRequestMessage copy, Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> send)
+        {
+            using (copy)
+            {
+                await Reach.Task.ConfigureAwait(false);
+                try
+                {
+                    (await send(copy, CancellationToken.None).ConfigureAwait(false)).Dispose();
+                    Answered.TrySetResult();
+                }
+                catch (Exception exception)
+                {
+                    Answered.TrySetException(exception);
+                }
+            }
+        }
     }
 }

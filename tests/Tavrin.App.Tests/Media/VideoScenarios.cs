@@ -42,19 +42,28 @@ public sealed class VideoScenarios
         Assert.Single(player.Network.Sent(Report));
     }
 
+    // The list named a reward as large as the balance can hold, and the server paid its own 40: the header ends with the server's.
     [AvaloniaFact]
-    public void ARewardAsLargeAsTheBalanceCanHoldFillsItRatherThanWrapIt()
+    public void ARewardThatTheListOverstatedEndsAsTheServerPaidIt()
     {
         using var player = Player.AtHome(account => account.Coins = 640);
         player.Network.AnswerNext("Ads/GetVideos", 200, $$"""{"code":0,"model":[{"id":1,"coinReward":{{int.MaxValue}}}]}""");
         player.Click("videoButton");
         var page = player.Sees<VideoUI>();
         player.Until(() => page.output.Count == 1);
+        var reads = player.Network.Sent("GetGameData").Count;
 
         page.RewardedVideoWereSeen(page.output[0]);
 
         player.Until(() => page.output[0].claimed);
-        Assert.Equal(int.MaxValue, player.Account.coins);
+        player.Until(() => player.Account.coins == 680, what: "the coins that the server paid");
+        Assert.Equal(680, player.OnServer.Coins);
+        player.Click("okButton");
+        player.Back();
+        player.Sees<GameMenuUI>();
+        player.Sees("680");
+        player.SeesNo(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(reads + 1, player.Network.Sent("GetGameData").Count);
     }
 
     [AvaloniaFact]

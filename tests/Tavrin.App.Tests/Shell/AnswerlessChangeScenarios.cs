@@ -178,6 +178,38 @@ public sealed class AnswerlessChangeScenarios
         Assert.Single(player.Network.Sent(path));
     }
 
+    /// <summary>Changes with no push of their own that would tell of them when the server makes them late.</summary>
+    public static TheoryData<string> LateChanges =>
+        ["Shops/BuyAvatar", "TurnBasedGames/ChangeCategories", "Rewards/ClaimDailyReward", "Shops/BuyRenameAbility"];
+
+    // The server makes the change only after the game gave up on its answer and read it again: the game says that the answer did
+    // not come, and the choice made again reads once more and goes on as the server has it, with nothing charged twice.
+    [AvaloniaTheory]
+    [MemberData(nameof(LateChanges))]
+    public void AChangeThatReachesTheServerAfterItWasReadBackIsFollowedOnceItIsMade(string path)
+    {
+        var change = path == "Shops/BuyRenameAbility" ? PaidRename : Changes[path];
+        using var player = Player.AtHome((world, account) => change.Arrange?.Invoke(world, account));
+        var make = change.Reach(player);
+        var reachServer = player.Network.ReachLateNext(path);
+        var coins = player.Account.coins;
+
+        var isDone = make();
+        var prompt = player.Sees<MessageBox>(seconds: 40);
+        Assert.Equal($"{Strings.AnswerDidNotCome}\n{Strings.Retry}", prompt.message);
+        Assert.Equal((coins, coins), (player.Account.coins, player.OnServer.Coins));
+        player.Screenshot<MessageBox>("answer-did-not-come");
+
+        Assert.True(reachServer().Wait(TimeSpan.FromSeconds(30)), $"The server did not answer {path}.");
+        Assert.NotEqual(coins, player.OnServer.Coins);
+        player.Click(Strings.RetryButton);
+
+        player.Until(isDone, seconds: 30, what: $"the change of {path} to show");
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Single(player.Network.Sent(path));
+    }
+
     [AvaloniaFact]
     public void APurchaseRefusedAsMadeAlreadyIsReadBackAndWorn()
     {
@@ -198,6 +230,22 @@ public sealed class AnswerlessChangeScenarios
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal((0, 0), (player.Account.coins, player.OnServer.Coins));
     }
+
+    private static Change PaidRename => new(
+        account => (account.RenamesLeft, account.Coins) = (0, Economy.Rename),
+        player =>
+        {
+            player.Click("displayNameButton");
+            player.Type("displayNameInputField", "شیرین");
+            return () =>
+            {
+                player.Click("applyButton");
+                player.Click("yesButton");
+                player.SeesNo<MessageBox>();
+                return () => (player.OnServer.DisplayName, player.Account.displayName) == ("شیرین", "شیرین")
+                    && player.Shown<MessageBox>().SingleOrDefault()?.message == Strings.ChangeDisplayNameSuccessful;
+            };
+        });
 
     private static ShopAvatarItemView AvatarItem(Player player) =>
         player.Sees<ShopAvatarItemView>(item => item.Details?.avatarPartId == AvatarFor100Coins);

@@ -204,6 +204,36 @@ public sealed class ServiceRunnerTests
         }
     }
 
+    // Once read back as not made, a change is offered again with what came back in place of the server's answer.
+    [AvaloniaTheory]
+    [InlineData(true, 0, "", Strings.AnswerDidNotCome, true)]
+    [InlineData(true, 503, "", Strings.ServerIsBusy, true)]
+    [InlineData(true, 200, "<html></html>", Strings.UnknownError, true)]
+    [InlineData(true, 0, "", Strings.ServerIsUnreachable, false)]
+    public void AChangeReadBackAsNotMadeSaysWhatCameBackAndOffersItAgain(
+        bool hasNetwork, int status, string body, string message, bool isReadBack)
+    {
+        using var gallery = new Gallery();
+        gallery.Device.IsNetworkReachable = hasNetwork;
+        if (status != 0)
+        {
+            gallery.Server.Answers(status, body);
+        }
+
+        var request = gallery.Get<ServiceRunner>().Request(gallery.Get<IDailyRewardsService>().Claim);
+        if (isReadBack)
+        {
+            request.ReReadIfUnsure(otherwise => otherwise());
+        }
+
+        request.OtherwiseRestartOrQuit(() => _events.Add("retry"));
+
+        var prompt = gallery.Sees<MessageBox>();
+        Assert.Equal(
+            isReadBack ? ($"{message}\n{Strings.Retry}", Strings.CancelButton) : ($"{message}\n{Strings.RestartQuestion}", Strings.QuitButton),
+            (prompt.message, FailurePromptScenarios.Labels(prompt)[1]));
+    }
+
     private IEnumerator Work(string name, ServiceRunner runner)
     {
         yield return Wait.Seconds(0.1);

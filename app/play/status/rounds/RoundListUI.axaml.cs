@@ -16,6 +16,9 @@ public sealed partial class RoundListUI : Component
     private bool _hasSubmittedAnswersAlready;
     private (GameState, GameTurnType?, int) _drawnProgress;
 
+    // The round whose choice of category was read back as not taken, though its answer never came: it may reach the server yet.
+    private (long Game, int Round)? _choiceLeftUnsure;
+
     public RoundListUI() => InitializeComponent();
 
     /// <summary>Raised once a turn, when the match has been read again and drawn.</summary>
@@ -131,6 +134,14 @@ public sealed partial class RoundListUI : Component
             return;
         }
 
+        // The choice offered again is read first, and the turn goes on with the server's category if it has taken it since.
+        if (_choiceLeftUnsure == (game.id, LatestRound.roundNumber) && LatestRound.GetSelectedCategory() is null)
+        {
+            _choiceLeftUnsure = null;
+            UpdateGame(StatusButton_OnClick);
+            return;
+        }
+
         isPlaying = true;
         gameStatusUI.SetHeaderVisibility(false);
         if (LatestRound.GetSelectedCategory() is null)
@@ -184,6 +195,7 @@ public sealed partial class RoundListUI : Component
         }
         else
         {
+            _choiceLeftUnsure = (game.id, LatestRound.roundNumber);
             otherwise();
         }
     }

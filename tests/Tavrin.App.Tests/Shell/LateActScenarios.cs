@@ -1,0 +1,150 @@
+using Tavrin.App.Tests.Groups;
+using Tavrin.App.Tests.Matches;
+using Tavrin.Domain.Enums;
+using Tavrin.LocalServer.Groups;
+using Tavrin.Presentation.WebSocket;
+using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Play;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Shell;
+
+/// <summary>
+/// Changes that reach the server only after the game gave up on their answers and read back that nothing had changed. What
+/// tells of them later, a push, a refusal or a reading, is taken at once, and the coins and the screen end as the server's.
+/// </summary>
+public sealed class LateActScenarios
+{
+    // What tells of the group: the refusal of a second founding, or the game data read as the game's hub comes back.
+    [AvaloniaTheory]
+    [InlineData("the next try")]
+    [InlineData("a later reading")]
+    public void AGroupFoundedAfterTheGameGaveUpIsShownWithItsPrice(string evidence)
+    {
+        using var player = Player.AtHome(account => account.Coins = Economy.CreateGroup + 7);
+        player.OpenGroupsTab<BrowseGroupUI>();
+        var reachServer = player.Network.ReachLateNext("Groups/Create");
+        Found(player);
+        GivesUp(player);
+        player.Sees<BrowseGroupUI>();
+        Assert.Null(player.OnServer.GroupId);
+
+        Reach(reachServer);
+        Assert.Equal(7, player.OnServer.Coins);
+        if (evidence == "the next try")
+        {
+            Found(player);
+        }
+        else
+        {
+            var hub = player.Get<IGameHub>();
+            _ = hub.Disconnect();
+            player.Until(() => !hub.IsConnected && !hub.IsInTransition);
+            _ = hub.Connect();
+        }
+
+        player.Sees<GroupUI>();
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal((7, 7), (player.Account.coins, player.OnServer.Coins));
+        player.InTheGroup((_, group) => Assert.Equal("شیرهای دانا", group.Title));
+    }
+
+    // An earlier request to join another group was accepted meanwhile, with no push that reached the game.
+    [AvaloniaFact]
+    public void AJoinRefusedForAGroupThePlayerIsInAlreadyShowsThatGroup()
+    {
+        using var player = Player.AtHome();
+        player.OpenGroupsTab<BrowseGroupUI>();
+        player.Type("groupNameInputField", "یوزهای ایرانی");
+        player.Click("بگرد");
+        player.Click(player.Sees<GroupItemView>());
+        player.Sees<GroupProfileUI>();
+        player.Server.Arrange(world => GroupSteps.Seat(world, world.Players[player.Id]));
+
+        player.Click("joinButton");
+
+        player.Sees<GroupUI>();
+        player.Sees(GroupSteps.OwnGroupTitle);
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    // The push of a donation comes either way; only one that the game gave up on brings a reading of the coins.
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADonationIsChargedOnceWhetherItsAnswerCameOrItsPushAlone(bool isLate)
+    {
+        using var player = GroupSteps.InGroup();
+        player.InTheGroup((world, group) => Donations.Ask(world, world.Bot(group, GroupRole.Member)));
+        player.Sees("0/40");
+        var coins = player.Account.coins;
+        var reachServer = isLate ? player.Network.ReachLateNext("Groups/Donate") : null;
+        player.Click("donateButton");
+        if (reachServer is not null)
+        {
+            GivesUp(player);
+            player.Sees<GroupUI>();
+            player.Until(() => player.Get<IGroupHub>().IsConnected);
+            Assert.Equal((coins, coins), (player.Account.coins, player.OnServer.Coins));
+        }
+
+        var reads = player.Network.Sent("GetGameData").Count;
+        if (reachServer is not null)
+        {
+            Reach(reachServer);
+        }
+
+        player.Sees("20/40");
+        player.Until(() => player.Account.coins == coins - Economy.Donation, what: "the donation's coins to be taken");
+        player.Wait(2);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal(isLate ? reads + 1 : reads, player.Network.Sent("GetGameData").Count);
+    }
+
+    [AvaloniaFact]
+    public void ACategoryTakenAfterTheGameGaveUpIsPlayedRatherThanOfferedAgain()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        var page = player.DealCategories();
+        var chosen = page.categoryCards[1].category!;
+        var reachServer = player.Network.ReachLateNext("SelectCategory");
+        player.Click(page.categoryCards[1]);
+        GivesUp(player);
+        Assert.Equal(Strings.AnswerDidNotCome, player.Sees<MessageBox>().message);
+        player.Click("okButton");
+        player.SeesNo<SelectGameCategoryUI>();
+        Assert.Null(player.Server.Match(game.id).LatestRound.CategoryId);
+
+        Reach(reachServer);
+        Assert.Equal(chosen.id, player.Server.Match(game.id).LatestRound.CategoryId);
+        player.Click(Strings.Play);
+
+        player.Sees<GetReadyUI>();
+        Assert.Empty(player.Shown<SelectGameCategoryUI>());
+        Assert.Equal(chosen.id, status.game.GetLatestRound()!.GetSelectedCategory()!.id);
+        player.NextQuestion();
+        player.AnswerQuestion();
+        player.Sees("سوال بعدی");
+        Assert.Single(player.Network.Sent("SelectCategory"));
+    }
+
+    private static void Found(Player player)
+    {
+        player.Click("ساخت گروه");
+        player.Type("titleInputField", "شیرهای دانا");
+        player.Click("createButton");
+    }
+
+    // The game's time-out passes, and its reading of what the change may have made is answered.
+    private static void GivesUp(Player player) => player.Until(
+        () => player.Network.HeldRequests == 0 && player.Get<ServiceRunner>().queue.count == 0,
+        seconds: 40,
+        what: "the game to give up on the answer and read back");
+
+    private static void Reach(Func<Task> reachServer) =>
+        Assert.True(reachServer().Wait(TimeSpan.FromSeconds(30)), "The server did not answer the late request.");
+}
