@@ -93,11 +93,14 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
         }
     }
 
+    // Queued at once, so that the runner counts it as work to come, and held back until its wait is over.
     private void ReadQuietly(int attempt, double after)
     {
         ServiceResponse? response = null;
         var job = Read(answer => response = answer);
-        runner.CallAfter(after, () => runner.RunAsPreProcess(() => job, silentMode: true, AsyncTaskPriority.Low, "GameDataReader").onFinish = () =>
+        var task = runner.RunAsPreProcess(() => job, silentMode: true, AsyncTaskPriority.Low, "GameDataReader");
+        task.NotBefore = FrameLoop.Current.Time + after;
+        task.onFinish = () =>
         {
             if (response is { isSucceeded: false, isHandled: false } && attempt < QuietTries)
             {
@@ -106,7 +109,7 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
             }
 
             return true;
-        });
+        };
     }
 
     private IEnumerator Join(Reading reading, Action<ServiceResponse<GameServiceOutput[]>> callback)
