@@ -90,6 +90,13 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     /// </summary>
     public static void ReReadGroup() => HomePageUI.Current.groupContainerUI.JoinCurrentGroup();
 
+    /// <summary>
+    /// The same for a page that can tell from the group whether its change was made: the pages stay as they are until the
+    /// group is read, and then show it as the server has it before <paramref name="then"/> goes on. A reading that fails
+    /// prompts, and its cancel leaves the pages, and what was typed in them, as they were.
+    /// </summary>
+    public static void ReReadGroup(Action then) => HomePageUI.Current.groupContainerUI.ReRead(then);
+
     /// <summary>Forgets what is known of the player's group, and so loads it afresh.</summary>
     public void JoinCurrentGroup()
     {
@@ -183,6 +190,19 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
             .On(ApiResultCode.NotFound, OpenBasedOnGroupStatus)
             .OnHandled(ShowFailure)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: GetGroupData, dismiss: ShowFailure);
+    }
+
+    private void ReRead(Action then) =>
+        _serviceRunner.Request<GroupDataServiceOutput>(_groupService.GetData)
+            .OnSuccess(() => ShowAsRead(then))
+            .On(ApiResultCode.NotFound, () => ShowAsRead(then))
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReRead(then));
+
+    private void ShowAsRead(Action then)
+    {
+        IsAnyPendingGroupData = false;
+        OpenBasedOnGroupStatus();
+        then();
     }
 
     private void ShowFailure() => failureNotice.IsVisible = isHead;
