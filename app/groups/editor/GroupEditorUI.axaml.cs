@@ -91,6 +91,8 @@ public sealed partial class GroupEditorUI : Page
         {
             _serviceRunner.Request<CreateGroupServiceOutput>(done => _groupService.Create(Read<CreateGroupServiceInput>(), done))
                 .OnSuccess(() => onCreatedGroup?.Invoke())
+                // The pages open again on the group as the server has it, which tells whether it was made, and the coins come
+                // with the game data; a failure branch would prompt on an editor that is gone.
                 .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup))
                 .On(ApiResultCode.YouAreInAnotherGroup, Strings.YouAreInAnotherGroup, () => onYouAreInAnotherGroup?.Invoke())
                 .OtherwiseRestartOrQuit(CreateGroup);
@@ -115,6 +117,7 @@ public sealed partial class GroupEditorUI : Page
                     Close();
                     onEditedGroup?.Invoke();
                 })
+                // The pages open again on the group as the server has it, which shows whether it was edited.
                 .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
                 .On(ApiResultCode.PermissionNotAllowed, () =>
                 {
