@@ -286,6 +286,7 @@ public sealed class GameMenuScenarios
 
         player.Sees("رقابت بینهایت فعال است");
         player.Until(() => player.Account.coins == 0);
+        player.Wait(1);
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
     }
