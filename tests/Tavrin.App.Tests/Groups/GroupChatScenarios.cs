@@ -85,6 +85,7 @@ public sealed class GroupChatScenarios
         player.Screenshot<GroupChatUI>("unsent");
         Assert.False(failureNotice.IsVisible);
         Assert.Single(player.Shown<GroupUI>());
+        Assert.NotNull(player.Get<IGroupService>().currentGroup);
 
         // Read again, the server has no such line: the same is offered again, and goes out once.
         player.Network.IsDown = false;
