@@ -91,7 +91,12 @@ public sealed class GroupService(
             .Map(ToGroupData)
             .OnAnswer((answer, group) =>
             {
-                currentGroup = group;
+                // Without a verdict the server has said nothing of the group, and the one known stays.
+                if (answer.isSucceeded || answer.isApiError)
+                {
+                    currentGroup = group;
+                }
+
                 attemptedGroupData |= answer.isSucceeded || answer.resultCode == ApiResultCode.NotFound;
             })
             .Reply(callback);

@@ -7,7 +7,7 @@ namespace Tavrin.Core.Dialogs;
 /// <summary>A message is typed here and then done or cancelled. Enter is done, Shift+Enter a new line.</summary>
 public sealed partial class TextEntryDialogBox : DialogBox
 {
-    private string? _doneText;
+    private Action<string, Action> _send = static (_, _) => { };
 
     public TextEntryDialogBox()
     {
@@ -21,22 +21,18 @@ public sealed partial class TextEntryDialogBox : DialogBox
     }
 
     /// <summary>
-    /// Opens an empty entry. Unless it is cancelled, <paramref name="onDone"/> gets its text, which is never blank: a message of
-    /// nothing or of white space alone would reach others as an empty line.
+    /// Opens an empty entry. Unless it is cancelled, <paramref name="send"/> gets its text, which is never blank: a message of
+    /// nothing or of white space alone would reach others as an empty line. The entry stays open, with its text, until
+    /// <paramref name="send"/> calls the action that it is given, once the message has gone out: one that could not be sent
+    /// is not lost.
     /// </summary>
-    public static TextEntryDialogBox Open(int characterLimit, Action<string> onDone)
+    public static TextEntryDialogBox Open(int characterLimit, Action<string, Action> send)
     {
         var entry = DialogBoxManager.Adopt(new TextEntryDialogBox());
         entry.entryField.MaxLength = characterLimit;
+        entry._send = send;
         entry.ShowLength();
         entry.ShowSendable();
-        entry.onClose += _ =>
-        {
-            if (entry._doneText is { } text)
-            {
-                onDone(text);
-            }
-        };
         entry.Open();
         entry.entryField.StartTyping();
         return entry;
@@ -48,8 +44,7 @@ public sealed partial class TextEntryDialogBox : DialogBox
     {
         if (IsSendable)
         {
-            _doneText = entryField.Value;
-            Close();
+            _send(entryField.Value, () => Close());
         }
     }
 

@@ -95,36 +95,56 @@ public sealed partial class GroupChatUI : Component
     }
 
     public void OpenMessageKeyboard() =>
-        TextEntryDialogBox.Open(MessageLengthLimit, text => SendMessage(_messagingService.CreateTextModel(text)));
+        TextEntryDialogBox.Open(MessageLengthLimit, (text, sent) => SendMessage(_messagingService.CreateTextModel(text), sent));
 
-    public void OpenStickerDialog() => StickerDialogBox.Pick(sticker => SendMessage(_messagingService.CreateStickerModel(sticker.id)));
+    public void OpenStickerDialog() =>
+        StickerDialogBox.Pick(sticker => SendMessage(_messagingService.CreateStickerModel(sticker.id), sent: static () => { }));
 
-    public void SendMessage(MessageModel message) =>
+    /// <summary>
+    /// Sends a line, and calls <paramref name="sent"/> once it has gone out. One that could not be sent is offered again, and
+    /// the page and the entry that it was typed in stay as they were.
+    /// </summary>
+    public void SendMessage(MessageModel message, Action sent)
+    {
+        var known = SameLines(message);
         _serviceRunner.Request<SendMessageServiceOutput>(done => _groupService.SendMessage(message, done))
-            .OnSuccess(sent => Echo(sent.id, GroupEventType.Message, new MessageGroupEvent
+            .OnSuccess(line =>
             {
-                message = message,
-                user = new MessageGroupUser
+                Echo(line.id, GroupEventType.Message, new MessageGroupEvent
                 {
-                    id = _accountService.userId,
-                    displayName = _accountService.data?.displayName,
-                    avatarPartIds = _accountService.data?.avatarPartIds,
-                    level = _accountService.data?.level ?? 0,
-                    role = OwnRole,
-                },
-            }))
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
-            .OtherwiseRestartOrQuit(() => SendMessage(message));
+                    message = message,
+                    user = new MessageGroupUser
+                    {
+                        id = _accountService.userId,
+                        displayName = _accountService.data?.displayName,
+                        avatarPartIds = _accountService.data?.avatarPartIds,
+                        level = _accountService.data?.level ?? 0,
+                        role = OwnRole,
+                    },
+                });
+                sent();
+            })
+            .ReReadIfUnsure(GroupContainerUI.ReReadGroup, () => !known.IsSupersetOf(SameLines(message)), sent)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => SendMessage(message, sent));
+    }
 
-    public void RequestDonation(GroupDonationType donationType) =>
+    public void RequestDonation(GroupDonationType donationType)
+    {
+        var known = Requests();
+        var isPending = false;
         _serviceRunner.Request<RequestDonationServiceOutput>(done => _groupService.RequestDonation(donationType, done))
+            .OnAnswer(response => isPending = response.resultCode == ApiResultCode.RequestIsPending)
             .OnSuccess(request => Echo(request.id, GroupEventType.RequestDonation, new RequestDonationGroupEvent
             {
                 donationType = donationType,
                 user = new() { id = _accountService.userId, displayName = _accountService.data?.displayName, role = OwnRole },
             }))
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.RequestIsPending)
+            .ReReadIfUnsure(
+                GroupContainerUI.ReReadGroup, () => isPending || !known.IsSupersetOf(Requests()), () => { }, ApiResultCode.RequestIsPending)
             .OtherwiseRestartOrQuit(() => RequestDonation(donationType));
+
+        HashSet<long> Requests() => OwnLines(static line => line.type == GroupEventType.RequestDonation);
+    }
 
     protected override void OnCreate() => _accountWatcher.Start();
 
@@ -163,6 +183,17 @@ public sealed partial class GroupChatUI : Component
 
         PopulateChatListView();
     }
+
+    // The ids of the player's own lines that say the same: one that the server has and that was not known before went out.
+    private HashSet<long> SameLines(MessageModel message) => OwnLines(line =>
+        line.data is MessageGroupEvent said && said.message.type == message.type && said.message.value == message.value);
+
+    private HashSet<long> OwnLines(Func<GroupEventServiceOutput, bool> isSame) =>
+    [
+        .. (_groupService.currentGroup?.events ?? [])
+            .Where(line => line.data.user?.id == _accountService.userId && isSame(line))
+            .Select(static line => line.id),
+    ];
 
     private void UpdateRequestDonationTimer()
     {

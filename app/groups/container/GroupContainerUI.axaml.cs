@@ -92,6 +92,13 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     public static void ReReadGroup() => HomePageUI.Current.groupContainerUI.JoinCurrentGroup();
 
     /// <summary>
+    /// The same for a page that can tell from the group whether its change was made: the pages stay as they are until the
+    /// group is read, and then show it as the server has it before <paramref name="then"/> goes on. A reading that fails
+    /// prompts, and its cancel leaves the pages, and what was typed in them, as they were.
+    /// </summary>
+    public static void ReReadGroup(Action then) => HomePageUI.Current.groupContainerUI.ReRead(then);
+
+    /// <summary>
     /// Follows game data that shows the player in a group while these pages show none, as after a founding or a join that the
     /// server made after the game had given up on its answer: the group is loaded.
     /// </summary>
@@ -195,6 +202,19 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
             .On(ApiResultCode.NotFound, OpenBasedOnGroupStatus)
             .OnHandled(ShowFailure)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: GetGroupData, dismiss: ShowFailure);
+    }
+
+    private void ReRead(Action then) =>
+        _serviceRunner.Request<GroupDataServiceOutput>(_groupService.GetData)
+            .OnSuccess(() => ShowAsRead(then))
+            .On(ApiResultCode.NotFound, () => ShowAsRead(then))
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReRead(then));
+
+    private void ShowAsRead(Action then)
+    {
+        IsAnyPendingGroupData = false;
+        OpenBasedOnGroupStatus();
+        then();
     }
 
     private void ShowFailure() => failureNotice.IsVisible = isHead;

@@ -91,7 +91,8 @@ public sealed partial class GroupEditorUI : Page
                 .OnSuccess(() => onCreatedGroup?.Invoke())
 
                 // A player in a group already may have founded this one with an answer that came too late: what the server has
-                // is read, the coins with the game data, rather than told as a refusal.
+                // is read, the coins with the game data, rather than told as a refusal. The pages open again on the group as
+                // the server has it, which tells whether it was made; a failure branch would prompt on an editor that is gone.
                 .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup), ApiResultCode.YouAreInAnotherGroup)
                 .OtherwiseRestartOrQuit(CreateGroup);
         }
@@ -115,6 +116,7 @@ public sealed partial class GroupEditorUI : Page
                     Close();
                     onEditedGroup?.Invoke();
                 })
+                // The pages open again on the group as the server has it, which shows whether it was edited.
                 .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
                 .On(ApiResultCode.PermissionNotAllowed, () =>
                 {

@@ -67,6 +67,8 @@ public sealed partial class GroupGameUI : Page
 
     public void SetVolunteerState(bool active) => _serviceRunner.Request(done => _groupGameService.SetReadyState(active, done))
         .OnSuccess(() => (_panel as IVolunteerList)?.SetCurrentUserVolunteerState(active))
+
+        // The state read again shows the player's readiness as the server has it, with its switch.
         .ReReadIfUnsure(_ => GetGroupGameState())
         .OtherwiseRestartOrQuit(() => SetVolunteerState(active));
 
@@ -85,6 +87,8 @@ public sealed partial class GroupGameUI : Page
                 groupGameStatus = GroupGameStatus.Search;
                 ShowPanel<GroupGameSearchUI>().Initialize(users, OnSearchDone);
             })
+
+            // The state read again shows the search, or the choice of players to start it with.
             .ReReadIfUnsure(_ => GetGroupGameState())
             .On(ApiResultCode.UserNotFoundInGroup, Strings.InvalidUserInGroupGame, GetGroupGameState)
             .On(ApiResultCode.AlreadyExists, Strings.GroupGameSearchStarted, GetGroupGameState)

@@ -157,6 +157,7 @@ public sealed partial class GroupMemberDialogBox : ChoiceDialogBox
         _serviceRunner.Request(operation)
             .OnHandled(() => Close())
             .OnSuccess(onDone)
+            // The pages open again on the group's members and roles as the server has them, and offer what they allow.
             .ReReadIfUnsure(_ =>
             {
                 Close();

@@ -141,7 +141,8 @@ public sealed partial class GroupProfileUI : Page
         WithJoinRefusals(_serviceRunner.Request<GroupDataServiceOutput>(done => _groupService.Join(_group.id, done)))
             .OnSuccess(() => CloseAndRaise(onJoinedGroup))
 
-            // In a group already, by this request's late answer or an earlier request that was accepted: the group is read.
+            // In a group already, by this request's late answer or an earlier request that was accepted: the group is read,
+            // and the pages open again on it as the server has it, the group joined or the search to join from again.
             .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.YouAreInAnotherGroup)
             .OtherwiseRestartOrQuit(JoinGroup);
 
@@ -154,6 +155,7 @@ public sealed partial class GroupProfileUI : Page
     private void RequestJoinGroup(string? message) =>
         WithJoinRefusals(_serviceRunner.Request(done => _groupService.RequestJoining(_group.id, message, done)))
             .OnSuccess(() => Messages.Show("", Strings.OperationSucceeded, MessageBox.BTN_OK_CANCEL, MessageType.Info))
+            // Likewise: a request that went in shows as the group once it is accepted, and nothing else tells of it.
             .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.RequestIsPending, ApiResultCode.YouAreInAnotherGroup)
             .OtherwiseRestartOrQuit(() => RequestJoinGroup(message));
 
@@ -176,6 +178,8 @@ public sealed partial class GroupProfileUI : Page
         Messages.Warning(Strings.AreYouSure, MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, () =>
             _serviceRunner.Request(_groupService.Leave)
                 .OnSuccess(() => CloseAndRaise(onLeftGroup))
+
+                // The pages open again on the group, if the player is still in it, or on the search.
                 .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
                 .On(ApiResultCode.LeaderCantLeave, Strings.LeaderCantLeave)
                 .OtherwiseRestartOrQuit(LeaveGroup));

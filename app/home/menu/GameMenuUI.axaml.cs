@@ -307,12 +307,12 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         .OnSuccess(() =>
         {
             _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate =
-                DeviceClock.Now.AddHoursWithin(Settings.turnBasedGameHours);
+                ServerTime.now.AddHoursWithin(Settings.turnBasedGameHours);
             gameMenuScrollDataProvider.Refresh();
         })
         .ReReadIfUnsure(
             _gameDataReader.ReRead,
-            () => _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate > DeviceClock.Now,
+            () => _startupService.RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate > ServerTime.now,
             gameMenuScrollDataProvider.Refresh)
         .OtherwiseRestartOrCancel(ActivateUnlimitedGame);
 }

@@ -11,6 +11,14 @@ public sealed class GameHubBinder(
     IAccountService accountService,
     GameDataReader gameDataReader)
 {
+    /// <summary>How many times a match is fetched after its push when the fetch fails, and the first of the growing waits between.</summary>
+    public const int FetchTries = 5;
+
+    public const double FirstFetchWait = 2;
+
+    // The latest fetch of each match: a push fetches it afresh, and the tries still due for an earlier one are dropped.
+    private readonly Dictionary<long, int> _latestFetches = [];
+    private int _fetches;
     private GameMenuUI _gameMenuUI = null!;
     private HomePageUI _homePageUI = null!;
     private GroupContainerUI _groupContainerUI = null!;
@@ -54,25 +62,45 @@ public sealed class GameHubBinder(
     private void OnPrivateMessageReceived(long senderUserId, long messageId, string message) =>
         _gameMenuUI.OnNewChatMessage(senderUserId, messageId, message);
 
-    private void OnGameUpdated(long gameId)
+    private void OnGameUpdated(long gameId) => Fetch(gameId, _latestFetches[gameId] = ++_fetches, attempt: 1);
+
+    // A fetch that fails is tried again a few times, each after a longer wait, and then left to the match's next push.
+    private void Fetch(long gameId, int fetch, int attempt)
     {
+        if (_latestFetches.GetValueOrDefault(gameId) != fetch)
+        {
+            return;
+        }
+
         ServiceResponse? response = null;
         var isPutOff = false;
         var reload = serviceRunner.RunAsLowPriority(Reload, "_gameHelperService.GetGame");
         reload.onFinish = () =>
         {
+            if (isPutOff)
+            {
+                return false;
+            }
+
             // The task outlives a restart, and with it the menu that it was queued for.
             if (response is { isSucceeded: true } && !_gameMenuUI.IsDestroyed)
             {
                 _gameMenuUI.RebindUI();
             }
-            else if (response is { isHandled: true } && !isPutOff)
+            else if (response is { isHandled: true })
             {
                 // Not asked again, so that what handled it does not come back; the game data brings the match instead.
                 gameDataReader.ReadQuietly();
             }
+            else if (response is { isSucceeded: false, httpStatusCode: not 400 } && attempt < FetchTries)
+            {
+                Log.Warning($"A fetch of a match failed ({response.resultCode}); try {attempt} of {FetchTries}");
+                serviceRunner.CallAfter(FirstFetchWait * Math.Pow(2, attempt - 1), () => Fetch(gameId, fetch, attempt + 1));
+                return true;
+            }
 
-            return !isPutOff && response is null or { isSucceeded: true } or { isHandled: true } or { httpStatusCode: 400 };
+            _latestFetches.Remove(gameId);
+            return true;
         };
 
         // When the reply to a turn's last answer is lost, the match moves on while its question is still open here.

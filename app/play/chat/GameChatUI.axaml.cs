@@ -131,11 +131,16 @@ public sealed partial class GameChatUI : Page
     }
 
     // After a message whose answer was lost: the chat as the server has it shows whether it went out.
-    private void ReReadChat() =>
+    private void ReReadChat(Action then) =>
         _serviceRunner.Request<ChatServiceOutput[]>(done => _accountService.GetChat(CompetitorUserId, done))
             .While(() => isOpen)
-            .OnSuccess(ShowChat)
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: ReReadChat);
+            .OnSuccess(chat =>
+            {
+                _chatData = chat;
+                ShowChat(chat);
+                then();
+            })
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadChat(then));
 
     private void ReReadBlocked(Action then) =>
         _serviceRunner.Request<UserServiceModel[]>(_accountService.GetBlockedUsers)
@@ -176,16 +181,31 @@ public sealed partial class GameChatUI : Page
         scrollRect.NormalizedPosition = 0;
     }
 
-    private void WriteMessage() => TextEntryDialogBox.Open(MaxMessageLength, text => SendMessage(_messagingService.EncodeText(text)));
+    private void WriteMessage() =>
+        TextEntryDialogBox.Open(MaxMessageLength, (text, sent) => SendMessage(_messagingService.EncodeText(text), sent));
 
-    private void PickSticker() => StickerDialogBox.Pick(sticker => SendMessage(_messagingService.EncodeSticker(sticker.id)));
+    private void PickSticker() =>
+        StickerDialogBox.Pick(sticker => SendMessage(_messagingService.EncodeSticker(sticker.id), sent: static () => { }));
 
-    private void SendMessage(string message) => IfChatIsOn(() =>
+    // A message that could not be sent is offered again, and stays in the entry that it was typed in.
+    private void SendMessage(string message, Action sent) => IfChatIsOn(() =>
+    {
+        var known = SameLines(message);
         _serviceRunner.Request(done => _accountService.SendMessage(CompetitorUserId, message, done))
-            .OnSuccess(() => Append(_accountService.userId, message))
-            .ReReadIfUnsure(_ => ReReadChat())
+            .OnSuccess(() =>
+            {
+                _chatData = [.. _chatData, new ChatServiceOutput { senderUserId = _accountService.userId, message = message }];
+                Append(_accountService.userId, message);
+                sent();
+            })
+            .ReReadIfUnsure(ReReadChat, () => SameLines(message) > known, sent)
             .On(ApiResultCode.SendMessageFailed, response => _serviceRunner.Prompt(response.errorMessage, RetryMode.NoRetry))
-            .OtherwiseRestartOrQuit(() => SendMessage(message)));
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => SendMessage(message, sent));
+    });
+
+    // How many of the player's own lines say the same, as the server listed them with those sent since.
+    private int SameLines(string message) =>
+        _chatData.Count(line => line.senderUserId == _accountService.userId && line.message == message);
 
     private void IfChatIsOn(Action action)
     {

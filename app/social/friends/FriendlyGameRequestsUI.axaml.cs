@@ -41,7 +41,8 @@ public sealed partial class FriendlyGameRequestsUI : Component
 
     private void Answer(Func<Action<ServiceResponse>, IEnumerator> operation)
     {
-        // The match that an acceptance may have made comes with the game data, the answered request with the list.
+        // The match that an acceptance may have made comes with the game data, the answered request with the list, which
+        // offers it again if it was not answered.
         _serviceRunner.Request(operation)
             .OnSuccess(GetGameRequesters)
             .ReReadIfUnsure(_ => _gameDataReader.ReRead(GetGameRequesters), ApiResultCode.TurnBasedFriendlyGameRequestError)

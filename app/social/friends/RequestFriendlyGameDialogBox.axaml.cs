@@ -84,7 +84,8 @@ public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
         _serviceRunner.Request(operation)
             .OnSuccess(() => CloseThen(onDone))
 
-            // The request is answered either way, or gone; the matches and the count of requests show which.
+            // The request is answered either way, or gone; the matches and the count of requests show which, and one that
+            // is still open is offered again in the list of requests.
             .ReReadIfUnsure(_ => _gameDataReader.ReRead(() => CloseThen(onDone)), ApiResultCode.TurnBasedFriendlyGameRequestError)
             .OtherwiseRestartOrQuit(() => Answer(operation, onDone));
 }

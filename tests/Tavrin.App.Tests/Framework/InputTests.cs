@@ -66,12 +66,12 @@ public sealed class InputTests
         var sent = new List<string>();
         using var gallery = new Gallery();
 
-        TextEntryDialogBox.Open(512, sent.Add);
+        TextEntryDialogBox.Open(512, Send);
         gallery.Type("این نباید برود");
         gallery.Back();
         gallery.SeesNo<TextEntryDialogBox>();
 
-        TextEntryDialogBox.Open(16, sent.Add);
+        TextEntryDialogBox.Open(16, Send);
         gallery.Type("سلام Ali 12");
         gallery.Press(PhysicalKey.Enter, RawInputModifiers.Shift);
         gallery.Type("خوبی؟ چه خبر");
@@ -81,6 +81,12 @@ public sealed class InputTests
         gallery.Wait(0.5);
 
         Assert.Equal(["سلام Ali 12\nخوبی"], sent);
+
+        void Send(string text, Action close)
+        {
+            sent.Add(text);
+            close();
+        }
     }
 
     [AvaloniaFact]

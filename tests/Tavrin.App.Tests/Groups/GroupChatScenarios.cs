@@ -25,10 +25,11 @@ public sealed class GroupChatScenarios
             await answer.Task;
             return response;
         };
-        Say(player, "اول پیام رسید");
+        Say(player, "اول پیام رسید", untilSent: false);
         player.Sees<TextMessageGroupEventView>();
         answer.SetResult();
         player.SeesNo<ProgressBox>();
+        player.SeesNo<TextEntryDialogBox>();
         player.Network.Interference = null;
 
         // Only the answer, with the id that the server is about to give the line.
@@ -66,6 +67,37 @@ public sealed class GroupChatScenarios
         player.SeesNo<TextEntryDialogBox>();
         player.Wait(1);
         Assert.Empty(player.Network.Sent("Groups/SendMessage"));
+    }
+
+    [AvaloniaFact]
+    public void ALineThatCouldNotBeSentStaysInItsBoxAndThePageStays()
+    {
+        using var player = GroupSteps.InGroup();
+        var failureNotice = HomePageUI.Current.groupContainerUI.GetControl<Control>("failureNotice");
+        player.Network.IsDown = true;
+        player.Click("پیام بنویس");
+        player.Type("کسی هست؟");
+        player.Press(PhysicalKey.Enter);
+        player.Click("noButton");
+
+        var entry = player.Sees<TextEntryDialogBox>();
+        Assert.Equal("کسی هست؟", entry.GetControl<TextField>("entryField").Value);
+        player.Screenshot<GroupChatUI>("unsent");
+        Assert.False(failureNotice.IsVisible);
+        Assert.Single(player.Shown<GroupUI>());
+        Assert.NotNull(player.Get<IGroupService>().currentGroup);
+
+        // Read again, the server has no such line: the same is offered again, and goes out once.
+        player.Network.IsDown = false;
+        player.Network.DropNext("Groups/SendMessage");
+        player.Press(PhysicalKey.Enter);
+        player.Click("yesButton");
+        player.SeesNo<TextEntryDialogBox>();
+        player.Sees<TextMessageGroupEventView>();
+        player.Wait(1);
+        Assert.Single(player.Texts, text => text == "کسی هست؟");
+        player.InTheGroup((world, group) => Assert.Single(
+            world.Table<GroupEvent>().Where(line => line.GroupId == group.Id && line.Message == ChatText.Encode("کسی هست؟"))));
     }
 
     [AvaloniaFact]
@@ -269,12 +301,15 @@ public sealed class GroupChatScenarios
     private static void BotSays(Player player, string text) =>
         player.InTheGroup((world, group) => GroupChat.Send(world, world.Bot(group, GroupRole.Member), ChatText.Encode(text)));
 
-    private static void Say(Player player, string text)
+    private static void Say(Player player, string text, bool untilSent = true)
     {
         player.Click("پیام بنویس");
         player.Sees<TextEntryDialogBox>();
         player.Type(text);
         player.Press(PhysicalKey.Enter);
-        player.SeesNo<TextEntryDialogBox>();
+        if (untilSent)
+        {
+            player.SeesNo<TextEntryDialogBox>();
+        }
     }
 }

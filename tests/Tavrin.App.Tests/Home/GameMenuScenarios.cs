@@ -3,6 +3,7 @@ using Avalonia.LogicalTree;
 using Tavrin.App.Tests.Hubs;
 using Tavrin.App.Tests.Social;
 using Tavrin.Domain.Enums;
+using Tavrin.LocalServer;
 using Tavrin.LocalServer.Matches;
 using Tavrin.LocalServer.Questions;
 using Tavrin.LocalServer.State;
@@ -276,6 +277,23 @@ public sealed class GameMenuScenarios
     }
 
     [AvaloniaFact]
+    public void AnUnlimitedGameWhoseAnswerWasLostIsJudgedByTheServersClock()
+    {
+        using var player = AtTheLimit(
+            coins: Economy.UnlimitedMatches,
+            server: options => options with { Clock = new ClockBehind(options.Clock, TimeSpan.FromDays(2)) });
+        player.Network.LoseNextAnswer("TurnBasedGames/ActiveUnlimitedGame");
+        player.Click("unlimitedGameButton");
+        player.Click("yesButton");
+
+        player.Sees("رقابت بینهایت فعال است");
+        player.Until(() => player.Account.coins == 0);
+        player.Wait(1);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    [AvaloniaFact]
     public void TheInvitationCarriesThePlayersLinksAndThePoster()
     {
         using var player = Player.AtHome();
@@ -291,14 +309,16 @@ public sealed class GameMenuScenarios
         Assert.All([lines[9], lines[12], lines[15]], link => Assert.StartsWith("http", link, StringComparison.Ordinal));
     }
 
-    private static Player AtTheLimit(int coins) => Player.AtHome((world, account) =>
-    {
-        account.Coins = coins;
-        for (var i = 0; i < Matchmaking.RunningLimit; i++)
+    private static Player AtTheLimit(int coins, Func<LocalServerOptions, LocalServerOptions>? server = null) => Player.AtHome(
+        (world, account) =>
         {
-            Seed(world, account.Id, $"حریف {i}", minutesAgo: i);
-        }
-    });
+            account.Coins = coins;
+            for (var i = 0; i < Matchmaking.RunningLimit; i++)
+            {
+                Seed(world, account.Id, $"حریف {i}", minutesAgo: i);
+            }
+        },
+        server);
 
     private static HashSet<string> TextsOf(Player player, string opponent) =>
         [.. player.Shown<TextBlock>(player.Sees<GameView>(view => view.model.displayName == opponent))
@@ -329,5 +349,20 @@ public sealed class GameMenuScenarios
             Second = opponent is null ? null : new Side { PlayerId = bot.Id },
             Rounds = [new Round { OfferedCategoryIds = [.. QuestionBank.Categories.Take(3).Select(category => category.Id)] }],
         });
+    }
+
+    /// <summary>The server's clock, as far behind the device's as it is told: the device's clock is ahead.</summary>
+    private sealed class ClockBehind(TimeProvider device, TimeSpan behind) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => device.LocalTimeZone;
+
+        public override long TimestampFrequency => device.TimestampFrequency;
+
+        public override DateTimeOffset GetUtcNow() => device.GetUtcNow() - behind;
+
+        public override long GetTimestamp() => device.GetTimestamp();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            device.CreateTimer(callback, state, dueTime, period);
     }
 }

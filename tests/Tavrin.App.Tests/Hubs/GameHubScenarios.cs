@@ -1,8 +1,10 @@
+using System.Net;
 using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Questions;
 using Tavrin.Domain.Enums;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Play;
+using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 
 namespace Tavrin.App.Tests.Hubs;
@@ -70,19 +72,55 @@ public sealed class GameHubScenarios
         player.Network.IsDown = true;
         player.Push("GameUpdated", game.id);
         player.Wait(3.5);
-        Assert.Equal(before + 4, player.Network.Sent(Reload).Count);
+        Assert.Equal(before + 2, player.Network.Sent(Reload).Count);
         player.Network.IsDown = false;
         player.Wait(5);
-        Assert.Equal(before + 5, player.Network.Sent(Reload).Count);
+        Assert.Equal(before + 3, player.Network.Sent(Reload).Count);
 
         player.Push("GameUpdated", 987654);
         player.Wait(5);
-        Assert.Equal(before + 6, player.Network.Sent(Reload).Count);
+        Assert.Equal(before + 4, player.Network.Sent(Reload).Count);
         Assert.Empty(player.Shown<MessageBox>());
 
         player.Network.RefuseNext(Reload, ApiResultCode.GeneralError);
         player.Push("GameUpdated", game.id);
         player.Wait(5);
-        Assert.Equal(before + 7, player.Network.Sent(Reload).Count);
+        Assert.Equal(before + 5, player.Network.Sent(Reload).Count);
+    }
+
+    [AvaloniaFact]
+    public void AMatchThatComesDamagedIsAskedForAFewTimesWithGrowingWaitsAndThenAtItsNextPush()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.Wait(1);
+        var before = player.Network.Sent(Reload).Count;
+        player.Network.Interference = async (sent, send) =>
+        {
+            var answer = await send();
+            if (!sent.Url.Contains(Reload, StringComparison.Ordinal))
+            {
+                return answer;
+            }
+
+            answer.Dispose();
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("""{"code":0}""") };
+        };
+
+        player.Push("GameUpdated", game.id);
+        player.Wait(10);
+        var early = player.Network.Sent(Reload).Count - before;
+        player.Wait(110);
+        Assert.Equal((3, GameHubBinder.FetchTries), (early, player.Network.Sent(Reload).Count - before));
+
+        player.Push("GameUpdated", game.id);
+        player.Wait(120);
+        Assert.Equal(2 * GameHubBinder.FetchTries, player.Network.Sent(Reload).Count - before);
+        Assert.Empty(player.Shown<MessageBox>());
+
+        player.Network.Interference = null;
+        player.Push("GameUpdated", game.id);
+        player.Wait(60);
+        Assert.Equal((2 * GameHubBinder.FetchTries) + 1, player.Network.Sent(Reload).Count - before);
     }
 }

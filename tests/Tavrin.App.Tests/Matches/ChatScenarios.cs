@@ -88,6 +88,8 @@ public sealed class ChatScenarios
         Write(player, "نمی‌رسد");
         player.Sees("گفتگو با این کاربر ممکن نیست");
         player.Click("باشه");
+        Assert.Equal("نمی‌رسد", player.Sees<TextEntryDialogBox>().GetControl<TextField>("entryField").Value);
+        player.Back();
         Choose("آزاد کردن");
         Choose("پاک کردن گفتگو");
         player.SeesNo("پیام قدیمی");
@@ -107,6 +109,37 @@ public sealed class ChatScenarios
     }
 
     [AvaloniaFact]
+    public void ALineThatCouldNotBeSentStaysInItsBoxAndThePageStays()
+    {
+        using var player = Player.AtHome();
+        var other = player.NewHuman();
+        player.MeetInFriendlyMatch(other);
+        player.Click("گفتگو");
+        player.Sees<GameChatUI>();
+        player.SeesNo<ProgressBox>();
+        player.Network.IsDown = true;
+        Write(player, "بازی خوبی بود");
+        player.Click("noButton");
+
+        var entry = player.Sees<TextEntryDialogBox>();
+        Assert.Equal("بازی خوبی بود", entry.GetControl<TextField>("entryField").Value);
+        player.Screenshot<GameChatUI>("unsent");
+        Assert.Single(player.Shown<GameChatUI>());
+
+        // Read again, the server has no such line: the same is offered again, and goes out once.
+        player.Network.IsDown = false;
+        player.Network.DropNext("Users/SendMessage");
+        player.Press(PhysicalKey.Enter);
+        player.Click("yesButton");
+        player.SeesNo<TextEntryDialogBox>();
+        player.Sees<GameTextMessageView>(view => view.userId == player.Id);
+        player.Wait(1);
+        Assert.Single(player.Shown<GameTextMessageView>(), view => view.userId == player.Id);
+        var onServer = other.Succeeds<ChatServiceOutput[]>(done => other.Get<IAccountService>().GetChat(player.Id, done));
+        Assert.Single(onServer, line => line.senderUserId == player.Id);
+    }
+
+    [AvaloniaFact]
     public void WithTheChatOffNothingIsSentUntilItIsSwitchedOn()
     {
         using var player = Player.AtHome(account => account.IsChatEnabled = false);
@@ -114,6 +147,8 @@ public sealed class ChatScenarios
         player.Click("گفتگو");
         Write(player, "سلام");
         player.Click("خیر");
+        Assert.Equal("سلام", player.Sees<TextEntryDialogBox>().GetControl<TextField>("entryField").Value);
+        player.Back();
         player.Click("stickerButton");
         player.Click("بله");
         player.Until(() => player.Account.chatEnabled);

@@ -50,17 +50,21 @@ public sealed class GroupServiceTests : LoadedServiceTest<IGroupService>
         Assert.False(Service.attemptedGroupData);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFailedReloadDropsTheGroupUnlessItWasNeverSent(bool hasNetwork)
+    [Fact]
+    public void AReloadWithoutAVerdictKeepsTheGroupAndOnlyTheServersWordDropsIt()
     {
-        LoadGroup();
-        Client.Device.IsNetworkReachable = hasNetwork;
+        var group = LoadGroup();
+        Client.Device.IsNetworkReachable = false;
+        Call<GroupDataServiceOutput>(Service.GetData);
+        Assert.Same(group, Service.currentGroup);
+
+        Client.Device.IsNetworkReachable = true;
+        Server.Answers(500, "").Refuses(ApiResultCode.NotFound);
+        Call<GroupDataServiceOutput>(Service.GetData);
+        Assert.Same(group, Service.currentGroup);
 
         Call<GroupDataServiceOutput>(Service.GetData);
-
-        Assert.Equal(hasNetwork, Service.currentGroup is null);
+        Assert.Null(Service.currentGroup);
         Assert.True(Service.attemptedGroupData);
     }
 

@@ -66,6 +66,7 @@ public abstract class GroupEventView : Component
     protected PageRequest<ServiceResponse> RequestRemoval(Func<Action<ServiceResponse>, IEnumerator> operation) =>
         ServiceRunner.Request(operation)
             .OnSuccess(Dismiss)
+            // The chat, read again, shows whether the event is gone, and offers the removal again if it is not.
             .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
             .On(ApiResultCode.NotFound, Dismiss)
             .On(ApiResultCode.PermissionNotAllowed, () =>

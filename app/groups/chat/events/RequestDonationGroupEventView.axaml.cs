@@ -65,7 +65,8 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
             ServiceRunner.Request<DonateServiceOutput>(done => GroupService.Donate(id, request.donationType, done))
                 .OnSuccess(donation => ShowReceived(id, donation.donateAmount))
 
-                // The coins given come with the game data, the donation with the group.
+                // The coins given come with the game data, the donation with the group, whose chat offers it again if it
+                // was not made.
                 .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup))
                 .On(ApiResultCode.PermissionNotAllowed, Strings.MaximumDonate)
                 .On(ApiResultCode.Full, () =>

@@ -152,7 +152,8 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
             ResumeGame(isFirst: true, 0, category);
         })
 
-        // The entry paid comes with the game data, the turn begun with the board, which offers to resume it.
+        // The entry paid comes with the game data, the turn begun with the board, which offers to resume it, or to begin
+        // it again where it was not begun.
         .ReReadIfUnsure(_ => _gameDataReader.ReRead(GetCurrentGame))
         .On(ApiResultCode.NotFound, RaiseError)
         .On(ApiResultCode.PermissionNotAllowed, RaiseError)

@@ -51,6 +51,7 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
 
     private void CancelSearch() => _serviceRunner.Request(_groupGameService.StopSearching)
         .OnSuccess(OnStopped)
+        // The state read again shows the search still on, with its cancel, or the panel that follows it.
         .ReReadIfUnsure(_ => GroupGameUI.instance?.GetGroupGameState())
         .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)
         .On(ApiResultCode.NotFound, () =>

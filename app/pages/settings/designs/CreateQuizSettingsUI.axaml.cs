@@ -177,7 +177,7 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
         _serviceRunner.Request(done => _contentService.AddInformativeGame(input, done))
             .OnSuccess(() => activePage = PageType.Menu)
 
-            // The list of the player's quizzes, opened, shows whether it went in.
+            // The list of the player's quizzes, opened, shows whether it went in, which a prompt could not tell.
             .ReReadIfUnsure(_ => activePage = PageType.Viewer)
             .OtherwiseRestartOrQuit(Submit);
 

@@ -115,6 +115,7 @@ public abstract class PaidHint : Component
     {
         request.While(() => _judge == judge)
             .OnSuccess(OnBought)
+            // Asked again, the server grants the hint or refuses it, and that answer runs its own branch.
             .ReReadIfUnsure(_ => AskAgainOnce(askAgain))
             .Otherwise(_ => SetDefaultValues(judge));
     }
