@@ -94,14 +94,38 @@ public sealed class PictureBudgetTests
     {
         using var player = Player.AtHome();
         var picture = RemotePictureTests.Halves("jpeg", 960, 540);
-        var never = new TaskCompletionSource<HttpResponseMessage>();
+        var gates = new List<TaskCompletionSource>();
         player.Network.Interference = (sent, send) =>
-            sent.Url.Contains("/pictures/old-", StringComparison.Ordinal) ? never.Task
+            sent.Url.Contains("/pictures/old-", StringComparison.Ordinal) ? player.Network.Hold(Gate(), send)
             : sent.Url.Contains("/pictures/", StringComparison.Ordinal) ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) })
             : send();
         var budget = player.Get<PictureLoader>().Budget;
         var fetchesAtOnce = (int)((budget.Capacity - budget.LargestDecode) / PictureLoader.FetchCost);
 
+        try
+        {
+            ShownNextGetTheFetchesOfThoseNoLongerShown(player, budget, fetchesAtOnce);
+        }
+        finally
+        {
+            gates.ForEach(gate => gate.TrySetResult());
+        }
+
+        // Each held fetch has a gate of its own, which only its own end opens.
+        TaskCompletionSource Gate()
+        {
+            var gate = new TaskCompletionSource();
+            lock (gates)
+            {
+                gates.Add(gate);
+            }
+
+            return gate;
+        }
+    }
+
+    private static void ShownNextGetTheFetchesOfThoseNoLongerShown(Player player, PictureBudget budget, int fetchesAtOnce)
+    {
         var news = OpenNews("old", 12);
         player.Until(() => player.Network.Sent("/pictures/").Count == fetchesAtOnce);
         player.Wait(2);
@@ -115,7 +139,6 @@ public sealed class PictureBudgetTests
         player.Until(() => player.Shown<RemotePicture>().Count(shown => shown.HasPicture) == 12, seconds: 10);
         Assert.Equal((12 + fetchesAtOnce, 0L), (player.Network.Sent("/pictures/").Count, budget.Used));
         Assert.InRange(budget.Peak, 1, budget.Capacity);
-        never.SetResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) });
 
         static NewsDialogBox OpenNews(string kind, int count) => DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox).Open(
             Enumerable.Range(0, count).Select(index => new NewsServiceOutput
