@@ -51,6 +51,7 @@ public sealed class PictureLoader(HttpTransport transport)
         try
         {
             using var share = await Budget.Take(FetchCost, cancellation).ConfigureAwait(false);
+            cancellation.ThrowIfCancellationRequested();
             var request = transport.Get(address);
             request.Timeout = TimeSpan.FromSeconds(30);
             request.MaxResponseBytes = RemotePicture.MaxBytes;

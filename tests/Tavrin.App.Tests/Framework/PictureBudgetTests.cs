@@ -137,7 +137,9 @@ public sealed class PictureBudgetTests
         player.Until(() => budget.Used == 0, seconds: 3);
         OpenNews("new", 12);
         player.Until(() => player.Shown<RemotePicture>().Count(shown => shown.HasPicture) == 12, seconds: 10);
-        Assert.Equal((12 + fetchesAtOnce, 0L), (player.Network.Sent("/pictures/").Count, budget.Used));
+        // A place freed by the first to go may be handed to another going in the same moment, which gives it up at once.
+        Assert.Equal((12, 0L), (player.Network.Sent("/pictures/new-").Count, budget.Used));
+        Assert.InRange(player.Network.Sent("/pictures/old-").Count, fetchesAtOnce, 2 * fetchesAtOnce);
         Assert.InRange(budget.Peak, 1, budget.Capacity);
 
         static NewsDialogBox OpenNews(string kind, int count) => DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox).Open(
