@@ -17,7 +17,7 @@ public sealed class PictureBudget
     private long _decoding;
 
     /// <param name="capacity">The most that all shares may come to.</param>
-    /// <param name="largestDecode">The most that one decode is charged; one that costs more is charged this, and so runs nearly alone.</param>
+    /// <param name="largestDecode">The most that one decode may cost; one that would cost more is refused.</param>
     public PictureBudget(long capacity, long largestDecode)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(largestDecode, capacity);
@@ -44,15 +44,23 @@ public sealed class PictureBudget
     /// <summary>The most that all shares have come to at once.</summary>
     public long Peak { get; private set; }
 
-    /// <summary>A share for a fetch, given when it is free; one larger than what decodes leave is charged that.</summary>
+    /// <summary>A share for a fetch, given when it is free; one larger than what decodes leave is refused.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The fetch may cost more than what decodes leave.</exception>
     public Task<Share> Take(long bytes, CancellationToken cancellation)
     {
-        var share = new Share(this, Math.Clamp(bytes, 0, Capacity - LargestDecode));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(bytes, Capacity - LargestDecode);
+        var share = new Share(this, Math.Max(0, bytes));
         return Queue(_fetches, share, share.Bytes, cancellation);
     }
 
+    // One that is no longer wanted is given nothing, even when it would fit at once.
     private Task<Share> Queue(LinkedList<Claim> line, Share share, long bytes, CancellationToken cancellation)
     {
+        if (cancellation.IsCancellationRequested)
+        {
+            return Task.FromCanceled<Share>(cancellation);
+        }
+
         var claim = new Claim(share, bytes);
         lock (_lock)
         {
@@ -156,10 +164,15 @@ public sealed class PictureBudget
             _budget.Return(this, given);
         }
 
-        /// <summary>Grows the share by what a decode will cost, when that is free; a decode costs at most the largest one.</summary>
-        public Task Grow(long bytes, CancellationToken cancellation) => IsDecoding
-            ? throw new InvalidOperationException("A share grows once, for its decode.")
-            : _budget.Queue(_budget._decodes, this, Math.Clamp(bytes, 0, _budget.LargestDecode), cancellation);
+        /// <summary>Grows the share by what a decode will cost, when that is free.</summary>
+        /// <exception cref="ArgumentOutOfRangeException">The decode would cost more than the largest one may.</exception>
+        public Task Grow(long bytes, CancellationToken cancellation)
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(bytes, _budget.LargestDecode);
+            return IsDecoding
+                ? throw new InvalidOperationException("A share grows once, for its decode.")
+                : _budget.Queue(_budget._decodes, this, Math.Max(0, bytes), cancellation);
+        }
 
         public void Dispose() => Keep(0);
 

@@ -31,26 +31,34 @@ public sealed class PictureLoader(HttpTransport transport)
     /// </summary>
     public const long FetchCost = 2L * RemotePicture.MaxBytes;
 
+    /// <summary>
+    /// The most that one decode may cost: that of the largest picture's pixels, as a picture that cannot be read by rows is
+    /// decoded whole. A picture whose decode would cost more is shown smaller than its box, or not at all.
+    /// </summary>
+    public const long LargestDecode = RemotePicture.MaxPixels * 4;
+
     private long _dropped;
 
-    /// <summary>
-    /// What the decode that runs may take, and two fetches beside it: a decode of the largest picture at full size, as a
-    /// picture that cannot be read by rows is decoded.
-    /// </summary>
-    public PictureBudget Budget { get; } = new(
-        capacity: (RemotePicture.MaxPixels * 4) + (2 * FetchCost), largestDecode: RemotePicture.MaxPixels * 4);
+    /// <summary>What the decode that runs may take, and two fetches beside it.</summary>
+    public PictureBudget Budget { get; } = new(capacity: LargestDecode + (2 * FetchCost), largestDecode: LargestDecode);
 
-    /// <summary>Gives the picture decoded to fill a box of that many pixels, or none and why. It never fails otherwise.</summary>
+    /// <summary>
+    /// Gives the picture decoded to fill a box of that many pixels, or none and why. It never fails otherwise. Once it is
+    /// cancelled, its fetch ends and its decode is not begun, but a picture already decoded is given all the same.
+    /// </summary>
     public async Task<(Bitmap? Picture, string? Refusal)> Load(string address, PixelSize box, CancellationToken cancellation)
     {
         try
         {
             using var share = await Budget.Take(FetchCost, cancellation).ConfigureAwait(false);
+            cancellation.ThrowIfCancellationRequested();
             var request = transport.Get(address);
             request.Timeout = TimeSpan.FromSeconds(30);
             request.MaxResponseBytes = RemotePicture.MaxBytes;
+            request.Cancellation = cancellation;
             request.Send();
             await request.Done.ConfigureAwait(false);
+            cancellation.ThrowIfCancellationRequested();
             if (request.Result != WebRequestResult.Success)
             {
                 return (null, request.Error);
@@ -58,7 +66,7 @@ public sealed class PictureLoader(HttpTransport transport)
 
             var bytes = request.ResponseBytes;
             share.Keep(bytes.Length);
-            if (ScaledDecoder.Plan(bytes, box, out var refusal) is not { } plan)
+            if (ScaledDecoder.Plan(bytes, box, LargestDecode, out var refusal) is not { } plan)
             {
                 return (null, refusal);
             }
@@ -66,10 +74,16 @@ public sealed class PictureLoader(HttpTransport transport)
             // It waits for the decoder with only its bytes, so that no more pictures are held than fetches may hold.
             return await OnDecoder(() =>
             {
-                share.Grow(plan.Cost, cancellation).GetAwaiter().GetResult();
-                var picture = ScaledDecoder.Decode(bytes, plan, out var damage);
-                Drop(bytes.Length);
-                return (picture, damage);
+                try
+                {
+                    share.Grow(plan.Cost, cancellation).GetAwaiter().GetResult();
+                    var picture = ScaledDecoder.Decode(bytes, plan, out var damage);
+                    return (picture, damage);
+                }
+                finally
+                {
+                    Drop(bytes.Length);
+                }
             }).ConfigureAwait(false);
         }
         catch (OperationCanceledException)

@@ -17,7 +17,8 @@ public sealed class RemotePicture : Component
     /// <summary>
     /// The widest or highest picture that is decoded. Its header is read before any pixel, so a small file cannot ask for the
     /// memory of a huge picture. A photograph straight from a camera still passes; what it costs in memory is bounded by
-    /// <see cref="MaxPixels"/>, as a few formats are decoded whole before they are scaled down.
+    /// <see cref="MaxPixels"/>, and what its decode costs by <see cref="PictureLoader.LargestDecode"/>, as a few formats are
+    /// decoded whole before they are scaled down.
     /// </summary>
     public const int MaxSide = 8192;
 
@@ -63,13 +64,15 @@ public sealed class RemotePicture : Component
 
     protected override void OnDisable() => Drop();
 
+    protected override void OnDestroy() => Show(null);
+
     /// <summary>
     /// Decodes a picture no larger than it needs to be to fill a box of that many pixels, or gives none and says why. The
     /// picture's own size is read from its header first and judged against the limits.
     /// </summary>
     public static Bitmap? Decode(byte[] bytes, PixelSize box, out string? refusal)
     {
-        var plan = ScaledDecoder.Plan(bytes, box, out refusal);
+        var plan = ScaledDecoder.Plan(bytes, box, PictureLoader.LargestDecode, out refusal);
         return plan is null ? null : ScaledDecoder.Decode(bytes, plan, out refusal);
     }
 
@@ -83,13 +86,14 @@ public sealed class RemotePicture : Component
         }
     }
 
-    // A picture that is no longer wanted gives up its place in the budget's line.
+    // A picture that is no longer wanted gives up its fetch, or its place in the budget's line, and is not decoded; one
+    // that is decoded all the same, as it was already on its way, is let go of as it arrives.
     private void Drop()
     {
-        this.StopAllJobs();
         _loading?.Cancel();
         _loading?.Dispose();
         _loading = null;
+        this.StopAllJobs();
     }
 
     private IEnumerator Download(string address, CancellationToken cancellation)
@@ -101,13 +105,13 @@ public sealed class RemotePicture : Component
         }
 
         // Off the main thread, so that even the largest picture allowed holds up no frame.
-        (Bitmap? Picture, string? Refusal) outcome = default;
-        var loading = LoadInto(address, ShownPixels(), cancellation, loaded => outcome = loaded);
+        var arrival = new PictureArrival(cancellation);
+        var loading = LoadInto(address, ShownPixels(), arrival);
         yield return Wait.For(loading);
 
         // A fault of the game's own, not of the picture: the job logs it.
         loading.GetAwaiter().GetResult();
-        var (bitmap, refusal) = outcome;
+        var (bitmap, refusal) = arrival.Take();
         if (bitmap is not null)
         {
             Show(bitmap);
@@ -120,8 +124,8 @@ public sealed class RemotePicture : Component
         }
     }
 
-    private async Task LoadInto(string address, PixelSize box, CancellationToken cancellation, Action<(Bitmap?, string?)> loaded) =>
-        loaded(await _loader.Load(address, box, cancellation).ConfigureAwait(false));
+    private async Task LoadInto(string address, PixelSize box, PictureArrival arrival) =>
+        arrival.Bring(await _loader.Load(address, box, arrival.Cancellation).ConfigureAwait(false));
 
     private bool HasBounds => Bounds.Width >= 1 && Bounds.Height >= 1;
 
@@ -139,9 +143,15 @@ public sealed class RemotePicture : Component
             : new PixelSize(MaxSide, MaxSide);
     }
 
+    // The picture shown before is this one's alone, and its pixels are given back at once rather than at a collection.
     private void Show(Bitmap? bitmap)
     {
+        var shown = _image.Source as Bitmap;
         _image.Source = bitmap;
         _placeholder.IsVisible = bitmap is null;
+        if (shown != bitmap)
+        {
+            shown?.Dispose();
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
@@ -17,9 +16,10 @@ public static class ScaledDecoder
 
     /// <summary>
     /// Reads the picture's header, judges its size against the limits and says how it will be decoded to fill a box of that
-    /// many pixels, and at what cost; null, and why, when it will not be.
+    /// many pixels, and at what cost; null, and why, when it will not be. One whose decode would cost more than the most
+    /// given is planned smaller than its box, at the largest size whose cost fits, or not at all when none does.
     /// </summary>
-    public static DecodePlan? Plan(byte[] bytes, PixelSize box, out string? refusal)
+    public static DecodePlan? Plan(byte[] bytes, PixelSize box, long most, out string? refusal)
     {
         using var codec = Open(bytes);
         var source = codec?.Info ?? SKImageInfo.Empty;
@@ -35,24 +35,68 @@ public static class ScaledDecoder
 
         // The picture fills its box and is cut to it, so it must cover the box in both directions.
         var scale = Math.Min(1, Math.Max((double)box.Width / source.Width, (double)box.Height / source.Height));
+        var plan = At(codec, bytes, scale);
+        if (plan.Cost <= most)
+        {
+            return plan;
+        }
+
+        // What a decoder holds of the picture's own size stays whatever size it gives, so a smaller one may fit or may not.
+        DecodePlan? fits = null;
+        for (var (low, high, step) = (0.0, scale, 0); step < 24; step++)
+        {
+            var middle = (low + high) / 2;
+            var smaller = At(codec, bytes, middle);
+            (fits, low, high) = smaller.Cost <= most ? (smaller, middle, high) : (fits, low, middle);
+        }
+
+        refusal = fits is null ? $"{source.Width} by {source.Height} pixels as {codec.EncodedFormat} take more memory to decode than a picture may" : null;
+        return fits;
+    }
+
+    // The plan for the picture scaled by that much.
+    private static DecodePlan At(SKCodec codec, byte[] bytes, double scale)
+    {
+        var source = codec.Info;
         var size = new PixelSize(
             Math.Max(1, Math.Min(source.Width, (int)Math.Ceiling((source.Width * scale) - 1e-6))),
             Math.Max(1, Math.Min(source.Height, (int)Math.Ceiling((source.Height * scale) - 1e-6))));
         var decoded = SmallestDecodedSize(codec, size);
-        var isByRows = codec.EncodedFormat switch
+        var format = codec.EncodedFormat;
+        var isByRows = format switch
         {
             SKEncodedImageFormat.Jpeg or SKEncodedImageFormat.Bmp or SKEncodedImageFormat.Wbmp => true,
-            SKEncodedImageFormat.Png => !IsInterlacedPng(bytes),
+            SKEncodedImageFormat.Png => !PictureHeaders.IsInterlacedPng(bytes),
             _ => false,
         };
 
-        // The result, and the copy of it that is shown, beside what the decoder itself holds.
+        // The result, and the copy of it that is shown, beside what the decoder itself holds: for a picture decoded whole at
+        // another size than it is shown, that picture too.
         var result = 2L * size.Width * size.Height * BytesPerPixel;
-        var pixels = (long)decoded.Width * decoded.Height;
+        var rows = decoded.Width * BytesPerPixel * 16L;
+        var whole = decoded.Width == size.Width && decoded.Height == size.Height ? 0 : (long)decoded.Width * decoded.Height * BytesPerPixel;
         var decoder = isByRows
-            ? (decoded.Width * BytesPerPixel * 16L) + ProgressiveJpegBlocks(bytes)
-            : pixels * (BytesPerPixel + SourceBytesPerPixel(codec.EncodedFormat, bytes));
+            ? rows + (format == SKEncodedImageFormat.Jpeg ? PictureHeaders.ProgressiveJpegBlocks(bytes) : 0)
+            : whole + HeldWhileDecoding(format, bytes, source);
         return new DecodePlan(size, decoded, isByRows, result + decoder);
+    }
+
+    // What the decoder of a format that is decoded whole holds beside the picture it decodes into: a PNG its rows as they are
+    // stored, to put the passes of an interlaced one together; a lossless WebP a picture of its own size, and a lossy one its
+    // rows and a plane of its alpha; the others at most a frame's worth.
+    private static long HeldWhileDecoding(SKEncodedImageFormat format, byte[] bytes, SKImageInfo source)
+    {
+        var pixels = (long)source.Width * source.Height;
+        switch (format)
+        {
+            case SKEncodedImageFormat.Png:
+                return pixels * PictureHeaders.PngBytesPerPixel(bytes);
+            case SKEncodedImageFormat.Webp:
+                var (isLossless, hasAlpha) = PictureHeaders.WebpKind(bytes);
+                return isLossless ? pixels * BytesPerPixel : (source.Width * 256L) + (hasAlpha ? pixels : 0);
+            default:
+                return pixels * BytesPerPixel;
+        }
     }
 
     /// <summary>Decodes as planned, or gives none and says why.</summary>
@@ -175,142 +219,6 @@ public static class ScaledDecoder
             // A file whose chunks or rows are not what its header says.
             return $"a damaged picture: {exception.Message}";
         }
-    }
-
-    private static bool IsInterlacedPng(byte[] bytes) => bytes.Length > 28 && bytes[28] != 0;
-
-    // What the decoder of a format that is decoded whole keeps of each pixel beside the result: a PNG its rows as they are
-    // stored, to put the passes of an interlaced one together; the others at most a frame's worth.
-    private static int SourceBytesPerPixel(SKEncodedImageFormat format, byte[] bytes)
-    {
-        if (format != SKEncodedImageFormat.Png || bytes.Length <= 25)
-        {
-            return BytesPerPixel;
-        }
-
-        int channels = bytes[25] switch { 0 or 3 => 1, 4 => 2, 2 => 3, _ => 4 };
-        return Math.Max(1, channels * bytes[24] / 8);
-    }
-
-    /// <summary>
-    /// What a progressive JPEG's decoder holds until its last pass: two bytes for each coefficient of each block of each
-    /// component, whatever size it is decoded at. Nothing for one that is not progressive, which is decoded block row by block row.
-    /// </summary>
-    private static long ProgressiveJpegBlocks(byte[] bytes)
-    {
-        var at = 2;
-        while (at + 4 <= bytes.Length && bytes[0] == 0xFF && bytes[1] == 0xD8 && bytes[at] == 0xFF)
-        {
-            var marker = bytes[at + 1];
-            if (marker == 0xFF)
-            {
-                // A fill byte before a marker.
-                at++;
-                continue;
-            }
-
-            var length = BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(at + 2));
-            if (marker is >= 0xC0 and <= 0xCF and not (0xC4 or 0xC8 or 0xCC))
-            {
-                return marker is 0xC2 or 0xC6 or 0xCA or 0xCE ? CoefficientBytes(bytes.AsSpan(at + 4, Math.Min(length - 2, bytes.Length - at - 4))) : 0;
-            }
-
-            at += 2 + length;
-        }
-
-        return 0;
-    }
-
-    // A frame's header: precision, height, width, the count of components, then for each its id, sampling and table.
-    private static long CoefficientBytes(ReadOnlySpan<byte> frame)
-    {
-        if (frame.Length < 6)
-        {
-            return 0;
-        }
-
-        var (height, width, count) = (BinaryPrimitives.ReadUInt16BigEndian(frame[1..]), BinaryPrimitives.ReadUInt16BigEndian(frame[3..]), frame[5]);
-        var components = frame[6..];
-        var (widest, highest) = (1, 1);
-        for (var i = 0; i + 3 <= components.Length && i < 3 * count; i += 3)
-        {
-            (widest, highest) = (Math.Max(widest, components[i + 1] >> 4), Math.Max(highest, components[i + 1] & 15));
-        }
-
-        var bytes = 0L;
-        for (var i = 0; i + 3 <= components.Length && i < 3 * count; i += 3)
-        {
-            var across = (((long)width * Math.Max(1, components[i + 1] >> 4) / widest) + 7) / 8;
-            var down = (((long)height * Math.Max(1, components[i + 1] & 15) / highest) + 7) / 8;
-            bytes += across * down * 64 * 2;
-        }
-
-        return bytes;
-    }
-}
-
-/// <summary>Averages the rows of a larger picture, in the order they come, into the smaller one that each pixel falls in.</summary>
-internal sealed class Shrinker(SKImageInfo source, SKBitmap into)
-{
-    private const int BytesPerPixel = 4;
-
-    private readonly int[] _columns = Columns(source.Width, into.Width);
-    private readonly int[] _widths = Widths(source.Width, into.Width);
-    private readonly long[] _sums = new long[into.Width * BytesPerPixel];
-    private int _row = -1;
-    private int _rowsAdded;
-
-    public void Add(int sourceRow, ReadOnlySpan<byte> pixels)
-    {
-        var row = (int)((long)sourceRow * into.Height / source.Height);
-        if (row != _row)
-        {
-            Finish();
-            _row = row;
-        }
-
-        for (var x = 0; x < source.Width; x++)
-        {
-            var (to, from) = (_columns[x] * BytesPerPixel, x * BytesPerPixel);
-            _sums[to] += pixels[from];
-            _sums[to + 1] += pixels[from + 1];
-            _sums[to + 2] += pixels[from + 2];
-            _sums[to + 3] += pixels[from + 3];
-        }
-
-        _rowsAdded++;
-    }
-
-    /// <summary>Writes out the row that is being added up.</summary>
-    public void Finish()
-    {
-        if (_row < 0 || _rowsAdded == 0)
-        {
-            return;
-        }
-
-        var target = into.GetPixelSpan().Slice(_row * into.RowBytes, into.Width * BytesPerPixel);
-        for (var i = 0; i < _sums.Length; i++)
-        {
-            var count = (long)_widths[i / BytesPerPixel] * _rowsAdded;
-            target[i] = (byte)((_sums[i] + (count / 2)) / count);
-        }
-
-        Array.Clear(_sums);
-        _rowsAdded = 0;
-    }
-
-    private static int[] Columns(int from, int to) => [.. Enumerable.Range(0, from).Select(x => (int)((long)x * to / from))];
-
-    private static int[] Widths(int from, int to)
-    {
-        var widths = new int[to];
-        foreach (var column in Columns(from, to))
-        {
-            widths[column]++;
-        }
-
-        return widths;
     }
 }
 

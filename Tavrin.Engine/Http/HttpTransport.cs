@@ -85,13 +85,14 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
         }
 
         using var timeout = new CancellationTokenSource(request.Timeout ?? Timeout.InfiniteTimeSpan, clock);
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Cancellation);
         try
         {
             var origin = address;
             for (var redirects = 0; ; redirects++)
             {
                 using var message = CreateMessage(request, address, IsSameServer(origin, address));
-                using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
+                using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, ending.Token)
                     .ConfigureAwait(false);
                 if (redirects < MaxRedirects && RedirectTarget(request, address, response) is { } target)
                 {
@@ -99,7 +100,7 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
                     continue;
                 }
 
-                var bytes = await ReadBounded(response.Content, request.MaxResponseBytes, timeout.Token).ConfigureAwait(false);
+                var bytes = await ReadBounded(response.Content, request.MaxResponseBytes, ending.Token).ConfigureAwait(false);
                 if (bytes is null)
                 {
                     request.FailOverLimit();
@@ -113,7 +114,10 @@ public sealed class HttpTransport(HttpMessageHandler handler, TimeProvider clock
         catch (Exception exception)
         {
             // Sockets, TLS, decompression and header encoding all throw their own kinds; to the game each means "no answer".
-            request.Fail(timeout.IsCancellationRequested ? "Request timeout" : exception.Message);
+            request.Fail(
+                request.Cancellation.IsCancellationRequested ? "Request cancelled"
+                : timeout.IsCancellationRequested ? "Request timeout"
+                : exception.Message);
         }
     }
 

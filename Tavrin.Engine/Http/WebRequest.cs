@@ -50,6 +50,9 @@ public sealed class WebRequest(HttpTransport transport, HttpMethod method, strin
     /// </summary>
     public int MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
 
+    /// <summary>Ends the exchange, whatever stage it is at, as one that got no answer: for a request no longer wanted.</summary>
+    public CancellationToken Cancellation { get; set; }
+
     /// <summary>Whether a GET follows redirects. Other methods never do.</summary>
     public bool FollowsRedirects { get; set; } = true;
 

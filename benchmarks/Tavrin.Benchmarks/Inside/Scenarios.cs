@@ -38,7 +38,8 @@ internal static class Scenarios
         nameof(MatchesAndRestarts) => MatchesAndRestarts,
         nameof(LongLines) => LongLines,
         nameof(Arrivals) => Arrivals.Play,
-        nameof(Pictures) => Pictures.Play,
+        _ when name.EndsWith(nameof(Pictures), StringComparison.Ordinal)
+            && Enum.TryParse<PictureKind>(name[..^nameof(Pictures).Length], out var kind) => game => Pictures.Play(game, kind),
         _ => throw new ArgumentException($"There is no scenario named {name}."),
     };
 

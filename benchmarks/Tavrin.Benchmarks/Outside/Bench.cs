@@ -165,12 +165,16 @@ internal sealed class Bench : IDisposable
 
     private void MeasurePictures()
     {
-        Repeat(LongRuns, () => Play(nameof(Pictures), CopyOfAccount()));
-        Print(
-            $"peak memory, {Pictures.Count} largest pictures shown",
-            $"{_readings[Figure.PicturesPeak]:0} MB, {_readings[Figure.PicturesRise]:0} MB over home",
-            "+100 MB at most",
-            _readings[Figure.PicturesRise] <= 100);
+        foreach (var kind in Enum.GetValues<PictureKind>())
+        {
+            Repeat(LongRuns, () => Play($"{kind}{nameof(Pictures)}", CopyOfAccount()));
+            var (peak, rise) = (_readings[Enum.Parse<Figure>($"{kind}PicturesPeak")], _readings[Enum.Parse<Figure>($"{kind}PicturesRise")]);
+            Print(
+                $"peak memory, {Pictures.Count} pictures, {kind.ToString().ToLowerInvariant()}",
+                $"{peak:0} MB, {rise:0} MB over home",
+                "+100 MB at most",
+                rise <= 100);
+        }
     }
 
     private Child StartServer(Figure start, string folder, out string address)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using Avalonia.Media.Imaging;
 using Avalonia.VisualTree;
@@ -58,6 +59,90 @@ public sealed class RemotePictureTests
             var sum = new[] { (0, 0), (1, 0), (0, 1), (1, 1) }.Sum(at => source[((((2 * y) + at.Item2) * 96) + (2 * x) + at.Item1) * 4 + channel]);
             Assert.InRange(shown[i], ((sum + 2) / 4) - 1, ((sum + 2) / 4) + 1);
         }
+    }
+
+    // Each is within the limits of its size, but some decoders hold a whole picture of its own size beside what they give:
+    // one is made smaller than its box when that is enough, and refused when it is not.
+    [AvaloniaTheory]
+    [InlineData("interlaced png 16", 8192, 2048, 400, 172, 0, 0)]
+    [InlineData("interlaced png 8", 8192, 1536, 400, 172, 0, 0)]
+    [InlineData("interlaced png 8", 4096, 1024, 400, 172, 688, 172)]
+    [InlineData("gif", 8192, 2048, 400, 172, 0, 0)]
+    [InlineData("lossless webp", 8192, 2048, 400, 172, 0, 0)]
+    [InlineData("webp", 8192, 2048, 400, 172, 688, 172)]
+    [InlineData("jpeg", 8192, 2048, RemotePicture.MaxSide, RemotePicture.MaxSide, 5775, 1444)]
+    public void APictureWhoseDecodeWouldCostMoreThanTheLargestIsMadeSmallerOrRefused(
+        string format, int width, int height, int boxWidth, int boxHeight, int decodedWidth, int decodedHeight)
+    {
+        var file = format switch
+        {
+            "interlaced png 16" => DeclaredPng(width, height, depth: 16, isInterlaced: true),
+            "interlaced png 8" => InterlacedPng(width, height),
+            "gif" => DeclaredGif(width, height),
+            "lossless webp" => LosslessWebp(width, height),
+            _ => Halves(format, width, height),
+        };
+        var box = new PixelSize(boxWidth, boxHeight);
+
+        var plan = ScaledDecoder.Plan(file, box, PictureLoader.LargestDecode, out var refusal);
+        using var bitmap = RemotePicture.Decode(file, box, out var decodeRefusal);
+        if (decodedWidth == 0)
+        {
+            Assert.Null(plan);
+            Assert.Contains("more memory", refusal, StringComparison.Ordinal);
+            Assert.Equal(refusal, decodeRefusal);
+            return;
+        }
+
+        Assert.Equal((null, null), (refusal, decodeRefusal));
+        Assert.InRange(plan!.Cost, 1, PictureLoader.LargestDecode);
+        Assert.Equal(new PixelSize(decodedWidth, decodedHeight), bitmap!.PixelSize);
+        using var pixels = new SKBitmap(decodedWidth, decodedHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
+        bitmap.CopyPixels(new PixelRect(bitmap.PixelSize), pixels.GetPixels(), pixels.ByteCount, pixels.RowBytes);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (Near(pixels.GetPixel(2, decodedHeight / 2)), Near(pixels.GetPixel(decodedWidth - 3, decodedHeight / 2))));
+    }
+
+    // Whether the decoded picture arrives before or after it stops being wanted, it is disposed; one that is wanted is not.
+    [AvaloniaTheory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APictureThatArrivesWhenNoLongerWantedIsDisposed(bool arrivesFirst, bool isDropped)
+    {
+        using var wanted = new CancellationTokenSource();
+        var arrival = new PictureArrival(wanted.Token);
+        using var picture = RemotePicture.Decode(Halves("png", 64, 32), new PixelSize(64, 32), out _)!;
+
+        if (!arrivesFirst)
+        {
+            wanted.Cancel();
+        }
+
+        arrival.Bring((picture, null));
+        if (arrivesFirst && isDropped)
+        {
+            wanted.Cancel();
+        }
+
+        var taken = arrival.Take().Picture;
+        Assert.Equal((isDropped, isDropped ? null : picture), (IsDisposed(picture), taken));
+    }
+
+    [AvaloniaFact]
+    public void APictureReplacedByAnotherIsDisposed()
+    {
+        using var player = Player.AtHome();
+        player.Network.AnswerNext("/media/first.png", 200, Halves("png", 320, 180));
+        player.Network.AnswerNext("/media/second.png", 200, Halves("png", 320, 180));
+        DialogBoxManager.Get<NewsDialogBox>(Strings.NewsDialogBox).Open(
+            [new NewsServiceOutput { title = "یک", description = "یک.", imageUrl = "/media/first.png", modifiedDate = DeviceClock.Now }]);
+        var picture = player.Sees<RemotePicture>(picture => picture.HasPicture);
+        var first = ShownBitmap(picture);
+
+        picture.Load(picture.Address!.Replace("first", "second", StringComparison.Ordinal));
+        Assert.True(IsDisposed(first));
+        player.Until(() => picture.HasPicture);
+        Assert.False(IsDisposed(ShownBitmap(picture)));
     }
 
     [AvaloniaFact]
@@ -130,6 +215,74 @@ public sealed class RemotePictureTests
         };
     }
 
+    private static Bitmap ShownBitmap(RemotePicture picture) =>
+        picture.GetVisualDescendants().OfType<Image>().Select(image => image.Source).OfType<Bitmap>().Single();
+
+    private static bool IsDisposed(Bitmap bitmap)
+    {
+        try
+        {
+            _ = bitmap.PixelSize;
+            return false;
+        }
+        catch (ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+
+    // Halves, stored in the seven passes of an interlaced PNG, a row filter of none before each row.
+    private static byte[] InterlacedPng(int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        bitmap.Erase(SKColors.Blue);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, width / 2, height, red);
+        }
+
+        var pixels = bitmap.GetPixelSpan();
+        using var stored = new MemoryStream();
+        using (var packed = new ZLibStream(stored, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            foreach (var (left, top, across, down) in new[] { (0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2) })
+            {
+                var row = new byte[1 + (((width - left + across - 1) / across) * 4)];
+                for (var y = top; y < height && row.Length > 1; y += down)
+                {
+                    for (var (x, at) = (left, 1); x < width; (x, at) = (x + across, at + 4))
+                    {
+                        pixels.Slice(((y * width) + x) * 4, 4).CopyTo(row.AsSpan(at));
+                    }
+
+                    packed.Write(row);
+                }
+            }
+        }
+
+        var png = DeclaredPng(width, height, depth: 8, isInterlaced: true);
+        var end = png.Length - 12;
+        var dataStart = end - 16;
+        return [.. png.AsSpan(0, dataStart), .. Chunk("IDAT", stored.ToArray()), .. png.AsSpan(end)];
+    }
+
+    private static byte[] LosslessWebp(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Blue);
+        return bitmap.PeekPixels().Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 0))!.ToArray();
+    }
+
+    // A GIF's header and one frame of its size whose data ends as it begins.
+    private static byte[] DeclaredGif(int width, int height)
+    {
+        var size = new byte[4];
+        BinaryPrimitives.WriteUInt16LittleEndian(size, (ushort)width);
+        BinaryPrimitives.WriteUInt16LittleEndian(size.AsSpan(2), (ushort)height);
+        return [.. "GIF89a"u8, .. size, 0x80, 0, 0, 0, 0, 0, 255, 255, 255, 0x2C, 0, 0, 0, 0, .. size, 0, 2, 2, 0x44, 0x01, 0, 0x3B];
+    }
+
     // Red or blue for a colour close to either, as a lossy format gives them; the colour itself otherwise.
     private static SKColor Near(SKColor colour) =>
         new[] { SKColors.Red, SKColors.Blue }.FirstOrDefault(
@@ -180,12 +333,12 @@ public sealed class RemotePictureTests
     }
 
     // A PNG's signature and header, and a first block of pixel data that holds almost nothing.
-    internal static byte[] DeclaredPng(int width, int height)
+    internal static byte[] DeclaredPng(int width, int height, byte depth = 8, bool isInterlaced = false)
     {
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9]) = (8, 6);
+        (header[8], header[9], header[12]) = (depth, 6, (byte)(isInterlaced ? 1 : 0));
         return [0x89, .. "PNG\r\n\u001a\n"u8, .. Chunk("IHDR", header), .. Chunk("IDAT", [0x78, 0x9C, 0x03, 0x00]), .. Chunk("IEND", [])];
     }
 
