@@ -27,7 +27,7 @@ internal static class WebHost
             .AddSingleton(_ => new ClockPusher(options, keeper))
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1))
             .AddSignalR()
-            .AddNewtonsoftJsonProtocol(protocol => protocol.PayloadSerializerSettings = Wire.Settings);
+            .AddNewtonsoftJsonProtocol(protocol => protocol.PayloadSerializerSettings = Wire.HubSettings);
 
         var web = builder.Build();
         try

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tavrin.LocalServer.Http;
 using Tavrin.LocalServer.Hubs;
@@ -148,6 +149,33 @@ public sealed class ProtocolTests() : ServerScenario(options => options with { C
         DateTime[] times = [.. hub.Take("TimeUpdated").Select(push => push.Argument<DateTime>())];
         Assert.Equal([new DateTime(2025, 1, 15, 12, 0, 5), new DateTime(2025, 1, 15, 13, 0, 5)], times);
         Assert.Equal(DateTimeKind.Unspecified, times[0].Kind);
+    }
+
+    [Fact]
+    public void ALoneHalfOfASurrogatePairIsPushedAsAReplacementInItsOwnPlace()
+    {
+        var player = NewPlayer();
+        var hub = player.Listen();
+        hub.Take();
+
+        Server.Arrange(world =>
+        {
+            world.Push.ToPlayer(player.Id, "UserUpdated", new
+            {
+                title = "نو\ud800",
+                badge = 4,
+                names = new[] { "\ud800", "x\udfff", "\ud83d\ude00" },
+                inner = new JObject { ["text"] = "y\ud800", ["level"] = 2 },
+                last = "z\ud800",
+            });
+            world.Push.ToPlayer(player.Id, "GameUpdated", "\ud800");
+        });
+
+        var pushes = hub.Take();
+        Assert.Equal(
+            JToken.Parse("""{"title":"نو\ufffd","badge":4,"names":["\ufffd","x\ufffd","\ud83d\ude00"],"inner":{"text":"y\ufffd","level":2},"last":"z\ufffd"}""").ToString(Formatting.None),
+            pushes.Single(push => push.Method == "UserUpdated").Arguments[0].ToString(Formatting.None));
+        Assert.Equal("\ufffd", pushes.Single(push => push.Method == "GameUpdated").Argument<string>());
     }
 
     [Fact]
