@@ -32,10 +32,12 @@ public sealed class PictureLoader(HttpTransport transport)
     public const long FetchCost = 2L * RemotePicture.MaxBytes;
 
     /// <summary>
-    /// The most that one decode may cost: that of the largest picture's pixels, as a picture that cannot be read by rows is
-    /// decoded whole. A picture whose decode would cost more is shown smaller than its box, or not at all.
+    /// The most that one decode may cost. A picture read by rows, or a JPEG read at a fraction of its size, costs little more
+    /// than what is shown, far below it; one that must be decoded whole (an interlaced PNG, a GIF, a lossless WebP) costs all
+    /// its pixels, and is taken up to about four million of them. A picture whose decode would cost more is shown smaller than
+    /// its box, or not at all, so that a screen of the largest pictures stays within what the game's memory can spare.
     /// </summary>
-    public const long LargestDecode = RemotePicture.MaxPixels * 4;
+    public const long LargestDecode = 16L * 1024 * 1024;
 
     private long _dropped;
 

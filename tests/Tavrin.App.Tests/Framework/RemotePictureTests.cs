@@ -66,11 +66,12 @@ public sealed class RemotePictureTests
     [AvaloniaTheory]
     [InlineData("interlaced png 16", 8192, 2048, 400, 172, 0, 0)]
     [InlineData("interlaced png 8", 8192, 1536, 400, 172, 0, 0)]
-    [InlineData("interlaced png 8", 4096, 1024, 400, 172, 688, 172)]
+    [InlineData("interlaced png 8", 4096, 1024, 400, 172, 0, 0)]
+    [InlineData("interlaced png 8", 2048, 512, 400, 172, 688, 172)]
     [InlineData("gif", 8192, 2048, 400, 172, 0, 0)]
     [InlineData("lossless webp", 8192, 2048, 400, 172, 0, 0)]
     [InlineData("webp", 8192, 2048, 400, 172, 688, 172)]
-    [InlineData("jpeg", 8192, 2048, RemotePicture.MaxSide, RemotePicture.MaxSide, 5775, 1444)]
+    [InlineData("jpeg", 8192, 2048, RemotePicture.MaxSide, RemotePicture.MaxSide, 2878, 720)]
     public void APictureWhoseDecodeWouldCostMoreThanTheLargestIsMadeSmallerOrRefused(
         string format, int width, int height, int boxWidth, int boxHeight, int decodedWidth, int decodedHeight)
     {
