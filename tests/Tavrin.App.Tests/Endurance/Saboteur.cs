@@ -32,21 +32,26 @@ internal sealed partial class Saboteur
     ];
 
     private readonly Player _player;
+    private readonly int _seed;
     private readonly Random _random;
     private readonly Action<string> _note;
-    private readonly Dictionary<string, int> _calls = [];
+    private readonly ConcurrentDictionary<string, int> _calls = new();
     private readonly ConcurrentQueue<JToken> _groupEvents = new();
+    private int _faults;
 
-    public Saboteur(Player player, Random random, Action<string> note)
+    /// <param name="player">The player, whose network it breaks.</param>
+    /// <param name="seed">Decides every fault: those between two actions in turn, and each request's by its address and count.</param>
+    /// <param name="note">Tells of each fault.</param>
+    public Saboteur(Player player, int seed, Action<string> note)
     {
-        (_player, _random, _note) = (player, random, note);
+        (_player, _seed, _random, _note) = (player, seed, new Random(seed), note);
         player.Network.Interference = Interfere;
     }
 
     /// <summary>About the share of requests that go wrong. At 0 nothing else does either.</summary>
     public double Rate { get; set; }
 
-    public int Faults { get; private set; }
+    public int Faults => Volatile.Read(ref _faults);
 
     /// <summary>Called between two actions of the player.</summary>
     public void MayStrike()
@@ -61,7 +66,7 @@ internal sealed partial class Saboteur
             return;
         }
 
-        Faults++;
+        Interlocked.Increment(ref _faults);
         switch (_random.Next(20))
         {
             case 0:
@@ -113,21 +118,23 @@ internal sealed partial class Saboteur
 
     private static string Cut(string text) => text.Length <= NoteLength ? text : $"{text[..NoteLength]}…";
 
+    // Requests reach the network on the pool's threads, in an order and at moments that the machine's speed decides, such as a
+    // picture's after its decode. So each draws its lots from a sequence of its own, which its address and how often that
+    // address was asked decide, and the seed replays them whatever ran before or beside them.
     private Task<HttpResponseMessage> Interfere(SentRequest request, Func<Task<HttpResponseMessage>> send)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        var calls = _calls.AddOrUpdate(path, 1, (_, count) => count + 1);
+        var random = new Random(path.Aggregate(_seed ^ (calls * 7919), (hash, letter) => unchecked((hash * 31) + letter)));
 
         // Operations that are seldom called fail more often, or most would never fail at all.
-        var calls = _calls[path] = _calls.GetValueOrDefault(path) + 1;
-        if (!_random.Hits(Math.Min(0.5, Rate * (0.4 + (5.0 / calls)))))
+        if (!random.Hits(Math.Min(0.5, Rate * (0.4 + (5.0 / calls)))))
         {
             return path.EndsWith("GetGroupData", StringComparison.Ordinal) ? KeepGroupEvents(send) : send();
         }
 
-        Faults++;
-
-        // The answer comes on another thread, which must not draw from the shared lots.
-        return Break(send, new Random(_random.Next()), what => _note($"{path}: {what}"));
+        Interlocked.Increment(ref _faults);
+        return Break(send, random, what => _note($"{path}: {what}"));
     }
 
     private async Task<HttpResponseMessage> Break(Func<Task<HttpResponseMessage>> send, Random random, Action<string> note)
@@ -207,7 +214,7 @@ internal sealed partial class Saboteur
 
     private void PushDamaged(JToken groupEvent)
     {
-        groupEvent["id"] = _random.OneOf(groupEvent.Value<long>("id"), 1_000_000 + Faults);
+        groupEvent["id"] = _random.OneOf(groupEvent.Value<long>("id"), _random.Next(1_000_000, 2_000_000));
         if (_random.Hits(0.5))
         {
             groupEvent["eventType"] = _random.Next(-1, Enum.GetValues<GroupEventType>().Length + 1);
