@@ -30,6 +30,12 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         set => _isDown = value;
     }
 
+    /// <summary>Told of each request as the game sends it.</summary>
+    public event Action<SentRequest>? Sending;
+
+    /// <summary>Told of what reached the game for each request: the answer's status, or none when nothing did.</summary>
+    public event Action<SentRequest, HttpStatusCode?>? Answered;
+
     /// <summary>Stands between every request and the server: it gets the request and the way to really send it.</summary>
     public Func<SentRequest, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Interference { get; set; }
 
@@ -135,6 +141,22 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     {
         var sent = await SentRequest.From(request).ConfigureAwait(false);
         _sent.Enqueue(sent);
+        Sending?.Invoke(sent);
+        try
+        {
+            var answer = await Pass(sent, request, cancellationToken).ConfigureAwait(false);
+            Answered?.Invoke(sent, answer.StatusCode);
+            return answer;
+        }
+        catch (Exception)
+        {
+            Answered?.Invoke(sent, null);
+            throw;
+        }
+    }
+
+    private async Task<HttpResponseMessage> Pass(SentRequest sent, HttpRequestMessage request, CancellationToken cancellationToken)
+    {
         if (IsDown)
         {
             throw new HttpRequestException("Connection refused");

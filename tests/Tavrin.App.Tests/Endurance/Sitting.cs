@@ -39,6 +39,7 @@ internal sealed class Sitting : IDisposable
     private readonly ConcurrentQueue<string> _notes = new();
     private readonly List<string> _sinceLook = [];
     private readonly Charges _charges;
+    private readonly Choices _choices;
     private readonly Dictionary<long, List<string>> _finished = [];
 
     /// <param name="seed">The seed.</param>
@@ -51,6 +52,7 @@ internal sealed class Sitting : IDisposable
         _saboteur = new Saboteur(_player, ~seed, what => Note($"FAULT {what}"));
         _saboteur.Rate = FaultRates[seed % FaultRates.Length];
         _charges = new Charges(_player, () => _saboteur.Faults);
+        _choices = new Choices(_player);
         _watchdog = new Timer(_ => Environment.FailFast(Report("A frame never ended.")));
 
         // The stage scales with the window, and a small one is much cheaper to draw.
@@ -251,6 +253,11 @@ internal sealed class Sitting : IDisposable
             Assert.Fail($"The game's view parts from the server's records.\n{drift}");
         }
 
+        if (_choices.Check() is { } twice)
+        {
+            Assert.Fail($"The server's book parts from what the player chose: {twice}");
+        }
+
         foreach (var (id, lines) in Ledger.Finished(_player))
         {
             _finished[id] = lines;
@@ -290,7 +297,8 @@ internal sealed class Sitting : IDisposable
             _finished[id] = lines;
         }
 
-        var differences = new[] { Ledger.Compare(_player, _finished), Ledger.CompareStored(_player) }.OfType<string>().ToList();
+        var differences = new[] { Ledger.Compare(_player, _finished), Ledger.CompareStored(_player), _choices.Check() }
+            .OfType<string>().ToList();
         Assert.True(differences is [], $"The game's view parts from the server's records {when}.\n{string.Join('\n', differences)}");
     }
 
