@@ -1,5 +1,4 @@
 using System.Net;
-using Tavrin.WebApi.Infrastructure;
 using CoinChange = Tavrin.LocalServer.Players.CoinChange;
 
 namespace Tavrin.App.Tests.Endurance;
@@ -7,9 +6,11 @@ namespace Tavrin.App.Tests.Endurance;
 /// <summary>
 /// Ties each charge in the server's book to the player's choice that it was made for, with faults or without, and tells of a
 /// choice that was charged twice. The game keeps a request that changes something for a replay under one "RequestId", which
-/// the server carries out once; so a request that goes out again, the same in address and body, while the game has neither
-/// an answer to it nor given up its kept copy, is the same choice whatever id it bears. Two ids charged for one choice leave the
-/// game and the server agreeing on a sum that the player never chose, which no comparison of their figures can see.
+/// the server carries out once. Until the game has the server's answer to it, the same choice made again is the same request,
+/// since a re-read that found nothing changed does not prove that the first will not still arrive; so a request that goes out
+/// again, the same in address and body, before any answer to it reached the game, is that choice whatever id it bears. Two ids
+/// charged for one choice leave the game and the server agreeing on a sum that the player never chose, which no comparison of
+/// their figures can see.
 /// </summary>
 internal sealed class Choices
 {
@@ -21,7 +22,7 @@ internal sealed class Choices
     // The choice that each id went out for, named by the id that first carried it.
     private readonly Dictionary<string, string> _choiceOf = [];
 
-    // The choices still open, by what their requests say: the game has no answer to them and still keeps their copy.
+    // The choices still open, by what their requests say: the game has no answer to them yet.
     private readonly Dictionary<string, string> _open = [];
 
     // The charges entered for each choice so far.
@@ -38,7 +39,6 @@ internal sealed class Choices
     /// <summary>Called between two actions of the player. Says which choice the server charged twice, if one was.</summary>
     public string? Check()
     {
-        CloseGivenUp();
         var (entered, changes) = _player.Server.Read(world => world.Players.Find(_player.Id)?.CoinBook is { } book
             ? (book.Entered, _entered < 0 ? [] : book.Since(_entered).ToList())
             : (0, new List<CoinChange>()));
@@ -89,25 +89,6 @@ internal sealed class Choices
             lock (_gate)
             {
                 Close(Said(request), _choiceOf.GetValueOrDefault(id, id));
-            }
-        }
-    }
-
-    // A copy that the game gave up leaves the next such choice to a new request, as the game has decided.
-    private void CloseGivenUp()
-    {
-        if (_player.HasQuit)
-        {
-            return;
-        }
-
-        var kept = _player.Get<IPendingRequestService>().pendingRequest?.id;
-        lock (_gate)
-        {
-            var keptChoice = kept is null ? null : _choiceOf.GetValueOrDefault(kept, kept);
-            foreach (var (said, choice) in _open.Where(open => open.Value != keptChoice).ToList())
-            {
-                Close(said, choice);
             }
         }
     }
