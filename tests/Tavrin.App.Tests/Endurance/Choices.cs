@@ -52,7 +52,7 @@ internal sealed class Choices
                 charges.Add(change);
                 if (charges.Select(charge => charge.RequestId).Distinct().Count() > 1)
                 {
-                    return $"one choice was charged {charges.Count} times by the server, under as many ids: "
+                    return $"one choice was charged {charges.Count} times by the server, under more than one id: "
                         + string.Join("; ", charges.Select(charge => $"{charge.Coins} for {charge.Cause} ({charge.RequestId})"));
                 }
             }
