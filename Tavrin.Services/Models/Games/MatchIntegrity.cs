@@ -36,13 +36,14 @@ internal static class MatchIntegrity
         return isWhole;
     }
 
-    // A topic chosen or on offer, each with an id that the server could be told (never below one), and no turn that misses a
-    // step or has one twice. Questions are drawn from the topic once it is chosen, so a round with a question or a step in it
+    // A topic chosen or on offer, each with an id that the server could be told (never below one) and none offered twice, and no
+    // turn that misses a step or has one twice. Questions are drawn from the topic once it is chosen, so a round with a question or a step in it
     // and nothing chosen has lost its topic: taken, it would offer again a choice that the server has made.
     private static bool IsReadable(GameServiceOutput.RoundModel round) =>
         (round.selectedCategory is not null || round.categories.Length > 0)
         && round.selectedCategory is not { id: < 1 }
         && round.categories.All(category => category.id >= 1)
+        && round.categories.DistinctBy(category => category.id).Count() == round.categories.Length
         && (IsChosen(round) || (round.questions.Length == 0 && !HasSteps(round.firstUserTurn) && !HasSteps(round.secondUserTurn)))
         && IsInOrder(round.firstUserTurn)
         && IsInOrder(round.secondUserTurn);

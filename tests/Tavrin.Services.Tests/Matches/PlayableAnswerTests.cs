@@ -33,6 +33,8 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match("""{"index":0,"categories":[]}"""), false },
         { Match(FirstRound + """,{"index":1,"categories":[]}""", state: 3), false },
         { Match("""{"index":0,"categories":[{"id":1},{"id":-1},{"id":3}]}"""), false },
+        { Match("""{"index":0,"categories":[{"id":12},{"id":12},{"id":12},{"id":12}]}"""), false },
+        { Match("""{"index":0,"categories":[{"id":12},{"id":9},{"id":12}]}"""), false },
         { Match("""{"index":0,"selectedCategory":{"id":0}}""", state: 3), false },
         { Match(id: 0), false },
         { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{"index":1},{"index":0}]}}"""), true },

@@ -112,13 +112,15 @@ public sealed class PlayerTurnTests : MatchTest
     }
 
     // A round that holds one category reads as chosen, so an offer of one, or none, would skip the player's choice; and a
-    // category whose id the server could never be told would be kept on offer, in place of the one that the server dealt.
+    // category whose id the server could never be told, or one dealt twice, would be kept on offer in place of what the server
+    // dealt.
     [Theory]
     [InlineData("""[{"id":7}]""")]
     [InlineData("[]")]
     [InlineData("""[{"id":8},{"id":0},{"id":4}]""")]
     [InlineData("""[{"id":8},{"id":-1},{"id":4}]""")]
-    public void AnOfferOfFewerThanTwoCategoriesOrOfOneWithoutAnIdIsNoOfferAndChangesNothing(string offer)
+    [InlineData("""[{"id":8},{"id":8},{"id":8}]""")]
+    public void AnOfferOfFewerThanTwoCategoriesOrOfOneWithoutAnIdOrTwiceIsNoOfferAndChangesNothing(string offer)
     {
         var game = Fetch(Match());
         var round = game.rounds[0];
