@@ -30,7 +30,11 @@ public sealed class GameService(
 
     public IEnumerator ChangeCategories(long gameId, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
         operations.Call<ChangeCategoriesApiOutput[]>(done => gameApi.ChangeCategories(gameId, done))
-            .Map(categories => categories.Length > 1 ? GameMapper.ToCategories(categories) : null) // One would read as chosen.
+            // One would read as chosen, one with an id below one could never be chosen, and one dealt twice is one card too many.
+            .Map(categories => categories.Length > 1 && categories.All(category => category.id >= 1)
+                && categories.DistinctBy(category => category.id).Count() == categories.Length
+                    ? GameMapper.ToCategories(categories)
+                    : null)
             .Reply(callback);
 
     public IEnumerator DeleteFinishedGames(Action<ServiceResponse> callback) =>

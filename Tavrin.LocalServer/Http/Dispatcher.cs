@@ -63,7 +63,19 @@ internal sealed class Dispatcher
             {
                 var player = operation.NeedsLogin ? Sessions.Authenticate(world, http) : null;
                 stub = Receipt.Stub.Of(http, player);
-                return stub?.FindAnswer(world) ?? Settle(world, operation.Run(new Request(world, player, http, body)));
+                if (stub?.FindAnswer(world) is { } kept)
+                {
+                    return kept;
+                }
+
+                var entered = player?.CoinBook?.Entered ?? 0;
+                var answer = Settle(world, operation.Run(new Request(world, player, http, body)));
+                if (stub is not null)
+                {
+                    player?.CoinBook?.Ascribe(entered, http.Headers[Receipt.Stub.Header].ToString());
+                }
+
+                return answer;
             },
             Settle);
 

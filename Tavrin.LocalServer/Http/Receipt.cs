@@ -22,6 +22,8 @@ internal sealed class Receipt : Row
     /// <summary>What a request holds to claim its receipt.</summary>
     public sealed class Stub
     {
+        public const string Header = "RequestId";
+
         private readonly long? _playerId;
         private readonly byte[] _digest;
 
@@ -38,7 +40,7 @@ internal sealed class Receipt : Row
         private Guid Fingerprint => new(_digest.AsSpan(48));
 
         public static Stub? Of(HttpRequest http, Player? player) =>
-            http.Headers["RequestId"].ToString() is { Length: > 0 } id
+            http.Headers[Header].ToString() is { Length: > 0 } id
                 ? new Stub(player?.Id, SHA512.HashData(Encoding.UTF8.GetBytes($"{player?.Id} {http.Path} {id}")))
                 : null;
 

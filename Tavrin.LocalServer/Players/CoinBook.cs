@@ -29,9 +29,24 @@ public sealed class CoinBook
         }
     }
 
+    /// <summary>Names the request that made the changes entered since the book had entered <paramref name="entered"/>.</summary>
+    internal void Ascribe(long entered, string requestId)
+    {
+        for (var index = Changes.Count - (int)Math.Clamp(Entered - entered, 0, Changes.Count); index < Changes.Count; index++)
+        {
+            Changes[index] = Changes[index] with { RequestId = requestId };
+        }
+    }
+
     /// <summary>The changes entered since the book had entered <paramref name="entered"/>, as far as it still keeps them.</summary>
     public IEnumerable<CoinChange> Since(long entered) => Changes.TakeLast((int)Math.Clamp(Entered - entered, 0, Changes.Count));
 }
 
-/// <summary>Coins in, or out when negative, and why.</summary>
-public sealed record CoinChange(int Coins, string Cause);
+/// <summary>
+/// Coins in, or out when negative, and why; and the "RequestId" of the request that moved them, when one with an id did. A
+/// request carried out twice, as two ids, shows as two changes of one cause.
+/// </summary>
+public sealed record CoinChange(int Coins, string Cause)
+{
+    public string? RequestId { get; init; }
+}

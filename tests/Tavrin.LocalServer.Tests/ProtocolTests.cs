@@ -100,6 +100,13 @@ public sealed class ProtocolTests() : ServerScenario(options => options with { C
         Assert.Equal(first, Send(Buy, " ", player.AccessToken, "same"));
         Assert.Equal(Economy.StartingCoins - Economy.AdditionalMatch, player.OnServer.Coins);
         Assert.NotEqual(first, Send(Buy, " ", other.AccessToken, "same"));
+
+        // The book names the request behind each charge, so that one carried out twice under two ids can be told.
+        Send(Buy, " ", player.AccessToken, "again");
+        Send(Buy, " ", player.AccessToken);
+        Assert.Equal(
+            ["same", "again", null],
+            player.OnServer.CoinBook!.Changes.Where(change => change.Coins < 0).Select(change => change.RequestId));
     }
 
     [Fact]

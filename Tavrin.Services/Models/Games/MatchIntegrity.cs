@@ -37,14 +37,22 @@ internal static class MatchIntegrity
         return isWhole;
     }
 
-    // A topic chosen or on offer, each with an id that the server could be told (never below one), and no turn that misses a
-    // step or has one twice.
+    // A topic chosen or on offer, each with an id that the server could be told (never below one) and none offered twice, and no
+    // turn that misses a step or has one twice. Questions are drawn from the topic once it is chosen, so a round with a question or a step in it
+    // and nothing chosen has lost its topic: taken, it would offer again a choice that the server has made.
     private static bool IsReadable(GameServiceOutput.RoundModel round) =>
         (round.selectedCategory is not null || round.categories.Length > 0)
         && round.selectedCategory is not { id: < 1 }
         && round.categories.All(category => category.id >= 1)
+        && round.categories.DistinctBy(category => category.id).Count() == round.categories.Length
+        && (IsChosen(round) || (round.questions.Length == 0 && !HasSteps(round.firstUserTurn) && !HasSteps(round.secondUserTurn)))
         && IsInOrder(round.firstUserTurn)
         && IsInOrder(round.secondUserTurn);
+
+    // One topic alone reads as the one chosen, as the device keeps a round.
+    private static bool IsChosen(GameServiceOutput.RoundModel round) => round.selectedCategory is not null || round.categories.Length == 1;
+
+    private static bool HasSteps(GameServiceOutput.UserTurnModel? turn) => turn is { steps.Length: > 0 };
 
     // A turn is there once its player has begun it, and rounds are begun in order, so none is missing before a later one.
     private static bool IsBegunInOrder(

@@ -4,20 +4,39 @@ using System.Net;
 
 namespace Tavrin.App.Tests.Driver;
 
-/// <summary>The way between the game and its server: it records what is sent, and breaks requests when told to.</summary>
+/// <summary>
+/// The way between the game and its server: it records what is sent, and breaks requests when told to. Requests go through it on
+/// the pool's threads while a test adds faults from its own.
+/// </summary>
 public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(server)
 {
-    private readonly List<(string Path, Func<Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>> Fault)> _faults = [];
+    private readonly Lock _gate = new();
+    private readonly List<(string Path, Fault Fault)> _faults = [];
     private readonly ConcurrentQueue<SentRequest> _sent = new();
     private readonly ConcurrentQueue<TaskCompletionSource> _holds = new();
     private readonly List<Late> _late = [];
-    private CancellationToken _timeOutOfLatest;
+
+    // The time-out of the request that is being interfered with, for the holds that it meets on its way.
+    private readonly AsyncLocal<CancellationToken> _timeOut = new();
+    private volatile bool _isDown;
+
+    private delegate Task<HttpResponseMessage> Fault(Func<Task<HttpResponseMessage>> send, CancellationToken timeOut);
 
     /// <summary>How many requests are being held back. The scenario's clock stands still for all others, but not for these.</summary>
     public int HeldRequests => _holds.Count(hold => !hold.Task.IsCompleted);
 
     /// <summary>While set, no request gets through.</summary>
-    public bool IsDown { get; set; }
+    public bool IsDown
+    {
+        get => _isDown;
+        set => _isDown = value;
+    }
+
+    /// <summary>Told of each request as the game sends it.</summary>
+    public event Action<SentRequest>? Sending;
+
+    /// <summary>Told of what reached the game for each request: the answer's status, or none when nothing did.</summary>
+    public event Action<SentRequest, HttpStatusCode?>? Answered;
 
     /// <summary>Stands between every request and the server: it gets the request and the way to really send it.</summary>
     public Func<SentRequest, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Interference { get; set; }
@@ -26,14 +45,14 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     public List<SentRequest> Sent(string path = "") => [.. _sent.Where(request => request.Url.Contains(path, StringComparison.Ordinal))];
 
     /// <summary>The next such request never reaches the server.</summary>
-    public void DropNext(string path) => _faults.Add((path, _ => throw new HttpRequestException("Connection reset")));
+    public void DropNext(string path) => Add(path, (_, _) => throw new HttpRequestException("Connection reset"));
 
     /// <summary>The server acts on the next such request, but its answer is lost.</summary>
     public void LoseNextAnswer(string path)
     {
-        _faults.Add((path, SendAndLose));
+        Add(path, SendAndLose);
 
-        static async Task<HttpResponseMessage> SendAndLose(Func<Task<HttpResponseMessage>> send)
+        static async Task<HttpResponseMessage> SendAndLose(Func<Task<HttpResponseMessage>> send, CancellationToken timeOut)
         {
             (await send().ConfigureAwait(false)).Dispose();
             throw new HttpRequestException("Connection reset");
@@ -43,9 +62,9 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     /// <summary>The server acts on the next such request at once, but its answer is held back until the game gives up on it.</summary>
     public void AnswerTooLateNext(string path)
     {
-        _faults.Add((path, send => SendAndHold(_timeOutOfLatest, send)));
+        Add(path, SendAndHold);
 
-        async Task<HttpResponseMessage> SendAndHold(CancellationToken timeOut, Func<Task<HttpResponseMessage>> send)
+        async Task<HttpResponseMessage> SendAndHold(Func<Task<HttpResponseMessage>> send, CancellationToken timeOut)
         {
             using var answer = await send().ConfigureAwait(false);
             var never = new TaskCompletionSource();
@@ -78,9 +97,9 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     /// <summary>The server acts on the next such request, and what reaches the game is the given answer in place of its own.</summary>
     public void ReplaceNextAnswer(string path, int status, byte[] body)
     {
-        _faults.Add((path, SendAndReplace));
+        Add(path, SendAndReplace);
 
-        async Task<HttpResponseMessage> SendAndReplace(Func<Task<HttpResponseMessage>> send)
+        async Task<HttpResponseMessage> SendAndReplace(Func<Task<HttpResponseMessage>> send, CancellationToken timeOut)
         {
             (await send().ConfigureAwait(false)).Dispose();
             return new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent(body) };
@@ -114,10 +133,10 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     }
 
     public void AnswerNext(string path, int status, string body = "") =>
-        _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) })));
+        Add(path, (_, _) => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) }));
 
     public void AnswerNext(string path, int status, byte[] body) =>
-        _faults.Add((path, _ => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent(body) })));
+        Add(path, (_, _) => Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent(body) }));
 
     public void RefuseNext(string path, Enum code, string message = "نشد") =>
         AnswerNext(path, 200, $$"""{"code":{{code:D}},"message":"{{message}}"}""");
@@ -126,7 +145,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     public Action HoldNext(string path)
     {
         var release = new TaskCompletionSource();
-        _faults.Add((path, send => Hold(release, send)));
+        Add(path, (send, _) => Hold(release, send));
         return () => release.TrySetResult();
     }
 
@@ -134,7 +153,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     public async Task<HttpResponseMessage> Hold(TaskCompletionSource release, Func<Task<HttpResponseMessage>> send)
     {
         _holds.Enqueue(release);
-        using var timeOut = _timeOutOfLatest.Register(() => release.TrySetCanceled());
+        using var timeOut = _timeOut.Value.Register(() => release.TrySetCanceled());
         await release.Task.ConfigureAwait(false);
         return await send().ConfigureAwait(false);
     }
@@ -143,6 +162,22 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     {
         var sent = await SentRequest.From(request).ConfigureAwait(false);
         _sent.Enqueue(sent);
+        Sending?.Invoke(sent);
+        try
+        {
+            var answer = await Pass(sent, request, cancellationToken).ConfigureAwait(false);
+            Answered?.Invoke(sent, answer.StatusCode);
+            return answer;
+        }
+        catch (Exception)
+        {
+            Answered?.Invoke(sent, null);
+            throw;
+        }
+    }
+
+    private async Task<HttpResponseMessage> Pass(SentRequest sent, HttpRequestMessage request, CancellationToken cancellationToken)
+    {
         if (IsDown)
         {
             throw new HttpRequestException("Connection refused");
@@ -158,15 +193,20 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             throw new UnreachableException();
         }
 
-        var index = _faults.FindIndex(fault => sent.Url.Contains(fault.Path, StringComparison.Ordinal));
-        var fault = index < 0 ? null : _faults[index].Fault;
-        if (fault is not null)
+        Fault? fault = null;
+        lock (_gate)
         {
-            _faults.RemoveAt(index);
+            var index = _faults.FindIndex(fault => sent.Url.Contains(fault.Path, StringComparison.Ordinal));
+            if (index >= 0)
+            {
+                fault = _faults[index].Fault;
+                _faults.RemoveAt(index);
+            }
         }
 
-        _timeOutOfLatest = cancellationToken;
-        return await (fault?.Invoke(Send) ?? Interference?.Invoke(sent, Send) ?? Send()).WaitAsync(cancellationToken).ConfigureAwait(false);
+        _timeOut.Value = cancellationToken;
+        var answer = fault?.Invoke(Send, cancellationToken) ?? Interference?.Invoke(sent, Send) ?? Send();
+        return await answer.WaitAsync(cancellationToken).ConfigureAwait(false);
 
         Task<HttpResponseMessage> Send() => base.SendAsync(request, cancellationToken);
     }
@@ -226,6 +266,14 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
                     Answered.TrySetException(exception);
                 }
             }
+        }
+    }
+
+    private void Add(string path, Fault fault)
+    {
+        lock (_gate)
+        {
+            _faults.Add((path, fault));
         }
     }
 }

@@ -19,12 +19,17 @@ public sealed class RandomPlayTests
         var failures = new List<string>();
         for (var actions = 0; actions < length; seed++)
         {
-            using var sitting = new Sitting(seed, reached);
-            var failure = sitting.Play(ActionsPerSitting);
-            actions += sitting.Actions;
+            string? failure;
+            using (var sitting = new Sitting(seed, reached))
+            {
+                failure = sitting.Play(ActionsPerSitting);
+                actions += sitting.Actions;
+                Tell($"{sitting.Actions} actions and {sitting.Faults} faults; {actions} actions in all.");
+            }
+
+            failure ??= Sitting.LeftBehind() is [_, ..] left ? $"Seed {seed} left behind what the next sitting would see: {left}" : null;
             failures.AddRange(failure is null ? [] : [failure]);
             Tell($"{failure ?? $"Seed {seed} passed."}");
-            Tell($"{sitting.Actions} actions and {sitting.Faults} faults; {actions} actions in all.");
         }
 
         var missed = typeof(TavrinGame).Assembly.GetTypes().Concat(typeof(Page).Assembly.GetTypes())

@@ -32,25 +32,35 @@ internal sealed partial class Saboteur
     ];
 
     private readonly Player _player;
+    private readonly int _seed;
     private readonly Random _random;
     private readonly Action<string> _note;
-    private readonly Dictionary<string, int> _calls = [];
+    private readonly ConcurrentDictionary<string, int> _calls = new();
+    private readonly ConcurrentDictionary<(int Turn, string Path), int> _callsInTurn = new();
     private readonly ConcurrentQueue<JToken> _groupEvents = new();
+    private int _faults;
 
-    public Saboteur(Player player, Random random, Action<string> note)
+    // How often the game's turn has passed to the network, between two actions of the player.
+    private int _turn;
+
+    /// <param name="player">The player, whose network it breaks.</param>
+    /// <param name="seed">Decides every fault: those between two actions in turn, and each request's by its address and count.</param>
+    /// <param name="note">Tells of each fault.</param>
+    public Saboteur(Player player, int seed, Action<string> note)
     {
-        (_player, _random, _note) = (player, random, note);
+        (_player, _seed, _random, _note) = (player, seed, new Random(seed), note);
         player.Network.Interference = Interfere;
     }
 
     /// <summary>About the share of requests that go wrong. At 0 nothing else does either.</summary>
     public double Rate { get; set; }
 
-    public int Faults { get; private set; }
+    public int Faults => Volatile.Read(ref _faults);
 
     /// <summary>Called between two actions of the player.</summary>
     public void MayStrike()
     {
+        Interlocked.Increment(ref _turn);
         if (Rate == 0 || _random.Hits(0.3))
         {
             (_player.Network.IsDown, _player.Device.IsNetworkReachable) = (false, true);
@@ -61,7 +71,7 @@ internal sealed partial class Saboteur
             return;
         }
 
-        Faults++;
+        Interlocked.Increment(ref _faults);
         switch (_random.Next(20))
         {
             case 0:
@@ -99,35 +109,41 @@ internal sealed partial class Saboteur
     }
 
     // Figures changed to others that they could be: the player's balance as another balance, a match as one that is still
-    // waiting for its opponent, or any figure written as the text "7", which the game reads as the number, as it should. The
-    // game is right to take them, and no game could tell them from the truth until the server next names them. How the game
-    // takes every damaged figure, those included, is tried answer by answer elsewhere; here they would only be a drift that is
-    // none of the game's making.
+    // waiting for its opponent, a round's offer as one with a topic fewer (a hole in a list reads as no entry), or any figure
+    // written as the text "7", which the game reads as the number, as it should. The game is right to take them, and no game
+    // could tell them from the truth until the server next names them. How the game takes every damaged figure, those
+    // included, is tried answer by answer elsewhere; here they would only be a drift that is none of the game's making.
     private static bool IsAPlausibleLie(string said) => PlausibleLie().IsMatch(said);
 
     [System.Text.RegularExpressions.GeneratedRegex(
-        """((^|[.\]])(coins: (number 0|number -1)|secondUser(\.id)?: (null|missing))|: String for Integer: "7")( x\d+)?$""")]
+        """((^|[.\]])(coins: (number 0|number -1)|secondUser(\.id)?: (null|missing)|categories\[\]: (null|missing))|: String for Integer: "7")( x\d+)?$""")]
     private static partial System.Text.RegularExpressions.Regex PlausibleLie();
 
     private static bool IsSuccess(string body) => body.StartsWith("""{"code":0,"model":""", StringComparison.Ordinal);
 
     private static string Cut(string text) => text.Length <= NoteLength ? text : $"{text[..NoteLength]}…";
 
+    // Requests reach the network on the pool's threads, in an order and at moments that the machine's speed decides, such as a
+    // picture's after its decode, or a reading that the game joins to one on its way or makes once more. So each draws its lots
+    // from a sequence of its own, which its address and its place among the requests to that address since the last action
+    // decide: the seed replays them whatever ran before or beside them, and a request more or fewer shifts no later action's.
     private Task<HttpResponseMessage> Interfere(SentRequest request, Func<Task<HttpResponseMessage>> send)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        var calls = _calls.AddOrUpdate(path, 1, (_, count) => count + 1);
+        var turn = Volatile.Read(ref _turn);
+        var place = _callsInTurn.AddOrUpdate((turn, path), 1, (_, count) => count + 1);
+        var random = new Random(path.Aggregate(
+            _seed ^ (turn * 7919) ^ (place * 104_729), (hash, letter) => unchecked((hash * 31) + letter)));
 
         // Operations that are seldom called fail more often, or most would never fail at all.
-        var calls = _calls[path] = _calls.GetValueOrDefault(path) + 1;
-        if (!_random.Hits(Math.Min(0.5, Rate * (0.4 + (5.0 / calls)))))
+        if (!random.Hits(Math.Min(0.5, Rate * (0.4 + (5.0 / calls)))))
         {
             return path.EndsWith("GetGroupData", StringComparison.Ordinal) ? KeepGroupEvents(send) : send();
         }
 
-        Faults++;
-
-        // The answer comes on another thread, which must not draw from the shared lots.
-        return Break(send, new Random(_random.Next()), what => _note($"{path}: {what}"));
+        Interlocked.Increment(ref _faults);
+        return Break(send, random, what => _note($"{path}: {what}"));
     }
 
     private async Task<HttpResponseMessage> Break(Func<Task<HttpResponseMessage>> send, Random random, Action<string> note)
@@ -207,7 +223,7 @@ internal sealed partial class Saboteur
 
     private void PushDamaged(JToken groupEvent)
     {
-        groupEvent["id"] = _random.OneOf(groupEvent.Value<long>("id"), 1_000_000 + Faults);
+        groupEvent["id"] = _random.OneOf(groupEvent.Value<long>("id"), _random.Next(1_000_000, 2_000_000));
         if (_random.Hits(0.5))
         {
             groupEvent["eventType"] = _random.Next(-1, Enum.GetValues<GroupEventType>().Length + 1);

@@ -2,10 +2,15 @@ using System.Collections.Concurrent;
 using Tavrin.App.Tests.GroupGames;
 using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Matches;
+using Tavrin.Core.Dialogs;
+using Tavrin.Core.Tutorials;
 using Tavrin.Domain.Enums;
+using Tavrin.Engine;
 using Tavrin.LocalServer.Matches;
+using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Play;
+using Tavrin.Presentation.Shell;
 using Tavrin.Services;
 
 namespace Tavrin.App.Tests.Endurance;
@@ -34,6 +39,7 @@ internal sealed class Sitting : IDisposable
     private readonly ConcurrentQueue<string> _notes = new();
     private readonly List<string> _sinceLook = [];
     private readonly Charges _charges;
+    private readonly Choices _choices;
     private readonly Dictionary<long, List<string>> _finished = [];
 
     /// <param name="seed">The seed.</param>
@@ -43,9 +49,10 @@ internal sealed class Sitting : IDisposable
         (_seed, _reached) = (seed, reached);
         _player = Arrive((Start)(seed % Enum.GetValues<Start>().Length));
         _hands = new RandomPlayer(_player, new Random(seed), Note);
-        _saboteur = new Saboteur(_player, new Random(~seed), what => Note($"FAULT {what}"));
+        _saboteur = new Saboteur(_player, ~seed, what => Note($"FAULT {what}"));
         _saboteur.Rate = FaultRates[seed % FaultRates.Length];
         _charges = new Charges(_player, () => _saboteur.Faults);
+        _choices = new Choices(_player);
         _watchdog = new Timer(_ => Environment.FailFast(Report("A frame never ended.")));
 
         // The stage scales with the window, and a small one is much cheaper to draw.
@@ -101,6 +108,23 @@ internal sealed class Sitting : IDisposable
             var picture = _player.Save("failures", FormattableString.Invariant($"seed-{_seed}"));
             return Report($"{failure}\nPicture: {picture}");
         }
+    }
+
+    /// <summary>
+    /// What a game that has ended still holds in the process, which a sitting after it would meet: the scene's singletons, and a
+    /// clock other than the machine's. An empty text when nothing is left.
+    /// </summary>
+    public static string LeftBehind()
+    {
+        var singletons = new (string Name, object? Value)[]
+        {
+            (nameof(HomePageUI), HomePageUI.instance), (nameof(DialogBoxManager), DialogBoxManager.current),
+            (nameof(NotificationManager), NotificationManager.current), (nameof(TutorialDirector), TutorialDirector.instance),
+            (nameof(TutorialManager), TutorialManager.instance), (nameof(GroupGameUI), GroupGameUI.instance),
+            (nameof(WebViewHelper), WebViewHelper.instance), (nameof(AudioPlayer), AudioPlayer.instance),
+            (nameof(DeviceClock), DeviceClock.Provider == TimeProvider.System ? null : DeviceClock.Provider),
+        };
+        return string.Join(", ", singletons.Where(singleton => singleton.Value is not null).Select(singleton => singleton.Name));
     }
 
     public void Dispose()
@@ -229,6 +253,11 @@ internal sealed class Sitting : IDisposable
             Assert.Fail($"The game's view parts from the server's records.\n{drift}");
         }
 
+        if (_choices.Check() is { } twice)
+        {
+            Assert.Fail($"The server's book parts from what the player chose: {twice}");
+        }
+
         foreach (var (id, lines) in Ledger.Finished(_player))
         {
             _finished[id] = lines;
@@ -268,7 +297,8 @@ internal sealed class Sitting : IDisposable
             _finished[id] = lines;
         }
 
-        var differences = new[] { Ledger.Compare(_player, _finished), Ledger.CompareStored(_player) }.OfType<string>().ToList();
+        var differences = new[] { Ledger.Compare(_player, _finished), Ledger.CompareStored(_player), _choices.Check() }
+            .OfType<string>().ToList();
         Assert.True(differences is [], $"The game's view parts from the server's records {when}.\n{string.Join('\n', differences)}");
     }
 

@@ -10,12 +10,25 @@ public sealed class FigureTests
     private static readonly Gen<long> Amount = Gen.OneOf(Gen.Long, Gen.Long[-3, 3], Gen.Const(long.MinValue), Gen.Const(long.MaxValue));
 
     [Fact]
-    public void ASumOrADifferenceIsTheExactOneStoppedAtTheTypesEnds()
+    public void ASumOrADifferenceIsTheCheckedOneOrTheTypesEndTowardsWhichItOverflowed()
     {
         Gen.Select(Figure, Amount).Sample((figure, amount) =>
         {
-            Assert.Equal(Clamped((Int128)figure + amount), figure.Plus(amount));
-            Assert.Equal(Clamped((Int128)figure - amount), figure.Minus(amount));
+            // Whichever end a sum passes, the amount points to it: past the most only by adding more than nothing, and so on.
+            Assert.Equal(Checked(() => checked(figure + amount)) ?? (amount > 0 ? int.MaxValue : int.MinValue), figure.Plus(amount));
+            Assert.Equal(Checked(() => checked(figure - amount)) ?? (amount < 0 ? int.MaxValue : int.MinValue), figure.Minus(amount));
+        });
+    }
+
+    [Fact]
+    public void MoreAddedNeverGivesLessAndMoreTakenNeverGivesMore()
+    {
+        Gen.Select(Figure, Figure, Amount, Amount).Sample((first, second, one, other) =>
+        {
+            var (low, high) = (Math.Min(first, second), Math.Max(first, second));
+            var (less, more) = (Math.Min(one, other), Math.Max(one, other));
+            Assert.True(low.Plus(less) <= low.Plus(more) && low.Plus(less) <= high.Plus(less));
+            Assert.True(low.Minus(less) >= low.Minus(more) && low.Minus(less) <= high.Minus(less));
         });
     }
 
@@ -39,5 +52,15 @@ public sealed class FigureTests
     public void ATimeLeftLiesBetweenNoneAndItsPeriod(int minutes, int shown) =>
         Assert.Equal(TimeSpan.FromMinutes(shown), TimeSpan.FromMinutes(minutes).Within(TimeSpan.FromHours(8)));
 
-    private static int Clamped(Int128 exact) => (int)Int128.Clamp(exact, int.MinValue, int.MaxValue);
+    private static int? Checked(Func<long> exact)
+    {
+        try
+        {
+            return checked((int)exact());
+        }
+        catch (OverflowException)
+        {
+            return null;
+        }
+    }
 }

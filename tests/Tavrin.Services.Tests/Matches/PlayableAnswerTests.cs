@@ -33,11 +33,19 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match("""{"index":0,"categories":[]}"""), false },
         { Match(FirstRound + """,{"index":1,"categories":[]}""", state: 3), false },
         { Match("""{"index":0,"categories":[{"id":1},{"id":-1},{"id":3}]}"""), false },
+        { Match("""{"index":0,"categories":[{"id":12},{"id":12},{"id":12},{"id":12}]}"""), false },
+        { Match("""{"index":0,"categories":[{"id":12},{"id":9},{"id":12}]}"""), false },
         { Match("""{"index":0,"selectedCategory":{"id":0}}""", state: 3), false },
         { Match(id: 0), false },
         { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{"index":1},{"index":0}]}}"""), true },
         { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{},{},{}]}}"""), false },
         { Match("""{"index":0,"categories":[{"id":1}],"firstUserTurn":{"steps":[{"index":1}]}}"""), false },
+
+        // Questions are drawn from the topic chosen, so a round that has some, or a turn begun in it, has its topic.
+        { Match("""{"index":0,"categories":[{"id":3},{"id":11},{"id":5}],"firstUserTurn":{"steps":[{"index":0}]}}"""), false },
+        { Match("""{"index":0,"categories":[{"id":3},{"id":11},{"id":5}],"secondUserTurn":{"steps":[{"index":0}]}}"""), false },
+        { Match("""{"index":0,"categories":[{"id":3},{"id":11},{"id":5}],"questions":[{"id":11001}]}"""), false },
+        { Match("""{"index":0,"categories":[{"id":3},{"id":11}],"selectedCategory":{"id":11},"questions":[{"id":11001}]}"""), true },
         {
             Match("""{"index":0,"selectedCategory":{"id":2}},{"index":1,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]}}""", state: 3),
             false

@@ -111,11 +111,16 @@ public sealed class PlayerTurnTests : MatchTest
         Assert.Equal((8, 8), (reloaded.rounds[0].GetSelectedCategory()?.id, StoredGames.Single().rounds[0].GetSelectedCategory()?.id));
     }
 
-    // A round that holds one category reads as chosen, so an offer of one, or none, would skip the player's choice.
+    // A round that holds one category reads as chosen, so an offer of one, or none, would skip the player's choice; and a
+    // category whose id the server could never be told, or one dealt twice, would be kept on offer in place of what the server
+    // dealt.
     [Theory]
     [InlineData("""[{"id":7}]""")]
     [InlineData("[]")]
-    public void AnOfferOfFewerThanTwoCategoriesIsNoOfferAndChangesNothing(string offer)
+    [InlineData("""[{"id":8},{"id":0},{"id":4}]""")]
+    [InlineData("""[{"id":8},{"id":-1},{"id":4}]""")]
+    [InlineData("""[{"id":8},{"id":8},{"id":8}]""")]
+    public void AnOfferOfFewerThanTwoCategoriesOrOfOneWithoutAnIdOrTwiceIsNoOfferAndChangesNothing(string offer)
     {
         var game = Fetch(Match());
         var round = game.rounds[0];

@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Tavrin.App.Tests.Driver;
+
+/// <summary>The tests' network is used from the pool's threads while a test changes it from its own.</summary>
+public sealed class TestNetworkTests : IDisposable
+{
+    private readonly TestNetwork _network = new(new Answering());
+    private readonly HttpMessageInvoker _game;
+
+    public TestNetworkTests() => _game = new HttpMessageInvoker(_network, disposeHandler: false);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _network.Dispose();
+    }
+
+    [Fact]
+    public async Task EachFaultBreaksOneRequestThoughRequestsComeFromManyThreadsAsFaultsAreAdded()
+    {
+        const int Faults = 3000;
+        var dropped = new ConcurrentBag<bool>();
+        var sending = Task.Run(() => Parallel.ForAsync(0, Faults, async (_, _) => dropped.Add(await IsDropped())));
+        for (var fault = 0; fault < Faults; fault++)
+        {
+            _network.DropNext("Drop");
+        }
+
+        await sending;
+        var left = 0;
+        while (await IsDropped())
+        {
+            left++;
+        }
+
+        Assert.Equal(Faults, dropped.Count(isDropped => isDropped) + left);
+    }
+
+    [Fact]
+    public async Task AHeldRequestEndsAtItsOwnTimeOutNotAtThatOfARequestSentAfterIt()
+    {
+        var (later, release) = (new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), new TaskCompletionSource());
+        _network.Interference = async (sent, send) =>
+        {
+            if (sent.Url.EndsWith("later", StringComparison.Ordinal))
+            {
+                later.TrySetResult();
+                return await send();
+            }
+
+            await later.Task;
+            return await _network.Hold(release, send);
+        };
+        using var ownTimeOut = new CancellationTokenSource();
+        using var laterTimeOut = new CancellationTokenSource();
+
+        var held = _game.SendAsync(Request("held"), ownTimeOut.Token);
+        using (await _game.SendAsync(Request("later"), laterTimeOut.Token))
+        {
+            await laterTimeOut.CancelAsync();
+        }
+
+        await WhenHeld();
+        Assert.False(held.IsCompleted);
+        release.SetResult();
+        using var answer = await held;
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+    }
+
+    private static HttpRequestMessage Request(string path) =>
+        new(HttpMethod.Post, $"http://127.0.0.1:9/{path}") { Content = new StringContent(" ") };
+
+    private async Task WhenHeld()
+    {
+        for (var tries = 0; _network.HeldRequests == 0; tries++)
+        {
+            Assert.True(tries < 500, "The request was never held.");
+            await Task.Delay(10);
+        }
+    }
+
+    private async Task<bool> IsDropped()
+    {
+        try
+        {
+            using var answer = await _game.SendAsync(Request("Drop"), default);
+            return false;
+        }
+        catch (HttpRequestException)
+        {
+            return true;
+        }
+    }
+
+    private sealed class Answering : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("{}") });
+    }
+}

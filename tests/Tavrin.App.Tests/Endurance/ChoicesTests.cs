@@ -1,0 +1,43 @@
+using Tavrin.Services;
+using Tavrin.Services.Infrastructure;
+using Economy = Tavrin.LocalServer.Players.Economy;
+
+namespace Tavrin.App.Tests.Endurance;
+
+/// <summary>Random play's check that the server carries out each of the player's choices once, faults or not.</summary>
+public sealed class ChoicesTests
+{
+    private const string Rename = "Shops/BuyRenameAbility";
+
+    [AvaloniaFact]
+    public void APurchaseWhoseAnswerWasLostIsChargedOnceThroughTheReplayAtLaunchAndOnceMoreUnderANewIdIsCaught()
+    {
+        using var player = Player.AtHome(account => account.Coins = 1000);
+        var choices = new Choices(player);
+        Assert.Null(choices.Check());
+        BuyWithTheAnswerLost(player);
+
+        player.Relaunch();
+
+        Assert.Null(choices.Check());
+        Assert.Equal((2, 1000 - Economy.Rename), (player.Network.Sent(Rename).Count, player.OnServer.Coins));
+
+        // The same purchase once more, under an id of its own, while the game has no answer to it: a retry must never be so.
+        BuyWithTheAnswerLost(player);
+        var first = player.Network.Sent(Rename)[^1];
+        using var again = new HttpRequestMessage(HttpMethod.Post, first.Url) { Content = new StringContent(first.Body) };
+        again.Headers.TryAddWithoutValidation("Authorization", first.Headers["Authorization"]);
+        again.Headers.TryAddWithoutValidation("RequestId", Guid.NewGuid().ToString());
+        using var sender = new HttpMessageInvoker(player.Network, disposeHandler: false);
+        Task.Run(() => sender.SendAsync(again, CancellationToken.None)).GetAwaiter().GetResult().Dispose();
+
+        Assert.Equal(1000 - (3 * Economy.Rename), player.OnServer.Coins);
+        Assert.StartsWith("one choice was charged 2 times by the server", choices.Check(), StringComparison.Ordinal);
+    }
+
+    private static void BuyWithTheAnswerLost(Player player)
+    {
+        player.Network.LoseNextAnswer(Rename);
+        Assert.True(player.Engine.Call<ServiceResponse>(player.Get<IShopService>().BuyRenameAbility).isNetworkError);
+    }
+}
