@@ -44,6 +44,13 @@ public sealed partial class GameRewardUI : Page
     /// </summary>
     public int? loadsBeforeTheEnd { get; set; }
 
+    /// <summary>
+    /// How many loads had been sent when the last question was put, before its answer could leave. One sent after it and
+    /// before <see cref="loadsBeforeTheEnd"/> may have been read before the server counted the answer, or after it, when an
+    /// answer whose reply was lost is sent again.
+    /// </summary>
+    public int loadsBeforeTheAnswer { get; set; }
+
     private bool IsCounted => _startupHelperService.gameDataTaken > loadsBeforeTheEnd;
 
     public void InjectServices(IAccountService accountService, IStartupHelperService startupHelperService, GameDataReader gameDataReader) =>
@@ -97,8 +104,16 @@ public sealed partial class GameRewardUI : Page
             account.experience = _currentPopup.experienceBar.newExperience;
             account.score = account.score.Plus(_reward.receivedScore);
 
-            // A reading on its way may have been read before the match ended, and would take the rewards back.
-            _gameDataReader.AfterOwnChange();
+            // A reading sent while the last answer was on its way may hold the rewards already, and one still on its way may
+            // have been read before the match ended and would take them back: what the server has settles either.
+            if (_startupHelperService.gameDataSent > loadsBeforeTheAnswer)
+            {
+                _gameDataReader.ReadQuietly();
+            }
+            else
+            {
+                _gameDataReader.AfterOwnChange();
+            }
         }
 
         loadsBeforeTheEnd = null;

@@ -3,6 +3,7 @@ using Tavrin.App.Tests.Hubs;
 using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Questions;
 using Tavrin.Domain.Enums;
+using Tavrin.Domain.Games;
 using Tavrin.Presentation.Avatars;
 using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Pages;
@@ -189,6 +190,48 @@ public sealed class GameDataScenarios
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
         Assert.Equal(player.OnServer.Experience, player.Account.experience);
         Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    // The server counted the last answer, and ended the match, but its reply was lost; the game data read before the answer is
+    // sent again holds the rewards already, which the reward page then adds once more.
+    [AvaloniaFact]
+    public void TheRewardOfAMatchWhoseLastAnswerWasSentAgainAfterAReadingIsCountedOnce()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn();
+        for (var round = 1; round < Game.RoundCount; round++)
+        {
+            player.AwaitOpponent(status);
+            if (round < Game.RoundCount - 1)
+            {
+                player.PlayTurn();
+            }
+        }
+
+        player.BeginTurn();
+        for (var question = 0; question < 2; question++)
+        {
+            player.NextQuestion();
+            player.AnswerQuestion();
+        }
+
+        player.NextQuestion();
+        player.Network.BreakNextAnswer("TurnBasedGames/Answer", Breakage.Lost);
+        player.Pick(rightly: true);
+        player.Sees<MessageBox>();
+        var reads = player.Network.Sent(GameData).Count;
+        player.Get<GameDataReader>().ReadInBackground(silently: true);
+        player.Until(() => player.Network.Sent(GameData).Count > reads && player.Get<ServiceRunner>().queue.count == 0, seconds: 30);
+        player.Click("yesButton");
+
+        var reward = player.Sees<GameRewardUI>(seconds: 30);
+        player.Click("باشه");
+        player.Until(() => !reward.isOpen);
+        AwaitQuiet(player);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+        Assert.Equal(player.OnServer.Experience, player.Account.experience);
     }
 
     private static void AwaitQuiet(Player player)

@@ -276,6 +276,7 @@ public sealed partial class RoundListUI : Component
     private void Ask(Question question)
     {
         _gameHelperService.StartAnswerLatestQuestion(game);
+        gameStatusUI.rewardUI.loadsBeforeTheAnswer = _startupHelperService.gameDataSent;
         var answer = new Answer();
         gameStatusUI.ShowQuestionUI(question, answer, LatestRound.GetSelectedCategory(), QuestionViewMode.Answer, Save, OnClosed);
 
