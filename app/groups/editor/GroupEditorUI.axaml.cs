@@ -88,7 +88,8 @@ public sealed partial class GroupEditorUI : Page
         else
         {
             _serviceRunner.Request<CreateGroupServiceOutput>(done => _groupService.Create(Read<CreateGroupServiceInput>(), done))
-                .OnSuccess(() => onCreatedGroup?.Invoke())
+                // A success without the group that it made patches nothing, so it is read back as any answer that says too little.
+                .OnSuccess(_ => onCreatedGroup?.Invoke())
 
                 // A player in a group already may have founded this one with an answer that came too late: what the server has
                 // is read, the coins with the game data, rather than told as a refusal. The pages open again on the group as

@@ -50,6 +50,22 @@ public sealed class LateActScenarios
         player.InTheGroup((_, group) => Assert.Equal("شیرهای دانا", group.Title));
     }
 
+    // The server made the group and took its price, but its answer came without the group: the game took the founding for done
+    // without taking the price.
+    [AvaloniaFact]
+    public void AFoundingAnsweredWithoutItsGroupIsReadBackWithItsPrice()
+    {
+        using var player = Player.AtHome(account => account.Coins = Economy.CreateGroup + 7);
+        player.OpenGroupsTab<BrowseGroupUI>();
+        player.Network.ReplaceNextAnswer("Groups/Create", 200, """{"code":0}"""u8.ToArray());
+        Found(player);
+
+        player.Sees<GroupUI>();
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal((7, 7), (player.Account.coins, player.OnServer.Coins));
+    }
+
     // An earlier request to join another group was accepted meanwhile, with no push that reached the game.
     [AvaloniaFact]
     public void AJoinRefusedForAGroupThePlayerIsInAlreadyShowsThatGroup()
