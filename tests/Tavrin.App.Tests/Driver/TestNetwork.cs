@@ -38,6 +38,9 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     /// <summary>Told of what reached the game for each request: the answer's status, or none when nothing did.</summary>
     public event Action<SentRequest, HttpStatusCode?>? Answered;
 
+    /// <summary>Told of each request that the server has answered, whether or not its answer then reaches the game.</summary>
+    public event Action<SentRequest>? Reached;
+
     /// <summary>Stands between every request and the server: it gets the request and the way to really send it.</summary>
     public Func<SentRequest, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Interference { get; set; }
 
@@ -208,7 +211,12 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         var answer = fault?.Invoke(Send, cancellationToken) ?? Interference?.Invoke(sent, Send) ?? Send();
         return await answer.WaitAsync(cancellationToken).ConfigureAwait(false);
 
-        Task<HttpResponseMessage> Send() => base.SendAsync(request, cancellationToken);
+        async Task<HttpResponseMessage> Send()
+        {
+            var answer = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            Reached?.Invoke(sent);
+            return answer;
+        }
     }
 
     private Late? TakeLate(string url)

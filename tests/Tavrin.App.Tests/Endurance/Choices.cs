@@ -25,6 +25,11 @@ internal sealed class Choices
     // The choices still open, by what their requests say: the game has no answer to them yet.
     private readonly Dictionary<string, string> _open = [];
 
+    // When each request went out, and when the server had answered each open choice, on one count of events.
+    private readonly Dictionary<SentRequest, long> _sentAt = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, long> _reachedAt = [];
+    private long _events;
+
     // The charges entered for each choice so far.
     private readonly Dictionary<string, List<CoinChange>> _charges = [];
     private long _entered = -1;
@@ -34,6 +39,7 @@ internal sealed class Choices
         _player = player;
         player.Network.Sending += Sent;
         player.Network.Answered += Answered;
+        player.Network.Reached += Reached;
     }
 
     /// <summary>Called between two actions of the player. Says which choice the server charged twice, if one was.</summary>
@@ -69,26 +75,59 @@ internal sealed class Choices
     {
         if (IdOf(request) is not { } id)
         {
+            lock (_gate)
+            {
+                _sentAt[request] = ++_events;
+            }
+
             return;
         }
 
         lock (_gate)
         {
             var said = Said(request);
+            _sentAt[request] = ++_events;
             var choice = _open.GetValueOrDefault(said) ?? _choiceOf.GetValueOrDefault(id, id);
             _choiceOf.TryAdd(id, choice);
             _open[said] = choice;
         }
     }
 
-    // Any answer but a 503 tells the game that the server took the request, and the next such choice is a new one.
-    private void Answered(SentRequest request, HttpStatusCode? status)
+    private void Reached(SentRequest request)
     {
-        if (IdOf(request) is { } id && status is { } answered && answered != HttpStatusCode.ServiceUnavailable)
+        if (IdOf(request) is { } id)
         {
             lock (_gate)
             {
+                _reachedAt.TryAdd(_choiceOf.GetValueOrDefault(id, id), ++_events);
+            }
+        }
+    }
+
+    // Any answer but a 503 tells the game that the server took the request, and the next such choice is a new one. So does a
+    // reading answered that went out after the server had carried a choice out: what the game read shows it made.
+    private void Answered(SentRequest request, HttpStatusCode? status)
+    {
+        if (status is not { } answered || answered == HttpStatusCode.ServiceUnavailable)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            if (IdOf(request) is { } id)
+            {
                 Close(Said(request), _choiceOf.GetValueOrDefault(id, id));
+            }
+            else if (request.Method == "GET" && _sentAt.GetValueOrDefault(request) is var sentAt and > 0)
+            {
+                foreach (var (said, choice) in _open.ToList())
+                {
+                    if (_reachedAt.GetValueOrDefault(choice) is var reachedAt and > 0 && reachedAt < sentAt)
+                    {
+                        _open.Remove(said);
+                    }
+                }
             }
         }
     }
