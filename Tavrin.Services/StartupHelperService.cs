@@ -48,8 +48,15 @@ public sealed class StartupHelperService(
 
     private static void Trace(string state) => Log.Info($"<color=red><b>GetGameData: </b> is {state}</color>");
 
+    // Once loaded, the matches in memory are the objects that the pages hold, and the store mirrors them: read again, they would be
+    // other objects, and an answer that a page then saved into its own would be lost from the list, and then from the store.
     private void LoadStoredMatches()
     {
+        if (gameHelperService.games is not null)
+        {
+            return;
+        }
+
         try
         {
             gameHelperService.LoadAllGames();
@@ -67,7 +74,10 @@ public sealed class StartupHelperService(
     {
         foreach (var match in gameData.games.Where(match => match.IsWholeFor(accoutService.userId)))
         {
-            gameHelperService.UpdateCache(match);
+            if (!IsPlayedHere(match))
+            {
+                gameHelperService.UpdateCache(match);
+            }
         }
 
         foreach (var match in gameHelperService.games ?? [])
@@ -78,6 +88,21 @@ public sealed class StartupHelperService(
                 match.SetNewChatMessageCount(unseen.count);
             }
         }
+    }
+
+    // The player's turn under way is the device's until its answers are sent, unless the server has ended it: read onto the match
+    // that the turn's page holds, a reading would put the server's steps in place of those given since it was sent.
+    private bool IsPlayedHere(GameServiceOutput match)
+    {
+        var userId = accoutService.userId;
+        if (gameHelperService.games?.FirstOrDefault(known => known.id == match.id) is not { } local
+            || local.turns.Where(turn => turn.userId == userId).MaxBy(turn => turn.roundNumber) is not { finished: false, answers.Count: > 0 } turn)
+        {
+            return false;
+        }
+
+        var round = match.rounds.FirstOrDefault(round => round.index == turn.roundNumber);
+        return round is not null && (match.firstUser?.id == userId ? round.firstUserTurn : round.secondUserTurn) is not { finished: true };
     }
 
     private void CountFailure(ServiceResponse response)

@@ -31,7 +31,6 @@ internal sealed class LoadingChain(
     ILevelService levelService,
     IMessagingService messagingService,
     ITutorialService tutorialService,
-    IRepository repository,
     InternetReachabilityChecker reachability,
     IDevice device,
     ILinkOpener linkOpener)
@@ -208,7 +207,7 @@ internal sealed class LoadingChain(
 
     private void GetGameData()
     {
-        repository.DeleteAll<Game>();
+        gameHelperService.DeleteAllGames();
         Step<GameServiceOutput[]>(gameDataReader.Read, retry: GetGameData)
             .OnSuccess(OnGameDataDone)
             .On(ApiResultCode.InvalidPlatform, () =>

@@ -227,6 +227,7 @@ public sealed class GameDataScenarios
         player.Click("yesButton");
 
         var reward = player.Sees<GameRewardUI>(seconds: 30);
+        player.Wait(3);
         player.Click("باشه");
         player.Until(() => !reward.isOpen);
         AwaitQuiet(player);

@@ -173,6 +173,26 @@ public sealed class QuestionScenarios
         Assert.Empty(player.Shown<MessageBox>());
     }
 
+    // The hint's answers are lost twice, so its price is read back while the question runs; the answer given after is the turn's.
+    [AvaloniaFact]
+    public void AnAnswerGivenAfterAHintWhoseAnswersWereLostIsKept()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.BeginTurn();
+        player.NextQuestion();
+        player.Network.ReplaceNextAnswer("UseExtraTime", 200, """{"code":0,"model":{"remainingSeconds":9223372036854775807}}"""u8.ToArray());
+        player.Network.DropNext("UseExtraTime");
+        player.Buy(BoardSteps.ExtraTime);
+        var picked = player.Pick(rightly: true);
+        player.Sees<GetReadyUI>();
+
+        var stored = player.Get<IGameHelperService>().games!.Single(match => match.id == game.id);
+        var answer = stored.GetTurnByRound(stored.rounds[0], player.Id)!.GetSortedAnswers().Single();
+        Assert.Equal((picked.key, true), (answer.answer, answer.rightAnswered));
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
     [AvaloniaFact]
     public void AHintGrantedWithoutWhatItGrantsIsAskedForAgainAndChargedOnce()
     {

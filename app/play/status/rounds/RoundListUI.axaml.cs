@@ -284,7 +284,12 @@ public sealed partial class RoundListUI : Component
         // the rewards.
         void Save()
         {
-            _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
+            // A reading of the match that came after the server had the answer, while its reply was lost, brought it already.
+            if (LatestTurn?.GetSortedAnswers().LastOrDefault() is not { } given || !given.IsAnswered())
+            {
+                _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
+            }
+
             gameStatusUI.rewardUI.loadsBeforeTheEnd = _startupHelperService.gameDataSent;
         }
 
