@@ -284,8 +284,9 @@ public sealed partial class RoundListUI : Component
         // the rewards.
         void Save()
         {
-            // A reading of the match that came after the server had the answer, while its reply was lost, brought it already.
-            if (LatestTurn?.GetSortedAnswers().LastOrDefault() is not { } given || !given.IsAnswered())
+            // A reading of the match that came while the answer's reply was lost has put the server's turn in place of the one
+            // begun here: it holds the answer already, or the question that the server ended, and the server's word stands.
+            if (LatestTurn?.GetSortedAnswers().LastOrDefault() is { } given && !given.IsAnswered())
             {
                 _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
             }
