@@ -74,10 +74,7 @@ public sealed class StartupHelperService(
     {
         foreach (var match in gameData.games.Where(match => match.IsWholeFor(accoutService.userId)))
         {
-            if (!IsPlayedHere(match))
-            {
-                gameHelperService.UpdateCache(match);
-            }
+            gameHelperService.UpdateCache(match);
         }
 
         foreach (var match in gameHelperService.games ?? [])
@@ -88,21 +85,6 @@ public sealed class StartupHelperService(
                 match.SetNewChatMessageCount(unseen.count);
             }
         }
-    }
-
-    // The player's turn under way is the device's until its answers are sent, unless the server has ended it: read onto the match
-    // that the turn's page holds, a reading would put the server's steps in place of those given since it was sent.
-    private bool IsPlayedHere(GameServiceOutput match)
-    {
-        var userId = accoutService.userId;
-        if (gameHelperService.games?.FirstOrDefault(known => known.id == match.id) is not { } local
-            || local.turns.Where(turn => turn.userId == userId).MaxBy(turn => turn.roundNumber) is not { finished: false, answers.Count: > 0 } turn)
-        {
-            return false;
-        }
-
-        var round = match.rounds.FirstOrDefault(round => round.index == turn.roundNumber);
-        return round is not null && (match.firstUser?.id == userId ? round.firstUserTurn : round.secondUserTurn) is not { finished: true };
     }
 
     private void CountFailure(ServiceResponse response)
