@@ -25,18 +25,13 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
     public event Action? read;
 
     /// <summary>Whether a reading has been sent and not yet answered.</summary>
-    public bool isReading => _onItsWay is not null;
+    private bool IsReading => _onItsWay is not null;
 
     /// <summary>
-    /// A job that answers with the game data, read after this call: it joins a reading that has not been sent yet, or waits for
-    /// the one on its way and then joins the next.
+    /// A job that answers with the game data, read after this call: it joins the reading that has not been sent yet, which is
+    /// the next one when another is on its way.
     /// </summary>
-    public IEnumerator Read(Action<ServiceResponse<GameServiceOutput[]>> callback)
-    {
-        var reading = _next;
-        reading.callers++;
-        return Join(reading, callback);
-    }
+    public IEnumerator Read(Action<ServiceResponse<GameServiceOutput[]>> callback) => Join(_next, callback);
 
     /// <summary>
     /// Reads in the foreground, behind the progress box, and goes on once the screens show what was read. A failure prompts,
@@ -48,21 +43,8 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
             .Otherwise(response => PromptFailure(response, () => ReRead(then)));
 
     /// <summary>Reads in the background for what a hub's pushes would have brought while it was away; a failure prompts.</summary>
-    public void ReadInBackground(bool silently)
-    {
-        ServiceResponse? response = null;
-        var job = Read(answer => response = answer);
-        var task = runner.RunAsPreProcess(() => job, silently, AsyncTaskPriority.Low, "GameDataReader");
-        task.onFinish = () =>
-        {
-            if (response is { isHandled: false, isSucceeded: false })
-            {
-                PromptFailure(response, () => ReadInBackground(silently: false));
-            }
-
-            return true;
-        };
-    }
+    public void ReadInBackground(bool silently) =>
+        Queue(silently, after: 0, failed => PromptFailure(failed, () => ReadInBackground(silently: false)));
 
     /// <summary>
     /// Reads quietly, to check figures that the game counted itself. A reading that fails is tried again a few times, each
@@ -87,25 +69,34 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
     /// </summary>
     public void AfterOwnChange()
     {
-        if (isReading)
+        if (IsReading)
         {
             ReadQuietly();
         }
     }
 
-    // Queued at once, so that the runner counts it as work to come, and held back until its wait is over.
-    private void ReadQuietly(int attempt, double after)
+    private void ReadQuietly(int attempt, double after) => Queue(silently: true, after, failed =>
+    {
+        if (attempt < QuietTries)
+        {
+            Log.Warning($"A quiet reading of the game data failed ({failed.resultCode}); try {attempt} of {QuietTries}");
+            ReadQuietly(attempt + 1, after: FirstQuietWait * Math.Pow(2, attempt - 1));
+        }
+    });
+
+    // Joins a reading now, and queues its job at once, so that the runner counts it as work to come, held back until its wait
+    // is over. A failure that the app as a whole has not taken care of goes to the given action.
+    private void Queue(bool silently, double after, Action<ServiceResponse> onFailure)
     {
         ServiceResponse? response = null;
         var job = Read(answer => response = answer);
-        var task = runner.RunAsPreProcess(() => job, silentMode: true, AsyncTaskPriority.Low, "GameDataReader");
+        var task = runner.RunAsPreProcess(() => job, silently, AsyncTaskPriority.Low, nameof(GameDataReader));
         task.NotBefore = FrameLoop.Current.Time + after;
         task.onFinish = () =>
         {
-            if (response is { isSucceeded: false, isHandled: false } && attempt < QuietTries)
+            if (response is { isSucceeded: false, isHandled: false } failed)
             {
-                Log.Warning($"A quiet reading of the game data failed ({response.resultCode}); try {attempt} of {QuietTries}");
-                ReadQuietly(attempt + 1, after: FirstQuietWait * Math.Pow(2, attempt - 1));
+                onFailure(failed);
             }
 
             return true;
@@ -119,9 +110,9 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
         // is sent again.
         if (reading.response is null)
         {
-            if (_onItsWay is { } cutOff)
+            if (_onItsWay is not null)
             {
-                Log.Warning($"A reading of the game data was cut off ({cutOff.callers} asked for it); it is sent again");
+                Log.Warning("A reading of the game data was cut off; it is sent again");
             }
 
             yield return Send(reading);
@@ -167,7 +158,6 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
 
     private sealed class Reading
     {
-        public int callers;
         public ServiceResponse<GameServiceOutput[]>? response;
     }
 
