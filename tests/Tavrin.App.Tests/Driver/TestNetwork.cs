@@ -85,7 +85,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     public Func<Task> ReachLateNext(string path)
     {
         var late = new Late(path);
-        lock (_late)
+        lock (_gate)
         {
             _late.Add(late);
         }
@@ -221,7 +221,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
 
     private Late? TakeLate(string url)
     {
-        lock (_late)
+        lock (_gate)
         {
             var index = _late.FindIndex(late => url.Contains(late.Path, StringComparison.Ordinal));
             var late = index < 0 ? null : _late[index];
