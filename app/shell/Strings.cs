@@ -157,6 +157,7 @@ public static class Strings
     // Updates
     public const string NecessaryUpdate = "بروزرسانی اجباری";
     public const string OptionalUpdate = "بروزرسانی";
+    public const string WaitingForUpdate = "بعد از بروزرسانی، بازی رو دوباره باز کن";
 
     // Users and friends
     public const string UserDialogBoxTitle = "کاربر";

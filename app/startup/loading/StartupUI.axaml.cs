@@ -32,7 +32,7 @@ public sealed partial class StartupUI : Component
 
     internal void Advance() => progressSplitter.NextStep(LOAD_SERVICES_PROGRESS_SEGMENT);
 
-    internal void ShowWaitingForUpdate() => statusText.Text = "بعد از بروزرسانی، بازی رو دوباره باز کن";
+    internal void ShowWaitingForUpdate() => statusText.Text = Strings.WaitingForUpdate;
 
     internal void OnLoadingDone(bool loginNeeded) => this.StartJob(LoadSceneAsync(loginNeeded ? GameScenes.Account : GameScenes.Home));
 

@@ -109,14 +109,15 @@ internal sealed partial class Saboteur
     }
 
     // Figures changed to others that they could be: the player's balance as another balance, a match as one that is still
-    // waiting for its opponent, a round's offer as one with a topic fewer (a hole in a list reads as no entry), or any figure
-    // written as the text "7", which the game reads as the number, as it should. The game is right to take them, and no game
+    // waiting for its opponent, a round's offer as one with a topic fewer (a hole in a list reads as no entry), a success's code
+    // as the server's plain refusal (its own validations answer so, and what it refused it did not do), or any figure written as
+    // the text "7", which the game reads as the number, as it should. The game is right to take them, and no game
     // could tell them from the truth until the server next names them. How the game takes every damaged figure, those
     // included, is tried answer by answer elsewhere; here they would only be a drift that is none of the game's making.
     private static bool IsAPlausibleLie(string said) => PlausibleLie().IsMatch(said);
 
     [System.Text.RegularExpressions.GeneratedRegex(
-        """((^|[.\]])(coins: (number 0|number -1)|secondUser(\.id)?: (null|missing)|categories\[\]: (null|missing))|: String for Integer: "7")( x\d+)?$""")]
+        """(^code: number -1|(^|[.\]])(coins: (number 0|number -1)|secondUser(\.id)?: (null|missing)|categories\[\]: (null|missing))|: String for Integer: "7")( x\d+)?$""")]
     private static partial System.Text.RegularExpressions.Regex PlausibleLie();
 
     private static bool IsSuccess(string body) => body.StartsWith("""{"code":0,"model":""", StringComparison.Ordinal);

@@ -206,6 +206,15 @@ internal sealed class Sitting : IDisposable
                 return;
             }
 
+            // The start-up screen that waits for an update the player chose to fetch has nothing to press: it asks for the
+            // game to be opened again once updated, and the window's close is its way on.
+            if (mayQuit && glance.Choices.Count == 0 && _player.Shows(Strings.WaitingForUpdate))
+            {
+                Note("the window is closed");
+                _player.Get<IApplicationService>().Quit();
+                continue;
+            }
+
             Assert.True(step < StepsToGetOut, $"There is no way on from {glance.Place}, which was reached by\n{wayIn}\n");
             _hands.HeadForHome(glance);
         }
