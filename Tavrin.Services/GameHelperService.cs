@@ -14,8 +14,6 @@ namespace Tavrin.Services;
 /// <inheritdoc/>
 public sealed class GameHelperService : IGameHelperService
 {
-    private const int QuestionsPerTurn = 3;
-
     private readonly IGameService _gameService;
     private readonly IRepository _repository;
     private readonly IAccountService _accountService;
@@ -140,7 +138,7 @@ public sealed class GameHelperService : IGameHelperService
     public IEnumerator GetStep(Game game, GameRound round, GameTurn gameTurn, Action<ServiceResponse<Question>> callback) =>
         _gameService.GetStep(game.id, gameTurn.stepIndex + 1, response => callback(response.MapSuccess(step =>
         {
-            if (gameTurn.answers.Count < QuestionsPerTurn)
+            if (gameTurn.answers.Count < Game.QuestionsPerTurn)
             {
                 var question = CachedGameMapper.ToQuestion(step);
                 question.gameId = game.id;
@@ -162,13 +160,13 @@ public sealed class GameHelperService : IGameHelperService
         }
 
         var answered = game.GetTurnByRound(round, _accountService.userId)?.answers.Count ?? 0;
-        return answered < QuestionsPerTurn ? round.GetQuestions().ElementAtOrDefault(answered) : null;
+        return answered < Game.QuestionsPerTurn ? round.GetQuestions().ElementAtOrDefault(answered) : null;
     }
 
     public void StartAnswerLatestQuestion(Game game)
     {
         var turn = GetLatestTurn(game);
-        if (turn.answers.Count >= QuestionsPerTurn)
+        if (turn.answers.Count >= Game.QuestionsPerTurn)
         {
             throw new IndexOutOfRangeException("Maximum number of answers per a turn is 3");
         }
@@ -181,7 +179,7 @@ public sealed class GameHelperService : IGameHelperService
     public void EndAnswerLatestQuestion(Game game, bool rightAnswered, MultipleChoice? answer)
     {
         var answers = GetLatestTurn(game).GetSortedAnswers();
-        if (answers.Length > QuestionsPerTurn)
+        if (answers.Length > Game.QuestionsPerTurn)
         {
             throw new IndexOutOfRangeException("There's no question left to answer");
         }
@@ -202,7 +200,7 @@ public sealed class GameHelperService : IGameHelperService
     public void SubmitLatestAnswers(Game game, Action callback)
     {
         var turn = GetLatestTurn(game);
-        if (turn.answers.Count < QuestionsPerTurn)
+        if (turn.answers.Count < Game.QuestionsPerTurn)
         {
             throw new InvalidOperationException("You should sumbit 3 answers");
         }

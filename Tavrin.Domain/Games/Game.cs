@@ -8,6 +8,9 @@ public sealed class Game : Entity
     /// <summary>The rounds of every match, on both sides of the wire: the screens have a row for each and no more.</summary>
     public const int RoundCount = 6;
 
+    /// <summary>The questions of a turn: a turn is finished once its player has answered them all.</summary>
+    public const int QuestionsPerTurn = 3;
+
     public bool isOpponentOnline { get; set; }
 
     public DateTime? endDate { get; set; }

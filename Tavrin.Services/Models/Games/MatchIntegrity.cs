@@ -41,7 +41,7 @@ internal static class MatchIntegrity
     }
 
     // A topic chosen or on offer, each with an id that the server could be told (never below one) and none offered twice, and no
-    // turn that misses a step or has one twice. Questions are drawn from the topic once it is chosen, so a round with a question or a step in it
+    // turn that misses a step or has one twice, nor one finished before each of its questions was met. Questions are drawn from the topic once it is chosen, so a round with a question or a step in it
     // and nothing chosen has lost its topic: taken, it would offer again a choice that the server has made.
     private static bool IsReadable(GameServiceOutput.RoundModel round) =>
         (round.selectedCategory is not null || round.categories.Length > 0)
@@ -50,7 +50,9 @@ internal static class MatchIntegrity
         && round.categories.DistinctBy(category => category.id).Count() == round.categories.Length
         && (IsChosen(round) || (round.questions.Length == 0 && !HasSteps(round.firstUserTurn) && !HasSteps(round.secondUserTurn)))
         && IsInOrder(round.firstUserTurn)
-        && IsInOrder(round.secondUserTurn);
+        && IsInOrder(round.secondUserTurn)
+        && IsWholeIfFinished(round.firstUserTurn)
+        && IsWholeIfFinished(round.secondUserTurn);
 
     // One topic alone reads as the one chosen, as the device keeps a round.
     private static bool IsChosen(GameServiceOutput.RoundModel round) => round.selectedCategory is not null || round.categories.Length == 1;
@@ -65,6 +67,9 @@ internal static class MatchIntegrity
     // A turn's steps are numbered from the first in the order they were played, so two of one number say nothing of either.
     private static bool IsInOrder(GameServiceOutput.UserTurnModel? turn) =>
         turn is null || AreNumberedFromTheFirst([.. turn.steps.Select(step => step.index)]);
+
+    private static bool IsWholeIfFinished(GameServiceOutput.UserTurnModel? turn) =>
+        turn is not { finished: true } || turn.steps.Length >= Game.QuestionsPerTurn;
 
     private static bool AreNumberedFromTheFirst(int[] numbers) => numbers.Order().SequenceEqual(Enumerable.Range(0, numbers.Length));
 }

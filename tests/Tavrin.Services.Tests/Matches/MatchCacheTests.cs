@@ -21,7 +21,7 @@ public sealed class MatchCacheTests : MatchTest
              "secondUserGameResult":{"coinsReward":5,"experienceReward":6,"receivedScore":-7},
              "rounds":[
                {"index":0,"categories":[{"id":1},{"id":2}],"selectedCategory":{"id":2},"questions":[{"id":9,"correctAnswer":2}],
-                "firstUserTurn":{"finished":true,"steps":[{"index":0,"answer":2,"answeredCorrectly":true},{"index":1}]},
+                "firstUserTurn":{"finished":true,"steps":[{"index":0,"answer":2,"answeredCorrectly":true},{"index":1},{"index":2}]},
                 "secondUserTurn":{}},
                {"index":1,"categories":[{"id":3},{"id":4}],"secondUserTurn":{}}]}
             """);
@@ -37,7 +37,8 @@ public sealed class MatchCacheTests : MatchTest
         Assert.Equal(
             [(0, 1, true), (0, 2, false), (1, 2, false)],
             game.turns.Select(turn => (turn.roundNumber, turn.userId, turn.finished)));
-        Assert.Equal([(MultipleChoice.C, true), (null, false)], game.turns[0].answers.Select(step => (step.answer, step.rightAnswered)));
+        Assert.Equal(
+            [(MultipleChoice.C, true), (null, false), (null, false)], game.turns[0].answers.Select(step => (step.answer, step.rightAnswered)));
     }
 
     [Theory]

@@ -41,6 +41,14 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match("""{"index":0,"categories":[{"id":1}],"secondUserTurn":{"steps":[{},{},{}]}}"""), false },
         { Match("""{"index":0,"categories":[{"id":1}],"firstUserTurn":{"steps":[{"index":1}]}}"""), false },
 
+        // A turn is finished once its player has answered every question of it.
+        { Match("""{"index":0,"selectedCategory":{"id":2},"secondUserTurn":{"finished":true,"steps":null}}"""), false },
+        { Match("""{"index":0,"selectedCategory":{"id":2},"firstUserTurn":{"finished":true,"steps":[{"index":0},{"index":1}]}}"""), false },
+        {
+            Match("""{"index":0,"selectedCategory":{"id":2},"secondUserTurn":{"finished":true,"steps":[{"index":0},{"index":1},{"index":2}]}}"""),
+            true
+        },
+
         // Questions are drawn from the topic chosen, so a round that has some, or a turn begun in it, has its topic.
         { Match("""{"index":0,"categories":[{"id":3},{"id":11},{"id":5}],"firstUserTurn":{"steps":[{"index":0}]}}"""), false },
         { Match("""{"index":0,"categories":[{"id":3},{"id":11},{"id":5}],"secondUserTurn":{"steps":[{"index":0}]}}"""), false },

@@ -61,9 +61,10 @@ public static class Samples
                 return Enum.ToObject(type, values.Length > 1 ? values.GetValue(1)! : values.GetValue(0)!);
             }
 
+            // A turn is finished once each of its questions was met, and a sample's turn holds two steps.
             if (type == typeof(bool))
             {
-                return true;
+                return member != "finished";
             }
 
             if (type == typeof(DateTime))
