@@ -12,7 +12,10 @@ internal static partial class CachedGameMapper
 {
     private const long NoUser = -1;
 
-    /// <summary>Overwrites all that the server knows. The store key, unread count and shown reward are the device's and stay.</summary>
+    /// <summary>
+    /// Overwrites all that the server knows. The store key, unread count and shown reward are the device's and stay. Only a
+    /// match that was found whole is mapped, and that has its state and kind.
+    /// </summary>
     public static void FromGameModelAndRankedMatch(Game game, GameServiceOutput model)
     {
         game.isOpponentOnline = model.isOpponentOnline;
@@ -21,9 +24,9 @@ internal static partial class CachedGameMapper
         game.id = model.id;
         game.modifiedDate = model.modifiedDate;
         game.startDate = model.startDate;
-        game.state = model.state;
+        game.state = model.state ?? throw new ArgumentException("A match without its state", nameof(model));
         game.turnStartedDate = model.turnStartedDate;
-        game.type = model.type;
+        game.type = model.type ?? throw new ArgumentException("A match without its kind", nameof(model));
         game.firstUser = ToUser(model.firstUser) ?? new GameUser();
         game.secondUser = ToUser(model.secondUser);
         game.firstUserReward = ToReward(model.firstUserGameResult);

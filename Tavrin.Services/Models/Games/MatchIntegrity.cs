@@ -14,7 +14,7 @@ internal static class MatchIntegrity
         response.output?.IsWholeFor(userId) == false ? new(response, output: null) : response;
 
     /// <summary>
-    /// Whether its state and kind are ones the game knows, one under way says whose turn it is, the player has a seat in it, it has rounds, no more than a match has, and none is missing, each round can be read
+    /// Whether it has a state and a kind, ones the game knows, one under way says whose turn it is, the player has a seat in it, it has rounds, no more than a match has, and none is missing, each round can be read
     /// (below), and each seat's turns are in rounds from the first. Every state
     /// needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A match is named to
     /// the server by its id, which is never below one.
@@ -22,9 +22,9 @@ internal static class MatchIntegrity
     public static bool IsWholeFor(this GameServiceOutput match, long userId)
     {
         var isWhole = match.id >= 1
-            && Enum.IsDefined(match.state)
-            && Enum.IsDefined(match.type)
-            && (match.turn is not { } turn ? match.state != GameState.Playing : Enum.IsDefined(turn))
+            && match.state is { } state && Enum.IsDefined(state)
+            && match.type is { } type && Enum.IsDefined(type)
+            && (match.turn is not { } turn ? state != GameState.Playing : Enum.IsDefined(turn))
             && match.firstUser is { } first
             && (first.id == userId || match.secondUser?.id == userId)
             && match.rounds.Length is > 0 and <= Game.RoundCount

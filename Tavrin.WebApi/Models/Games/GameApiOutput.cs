@@ -19,13 +19,14 @@ public sealed class GameApiOutput
 
     public UserGameResultModel? secondUserGameResult { get; set; }
     public DateTime startDate { get; set; }
-    public GameState state { get; set; }
+    /// <summary>Null when left out, as the kind: read as their first values, they would make a match of another sort.</summary>
+    public GameState? state { get; set; }
 
     /// <summary>Null when it is nobody's turn.</summary>
     public GameTurnType? turn { get; set; }
 
     public DateTime? turnStartedDate { get; set; }
-    public GameType type { get; set; }
+    public GameType? type { get; set; }
 
     /// <summary>One of the two players, with their points in this match.</summary>
     public sealed class UserModel

@@ -11,9 +11,9 @@ public sealed class StartupHelperServiceTests : ServiceTest<IStartupHelperServic
 {
     private static readonly string GameData = Prices.In("""
         {"accountDetails":{"id":7},
-         "games":[{"id":1,"turn":0,"firstUser":{"id":7},"secondUser":{"id":8},"rounds":[{"categories":[{"id":1}]}]},
-                  {"id":2,"turn":1,"firstUser":{"id":9},"secondUser":{"id":7},"rounds":[{"categories":[{"id":1}]}]},
-                  {"id":3,"turn":0,"firstUser":{"id":7},"rounds":[{"categories":[{"id":1}]}]}],
+         "games":[{"id":1,"turn":0,"state":0,"type":0,"firstUser":{"id":7},"secondUser":{"id":8},"rounds":[{"categories":[{"id":1}]}]},
+                  {"id":2,"turn":1,"state":0,"type":0,"firstUser":{"id":9},"secondUser":{"id":7},"rounds":[{"categories":[{"id":1}]}]},
+                  {"id":3,"turn":0,"state":0,"type":0,"firstUser":{"id":7},"rounds":[{"categories":[{"id":1}]}]}],
          "unseenMessages":[{"userId":8,"count":1},{"userId":9,"count":2},{"userId":8,"count":3},{"userId":7,"count":4}]}
         """);
 

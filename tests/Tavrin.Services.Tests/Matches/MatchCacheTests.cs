@@ -236,7 +236,7 @@ public sealed class MatchCacheTests : MatchTest
         Client.Relaunch();
         Assert.Equal([null, Noon.AddHours(1), null], new long[] { 42, 43, 44 }.Select(Cache.GetChatClearDate));
 
-        Cache.UpdateCache(new() { id = 43 });
+        Cache.UpdateCache(new() { id = 43, state = GameState.Playing, type = GameType.RankedMatch });
         Cache.ClearCache();
         Assert.Null(Cache.games);
         Client.Relaunch();

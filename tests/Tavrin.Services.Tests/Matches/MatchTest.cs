@@ -31,7 +31,7 @@ public abstract class MatchTest : LoadedServiceTest<IGameHelperService>
     protected List<Game> StoredGames => Stored<Game>();
 
     protected static string Match(string rounds = FirstRound, long id = 42, int state = 0) =>
-        $$"""{"id":{{id}},"state":{{state}},"turn":0,"firstUser":{"id":1},"rounds":[{{rounds}}]}""";
+        $$"""{"id":{{id}},"state":{{state}},"type":0,"turn":0,"firstUser":{"id":1},"rounds":[{{rounds}}]}""";
 
     protected Game Fetch(string match)
     {

@@ -69,10 +69,14 @@ public sealed class PlayableAnswerTests : MatchTest
         { Match(Rounds(Domain.Games.Game.RoundCount + 1), state: 3), false },
         { Match(Rounds(1000), state: 2), false },
 
-        // A state, kind or turn that the game does not know; a match under way that does not say whose turn it is.
+        // A state, kind or turn that the game does not know, or none; a match under way that does not say whose turn it is.
+        { Match().Replace("\"type\":0,", "", StringComparison.Ordinal), false },
+        { Match().Replace("\"type\":0", "\"type\":null", StringComparison.Ordinal), false },
+        { Match(FirstRound, state: 3).Replace("\"state\":3,", "", StringComparison.Ordinal), false },
+        { Match().Replace("\"state\":0", "\"state\":null", StringComparison.Ordinal), false },
         { Match(FirstRound, state: -987654321), false },
         { Match(FirstRound, state: 4), false },
-        { Match().Replace("\"turn\":0", "\"turn\":0,\"type\":7", StringComparison.Ordinal), false },
+        { Match().Replace("\"type\":0", "\"type\":7", StringComparison.Ordinal), false },
         { Match().Replace("\"turn\":0", "\"turn\":9", StringComparison.Ordinal), false },
         { Match().Replace("\"turn\":0,", "", StringComparison.Ordinal), false },
         { Match(FirstRound, state: 3).Replace("\"turn\":0,", "", StringComparison.Ordinal), true },

@@ -26,13 +26,14 @@ public sealed class GameServiceOutput
 
     public DateTime startDate { get; set; }
 
-    public GameState state { get; set; }
+    /// <summary>None when the server left it out, as the kind: a match without either is refused rather than read as the first.</summary>
+    public GameState? state { get; set; }
 
     public GameTurnType? turn { get; set; }
 
     public DateTime? turnStartedDate { get; set; }
 
-    public GameType type { get; set; }
+    public GameType? type { get; set; }
 
     /// <summary>One player of the match.</summary>
     public sealed class UserModel
