@@ -23,6 +23,56 @@ public sealed class MatchScenarios
     private const string TimeIsUp = "زمانت تموم شد";
     private const string GameMusic = "sounds/game-background-music.ogg";
 
+    [AvaloniaFact]
+    public void AReadingThatShowsTheNextRoundWhileTheLastQuestionClosesEndsTheTurnAsTheServerHasIt()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn();
+        player.AwaitOpponent(status);
+
+        // The opponent has played the second round already, so the server opens the third once this turn's last answer is in.
+        Assert.NotNull(game.GetLatestRound()!.GetSelectedCategory());
+        player.BeginTurn();
+        for (var question = 0; question < 2; question++)
+        {
+            player.NextQuestion();
+            player.AnswerQuestion();
+        }
+
+        // The last answer's reply is held until a reading of the match has come, so that the reading lands while its page is open.
+        var reply = new TaskCompletionSource();
+        player.Network.Interference = async (request, send) =>
+        {
+            var answer = await send();
+            if (request.Url.EndsWith("TurnBasedGames/Answer", StringComparison.Ordinal))
+            {
+                await reply.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            }
+
+            return answer;
+        };
+        player.NextQuestion();
+        var page = player.ChooseAnswer();
+        player.Until(() => player.Server.Read(world => world.Table<LocalServer.Matches.Match>()[game.id].Rounds.Count) == 3);
+
+        // A server that hung up: the hub's return reads the game data.
+        var hub = player.Get<IGameHub>();
+        Task.Run(() => hub.connection!.StopAsync()).GetAwaiter().GetResult();
+        player.Until(() => !hub.IsConnected);
+        reply.SetResult();
+        player.Until(() => game.rounds.Count == 3);
+        Assert.True(page.isOpen);
+
+        player.Until(() => !page.isOpen);
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Equal(StatusButton.Mode.Play, status.roundListUI.statusButton.mode);
+        Assert.False(status.roundListUI.isPlaying);
+        Assert.Equal([3, 3, 0], game.turns.Where(turn => turn.userId == player.Id).Select(turn => turn.answers.Count));
+        player.DealCategories();
+    }
+
     [AvaloniaTheory]
     [InlineData("TurnBasedGames/GetStep", "choiceB", "")]
     [InlineData("TurnBasedGames/GetStep", "time", "-3")]

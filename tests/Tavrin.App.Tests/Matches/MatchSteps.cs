@@ -63,13 +63,20 @@ public static class MatchSteps
     /// <summary>Answers the match or group question on screen, and waits until its page has closed.</summary>
     public static void AnswerQuestion(this Player player, bool rightly = true)
     {
+        var page = player.ChooseAnswer(rightly);
+        player.Until(() => !page.isOpen);
+    }
+
+    /// <summary>Clicks a choice of the match or group question on screen, and leaves its page to show the result and close.</summary>
+    public static QuestionUI ChooseAnswer(this Player player, bool rightly = true)
+    {
         var page = player.Sees<QuestionUI>();
         var question = page.question!;
         var right = QuestionBank.Question(question.id).Answer;
         string?[] choices = [question.choiceA, question.choiceB, question.choiceC, question.choiceD];
         var choice = choices[((int)right + (rightly ? 0 : 1)) % choices.Length];
         player.Click(player.Sees<GameButton>(button => player.Shown<TextBlock>(button).Any(text => text.Text == choice)));
-        player.Until(() => !page.isOpen);
+        return page;
     }
 
     /// <summary>From the status page through what is left of a turn, so many questions rightly, to the match's re-read.</summary>

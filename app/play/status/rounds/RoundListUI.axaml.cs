@@ -278,6 +278,7 @@ public sealed partial class RoundListUI : Component
         _gameHelperService.StartAnswerLatestQuestion(game);
         gameStatusUI.rewardUI.loadsBeforeTheAnswer = _startupHelperService.gameDataSent;
         var answer = new Answer();
+        var round = LatestRound.roundNumber;
         gameStatusUI.ShowQuestionUI(question, answer, LatestRound.GetSelectedCategory(), QuestionViewMode.Answer, Save, OnClosed);
 
         // The answer has reached the server, which rewards a match that it ends: a load of the game data sent from now on brings
@@ -300,6 +301,10 @@ public sealed partial class RoundListUI : Component
             {
                 OnForceCloseDueToTimesUp();
             }
+            else if (LatestRound.roundNumber != round)
+            {
+                OnTurnEndedOnTheServer();
+            }
             else if (HasQuestionsLeft)
             {
                 ShowGetReadyUI();
@@ -309,6 +314,16 @@ public sealed partial class RoundListUI : Component
                 OnAskedQuestions();
             }
         }
+    }
+
+    // A reading that came while the last question was open shows the match past this turn's round: the opponent had played it,
+    // and the server, which holds the turn as finished, has opened the next. The turn ends as the server has it.
+    private void OnTurnEndedOnTheServer()
+    {
+        ReturnToStatusPage();
+        UpdateUI();
+        _hasSubmittedAnswersAlready = true;
+        UpdateGame(() => onAnswersSubmited?.Invoke(this));
     }
 
     private void OnAskedQuestions()
