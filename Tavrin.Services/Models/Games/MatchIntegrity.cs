@@ -14,10 +14,10 @@ internal static class MatchIntegrity
         response.output?.IsWholeFor(userId) == false ? new(response, output: null) : response;
 
     /// <summary>
-    /// Whether it has a state and a kind, ones the game knows, one under way says whose turn it is, the player has a seat in it, it has rounds, no more than a match has, and none is missing, each round can be read
-    /// (below), and each seat's turns are in rounds from the first. Every state
-    /// needs a round: a match under way is played in its last one, and an ended one is read from its rounds. A match is named to
-    /// the server by its id, which is never below one.
+    /// Whether it has a state and a kind, ones the game knows, one under way says whose turn it is, the player has a seat in it,
+    /// it has rounds, no more than a match has, and none is missing, each round can be read (below), and each seat's turns are
+    /// in rounds from the first. Every state needs a round: a match under way is played in its last one, and an ended one is
+    /// read from its rounds. A match is named to the server by its id, which is never below one.
     /// </summary>
     public static bool IsWholeFor(this GameServiceOutput match, long userId)
     {
@@ -41,8 +41,9 @@ internal static class MatchIntegrity
     }
 
     // A topic chosen or on offer, each with an id that the server could be told (never below one) and none offered twice, and no
-    // turn that misses a step or has one twice, nor one finished before each of its questions was met. Questions are drawn from the topic once it is chosen, so a round with a question or a step in it
-    // and nothing chosen has lost its topic: taken, it would offer again a choice that the server has made.
+    // turn that misses a step or has one twice, nor one finished before each of its questions was met. Questions are drawn from
+    // the topic once it is chosen, so a round with a question or a step in it and nothing chosen has lost its topic: taken, it
+    // would offer again a choice that the server has made.
     private static bool IsReadable(GameServiceOutput.RoundModel round) =>
         (round.selectedCategory is not null || round.categories.Length > 0)
         && round.selectedCategory is not { id: < 1 }

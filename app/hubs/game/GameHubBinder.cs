@@ -23,6 +23,9 @@ public sealed class GameHubBinder(
     private HomePageUI _homePageUI = null!;
     private GroupContainerUI _groupContainerUI = null!;
 
+    /// <summary>Whether a match is being fetched after its push, or will be fetched again after a failure.</summary>
+    public bool IsFetching => _latestFetches.Count > 0;
+
     public void Bind()
     {
         gameHub.onPrivateMessageReceived += OnPrivateMessageReceived;

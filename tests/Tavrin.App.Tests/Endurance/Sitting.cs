@@ -11,6 +11,7 @@ using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Home;
 using Tavrin.Presentation.Play;
 using Tavrin.Presentation.Shell;
+using Tavrin.Presentation.WebSocket;
 using Tavrin.Services;
 
 namespace Tavrin.App.Tests.Endurance;
@@ -201,7 +202,9 @@ internal sealed class Sitting : IDisposable
         for (var step = 0; !(mayQuit && _player.HasQuit); step++)
         {
             var glance = Look();
-            if (RandomPlayer.IsAtRoot(glance) && _player.Get<ServiceRunner>().queue.count == 0)
+            // A match fetch that failed is tried again after a wait, which the runner does not count as work to come.
+            if (RandomPlayer.IsAtRoot(glance) && _player.Get<ServiceRunner>().queue.count == 0
+                && !_player.Get<GameHubBinder>().IsFetching)
             {
                 return;
             }

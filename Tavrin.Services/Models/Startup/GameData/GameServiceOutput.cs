@@ -26,7 +26,7 @@ public sealed class GameServiceOutput
 
     public DateTime startDate { get; set; }
 
-    /// <summary>None when the server left it out, as the kind: a match without either is refused rather than read as the first.</summary>
+    /// <summary>None when the server left it out, as the kind: a match without either is refused, not read as the first.</summary>
     public GameState? state { get; set; }
 
     public GameTurnType? turn { get; set; }
