@@ -52,7 +52,7 @@ internal static class PngRows
             }
             else
             {
-                Samples(current, pixels, width, depth, colour, palette, key, alphas);
+                Samples(current, pixels, width, depth, colour, channels, palette, key, alphas);
             }
 
             into.Add(y, pixels);
@@ -169,9 +169,9 @@ internal static class PngRows
         }
     }
 
-    private static void Samples(ReadOnlySpan<byte> row, Span<byte> pixels, int width, int depth, int colour, byte[] palette, int[] key, byte[] alphas)
+    private static void Samples(
+        ReadOnlySpan<byte> row, Span<byte> pixels, int width, int depth, int colour, int channels, byte[] palette, int[] key, byte[] alphas)
     {
-        var channels = colour switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
         var most = (1 << depth) - 1;
         for (var x = 0; x < width; x++)
         {

@@ -144,22 +144,16 @@ public static class ScaledDecoder
     }
 
     // The smallest size at which the decoder itself can give the picture that still covers what is shown.
+    // Of equal ones, the first offered: the picture's own size, then the eighths, then the exact scale.
     private static SKSizeI SmallestDecodedSize(SKCodec codec, PixelSize shown)
     {
-        var best = codec.Info.Size;
-        for (var eighths = 1; eighths < 8; eighths++)
-        {
-            var offered = codec.GetScaledDimensions(eighths / 8f);
-            if (offered.Width >= shown.Width && offered.Height >= shown.Height && (long)offered.Width * offered.Height < (long)best.Width * best.Height)
-            {
-                best = offered;
-            }
-        }
-
-        var exact = codec.GetScaledDimensions(Math.Max((float)shown.Width / codec.Info.Width, (float)shown.Height / codec.Info.Height));
-        return exact.Width >= shown.Width && exact.Height >= shown.Height && (long)exact.Width * exact.Height < (long)best.Width * best.Height
-            ? exact
-            : best;
+        var exact = Math.Max((float)shown.Width / codec.Info.Width, (float)shown.Height / codec.Info.Height);
+        return Enumerable.Range(1, 7)
+            .Select(eighths => codec.GetScaledDimensions(eighths / 8f))
+            .Append(codec.GetScaledDimensions(exact))
+            .Where(offered => offered.Width >= shown.Width && offered.Height >= shown.Height)
+            .Prepend(codec.Info.Size)
+            .MinBy(offered => (long)offered.Width * offered.Height);
     }
 
     private static string? Whole(SKCodec codec, SKImageInfo decoded, SKBitmap into) =>

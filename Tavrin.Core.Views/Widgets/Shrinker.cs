@@ -3,26 +3,43 @@ using SkiaSharp;
 namespace Tavrin.Core.Views;
 
 /// <summary>Averages the rows of a larger picture, in the order they come, into the smaller one that each pixel falls in.</summary>
-internal sealed class Shrinker(SKImageInfo source, SKBitmap into)
+internal sealed class Shrinker
 {
     private const int BytesPerPixel = 4;
 
-    private readonly int[] _columns = Columns(source.Width, into.Width);
-    private readonly int[] _widths = Widths(source.Width, into.Width);
-    private readonly long[] _sums = new long[into.Width * BytesPerPixel];
+    private readonly SKImageInfo _source;
+    private readonly SKBitmap _into;
+
+    // The column of the result that each column of the picture falls in, and how many fall in each.
+    private readonly int[] _columns;
+    private readonly int[] _widths;
+    private readonly long[] _sums;
     private int _row = -1;
     private int _rowsAdded;
 
+    public Shrinker(SKImageInfo source, SKBitmap into)
+    {
+        (_source, _into) = (source, into);
+        _columns = [.. Enumerable.Range(0, source.Width).Select(x => (int)((long)x * into.Width / source.Width))];
+        _widths = new int[into.Width];
+        foreach (var column in _columns)
+        {
+            _widths[column]++;
+        }
+
+        _sums = new long[into.Width * BytesPerPixel];
+    }
+
     public void Add(int sourceRow, ReadOnlySpan<byte> pixels)
     {
-        var row = (int)((long)sourceRow * into.Height / source.Height);
+        var row = (int)((long)sourceRow * _into.Height / _source.Height);
         if (row != _row)
         {
             Finish();
             _row = row;
         }
 
-        for (var x = 0; x < source.Width; x++)
+        for (var x = 0; x < _source.Width; x++)
         {
             var (to, from) = (_columns[x] * BytesPerPixel, x * BytesPerPixel);
             _sums[to] += pixels[from];
@@ -42,7 +59,7 @@ internal sealed class Shrinker(SKImageInfo source, SKBitmap into)
             return;
         }
 
-        var target = into.GetPixelSpan().Slice(_row * into.RowBytes, into.Width * BytesPerPixel);
+        var target = _into.GetPixelSpan().Slice(_row * _into.RowBytes, _into.Width * BytesPerPixel);
         for (var i = 0; i < _sums.Length; i++)
         {
             var count = (long)_widths[i / BytesPerPixel] * _rowsAdded;
@@ -51,18 +68,5 @@ internal sealed class Shrinker(SKImageInfo source, SKBitmap into)
 
         Array.Clear(_sums);
         _rowsAdded = 0;
-    }
-
-    private static int[] Columns(int from, int to) => [.. Enumerable.Range(0, from).Select(x => (int)((long)x * to / from))];
-
-    private static int[] Widths(int from, int to)
-    {
-        var widths = new int[to];
-        foreach (var column in Columns(from, to))
-        {
-            widths[column]++;
-        }
-
-        return widths;
     }
 }
