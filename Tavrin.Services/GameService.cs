@@ -31,10 +31,9 @@ public sealed class GameService(
     public IEnumerator ChangeCategories(long gameId, Action<ServiceResponse<ChangeCategoriesServiceOutput[]>> callback) =>
         operations.Call<ChangeCategoriesApiOutput[]>(done => gameApi.ChangeCategories(gameId, done))
             // One would read as chosen, one with an id below one could never be chosen, and one dealt twice is one card too many.
-            .Map(categories => categories.Length > 1 && categories.All(category => category.id >= 1)
-                && categories.DistinctBy(category => category.id).Count() == categories.Length
-                    ? GameMapper.ToCategories(categories)
-                    : null)
+            .Map(categories => categories.Length > 1 && MatchIntegrity.CanBeOffered([.. categories.Select(category => category.id)])
+                ? GameMapper.ToCategories(categories)
+                : null)
             .Reply(callback);
 
     public IEnumerator DeleteFinishedGames(Action<ServiceResponse> callback) =>

@@ -5,7 +5,7 @@ namespace Tavrin.LocalServer.Matches;
 /// <summary>A one-to-one match of six rounds. The first side starts the even rounds and the second the odd ones.</summary>
 public sealed class Match : Row
 {
-    public const int QuestionsPerTurn = 3;
+    public const int QuestionsPerTurn = Game.QuestionsPerTurn;
     public const int QuestionsPerPlayer = Game.RoundCount * QuestionsPerTurn;
 
     public GameType Type { get; init; }

@@ -47,8 +47,7 @@ internal static class MatchIntegrity
     private static bool IsReadable(GameServiceOutput.RoundModel round) =>
         (round.selectedCategory is not null || round.categories.Length > 0)
         && round.selectedCategory is not { id: < 1 }
-        && round.categories.All(category => category.id >= 1)
-        && round.categories.DistinctBy(category => category.id).Count() == round.categories.Length
+        && CanBeOffered([.. round.categories.Select(category => category.id)])
         && (IsChosen(round) || (round.questions.Length == 0 && !HasSteps(round.firstUserTurn) && !HasSteps(round.secondUserTurn)))
         && IsInOrder(round.firstUserTurn)
         && IsInOrder(round.secondUserTurn)
@@ -71,6 +70,9 @@ internal static class MatchIntegrity
 
     private static bool IsWholeIfFinished(GameServiceOutput.UserTurnModel? turn) =>
         turn is not { finished: true } || turn.steps.Length >= Game.QuestionsPerTurn;
+
+    /// <summary>Whether topics can be on offer together: each with an id that the server could be told, and none twice.</summary>
+    public static bool CanBeOffered(int[] ids) => ids.All(id => id >= 1) && ids.Distinct().Count() == ids.Length;
 
     private static bool AreNumberedFromTheFirst(int[] numbers) => numbers.Order().SequenceEqual(Enumerable.Range(0, numbers.Length));
 }
