@@ -39,7 +39,8 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         IInboxService inboxService,
         IGameHelperService gameHelperService,
         IGameService gameService,
-        InvitationSharer invitationSharer, GameDataReader gameDataReader)
+        InvitationSharer invitationSharer,
+        GameDataReader gameDataReader)
     {
         _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;

@@ -47,7 +47,8 @@ public sealed partial class SelectGameCategoryUI : Page
         ServiceRunner serviceRunner,
         IGameHelperService gameHelperService,
         IAccountService accountService,
-        IStartupService startupService, GameDataReader gameDataReader)
+        IStartupService startupService,
+        GameDataReader gameDataReader)
     {
         _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;

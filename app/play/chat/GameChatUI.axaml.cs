@@ -49,7 +49,8 @@ public sealed partial class GameChatUI : Page
         IAccountService accountService,
         IGameHelperService gameHelperService,
         IMessagingService messagingService,
-        IGameHub gameHub, GameDataReader gameDataReader)
+        IGameHub gameHub,
+        GameDataReader gameDataReader)
     {
         _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;

@@ -46,7 +46,8 @@ public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
         ServiceRunner serviceRunner,
         IGameHelperService gameHelperService,
         IFriendHelperService friendHelperService,
-        FriendAdder friendAdder, GameDataReader gameDataReader)
+        FriendAdder friendAdder,
+        GameDataReader gameDataReader)
     {
         _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;

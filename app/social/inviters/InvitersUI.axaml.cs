@@ -24,7 +24,8 @@ public sealed partial class InvitersUI : Page
         IAccountService accountService,
         ServiceRunner serviceRunner,
         IUsersService usersService,
-        IDailyRewardsService dailyRewardsService, GameDataReader gameDataReader)
+        IDailyRewardsService dailyRewardsService,
+        GameDataReader gameDataReader)
     {
         _gameDataReader = gameDataReader;
         _accountService = accountService;

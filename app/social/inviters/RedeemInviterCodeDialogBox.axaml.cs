@@ -57,7 +57,7 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
             })
 
             // Nothing read tells whether a code was taken, but the coins that it paid are then the server's.
-            .ReReadIfUnsure(otherwise => _gameDataReader.ReRead(otherwise))
+            .ReReadIfUnsure(_gameDataReader.ReRead)
             .On(ApiResultCode.PermissionNotAllowed, Strings.InvalidInviterCode)
             .On(ApiResultCode.NotFound, Strings.InviterCodeNotFound)
             .OtherwiseRestartOrQuit(RedeemInviterCode);

@@ -322,19 +322,20 @@ public sealed partial class RoundListUI : Component
     {
         ReturnToStatusPage();
         UpdateUI();
-        _hasSubmittedAnswersAlready = true;
-        UpdateGame(() => onAnswersSubmited?.Invoke(this));
+        ReadTheEndedTurn();
     }
 
     private void OnAskedQuestions()
     {
         ReturnToStatusPage();
         UpdateUI();
-        _gameHelperService.SubmitLatestAnswers(game, () =>
-        {
-            _hasSubmittedAnswersAlready = true;
-            UpdateGame(() => onAnswersSubmited?.Invoke(this));
-        });
+        _gameHelperService.SubmitLatestAnswers(game, ReadTheEndedTurn);
+    }
+
+    private void ReadTheEndedTurn()
+    {
+        _hasSubmittedAnswersAlready = true;
+        UpdateGame(() => onAnswersSubmited?.Invoke(this));
     }
 
     private void OnForceCloseDueToTimesUp()
