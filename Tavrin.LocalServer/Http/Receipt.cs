@@ -10,8 +10,9 @@ namespace Tavrin.LocalServer.Http;
 /// </summary>
 internal sealed class Receipt : Row
 {
-    // A client holds one request at a time for a replay, so each caller's latest few are all that can come again.
-    private const int KeptPerCaller = 32;
+    // A client holds up to 32 requests whose answers it has not heard, and sends them again as soon as it can. Each caller keeps
+    // twice as many, so that those 32 still find their answers behind as many that it sent and heard about meanwhile.
+    private const int KeptPerCaller = 64;
 
     public long? PlayerId { get; init; }
 

@@ -348,6 +348,21 @@ public sealed class RepeatedRequestTests : GroupScenario
         Assert.Equal(Purchases, Server.Read(world => world.Table<Matches.Match>().Count(match => match.HasPlayer(player.Id))));
     }
 
+    [Fact]
+    public void ThirtyTwoUnheardAnswersOutlastAsManyRequestsSentMeanwhile()
+    {
+        const int Held = 32;
+        var leader = NewLeader(GroupJoiningState.Close);
+        var say = Post(leader, "Groups/SendMessage", new { message = ChatText.Encode("سلام") });
+        var before = Server.Read(world => world.Table<GroupEvent>().Count(line => line.GroupId == leader.GroupId));
+        var unheard = Enumerable.Range(0, Held).Select(line => Send(say, Text(line))).ToList();
+        Enumerable.Range(Held, Held).ToList().ForEach(line => Send(say, Text(line)));
+
+        Assert.Equal(unheard, Enumerable.Range(0, Held).Select(line => Send(say, Text(line), isRetry: true)));
+        var lines = Server.Read(world => world.Table<GroupEvent>().Count(line => line.GroupId == leader.GroupId));
+        Assert.Equal(2 * Held, lines - before);
+    }
+
     private static Sent Post(OnlinePlayer player, string path, object? body = null) =>
         new(path, body is null ? " " : Wire.Write(body), player.AccessToken);
 
