@@ -12,13 +12,13 @@ public sealed class MatchOperations : OperationTable<MatchOperations>
     [
         Post<IGameApi>("TurnBasedGames/AcceptFriendlyGame", User, (api, done) => api.AcceptFriendlyGame(Id, done), Stored),
         Post<IGameApi>("TurnBasedGames/ActiveUnlimitedGame", " ", (api, done) => api.ActiveUnlimitedGame(done), Stored),
-        Post<IGameApi>("TurnBasedGames/AllowAnsweringMultipleTime", Step, (api, done) => api.AllowAnsweringMultipleTime(Id, 2, done)),
+        Post<IGameApi>("TurnBasedGames/AllowAnsweringMultipleTime", Step, (api, done) => api.AllowAnsweringMultipleTime(Id, 2, done), Stored),
         Post<IGameApi>("TurnBasedGames/Answer", """{"gameId":4294967296,"index":2,"userAnswer":3}""",
-            (api, done) => api.Answer(Id, 2, MultipleChoice.D, done)),
+            (api, done) => api.Answer(Id, 2, MultipleChoice.D, done), Stored),
         Post<IGameApi>("TurnBasedGames/ChangeCategories", """{"gameId":4294967296}""",
             (api, done) => api.ChangeCategories(Id, done), Stored),
-        Post<IGameApi>("TurnBasedGames/DeleteFinishedGames", " ", (api, done) => api.DeleteFinishedGames(done)),
-        Get<IGameApi>("TurnBasedGames/GetCorrectAnswer?gameId=4294967296&index=2", (api, done) => api.GetCorrectAnswer(Id, 2, done)),
+        Post<IGameApi>("TurnBasedGames/DeleteFinishedGames", " ", (api, done) => api.DeleteFinishedGames(done), Stored),
+        Get<IGameApi>("TurnBasedGames/GetCorrectAnswer?gameId=4294967296&index=2", (api, done) => api.GetCorrectAnswer(Id, 2, done), Stored),
         Get<IGameApi>("TurnBasedGames/GetDescriptiveAnswer?id=77", (api, done) => api.GetDescriptiveAnswer(77, done)),
         Get<IGameApi>("TurnBasedGames/GetGame?gameId=4294967296", (api, done) => api.GetGame(Id, done)),
         Get<IGameApi>("TurnBasedGames/GetGameChat?gameId=4294967296", (api, done) => ((GameApi)api).GetGameChat(Id, done)),
@@ -30,7 +30,7 @@ public sealed class MatchOperations : OperationTable<MatchOperations>
         Post<IGameApi>("TurnBasedGames/RequestFriendlyGame", User, (api, done) => api.RequestFriendlyGame(Id, done), Stored),
         Post<IGameApi>("TurnBasedGames/SelectCategory", """{"gameId":4294967296,"categoryId":7}""",
             (api, done) => api.SelectCategory(Id, 7, done), Stored),
-        Post<IGameApi>("TurnBasedGames/UseExtraTime", Step, (api, done) => api.UseExtraTime(Id, 2, done)),
-        Post<IGameApi>("TurnBasedGames/UseTwoWrongChoicesHint", Step, (api, done) => api.UseTwoWrongChoicesHint(Id, 2, done)),
+        Post<IGameApi>("TurnBasedGames/UseExtraTime", Step, (api, done) => api.UseExtraTime(Id, 2, done), Stored),
+        Post<IGameApi>("TurnBasedGames/UseTwoWrongChoicesHint", Step, (api, done) => api.UseTwoWrongChoicesHint(Id, 2, done), Stored),
     ];
 }
