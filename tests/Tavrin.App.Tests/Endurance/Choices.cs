@@ -51,7 +51,14 @@ internal sealed class Choices
         _entered = entered;
         lock (_gate)
         {
-            foreach (var change in changes.Where(change => change is { Coins: < 0, RequestId: not null }))
+            // Every request that changes something bears an id; one charged without could not be told from a new one if sent
+            // again.
+            if (changes.FirstOrDefault(change => change is { Coins: < 0, RequestId: null }) is { } unmarked)
+            {
+                return $"the server charged {unmarked.Coins} for {unmarked.Cause} to a request without an id";
+            }
+
+            foreach (var change in changes.Where(change => change.Coins < 0))
             {
                 var choice = _choiceOf.GetValueOrDefault(change.RequestId!, change.RequestId!);
                 var charges = _charges.TryGetValue(choice, out var known) ? known : _charges[choice] = [];
