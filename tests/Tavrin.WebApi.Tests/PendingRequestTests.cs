@@ -83,6 +83,7 @@ public sealed class PendingRequestTests : LoopbackTest
 
         Client.Relaunch();
         Client.Get<DataFolder>().Write("Entities/PendingRequest-torn.json", """{"id":"a","ur""");
+        Client.Get<DataFolder>().Write("Entities/PendingRequest-odd.json", """{"id":"a","method":7,"url":"http://127.0.0.1:9/Users/Add"}""");
         Client.Relaunch();
         Server.Answers(503, "").Succeeds();
         Assert.Equal([ids[0], ids[2]], Slot.pendingRequests.Select(held => held.id));
