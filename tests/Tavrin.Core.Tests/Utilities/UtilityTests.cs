@@ -101,6 +101,26 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(expected, SocialLinkResolver.Resolve(id, app));
     }
 
+    [Theory]
+    [InlineData("name", "name", false)]
+    [InlineData(null, null, false)]
+    [InlineData("name", "other", true)]
+    [InlineData(null, "name", true)]
+    [InlineData("name", null, true)]
+    public void AFieldSetToTheValueItHoldsIsNoChange(string? held, string? value, bool changes)
+    {
+        var field = held;
+        var events = new List<(string?, string?)>();
+
+        // An equal text that is another instance, as one read from an answer is.
+        var copy = value is null ? null : new string(value.AsSpan());
+        var isChanged = ObservableField.Set(ref field, copy, (old, current) => events.Add((old, current)));
+
+        Assert.Equal(changes, isChanged);
+        Assert.Equal(value, field);
+        Assert.Equal(changes ? [(held, value)] : [], events);
+    }
+
     [Fact]
     public void ATableGivesTheFirstMatchAndRemembersItsMisses()
     {
