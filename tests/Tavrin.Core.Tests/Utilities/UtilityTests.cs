@@ -121,6 +121,22 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(changes ? [(held, value)] : [], events);
     }
 
+    [Theory]
+    [InlineData("https://quiz.example/pictures/1.jpg?size=2", true)]
+    [InlineData("HTTPS://QUIZ.EXAMPLE:8443/", true)]
+    [InlineData("http://127.0.0.1:5000/api", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://quiz.example/a", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("quiz.example/pictures/1.jpg", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void OnlyAWholeWebAddressIsTakenAndASecureOneToo(string? text, bool isTaken)
+    {
+        Assert.Equal(isTaken, WebAddress.TryParse(text, out var address));
+        Assert.Equal(isTaken, address is not null);
+    }
+
     [Fact]
     public void ATableGivesTheFirstMatchAndRemembersItsMisses()
     {
