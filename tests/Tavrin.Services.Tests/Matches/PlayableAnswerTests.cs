@@ -15,6 +15,12 @@ public sealed class PlayableAnswerTests : MatchTest
         {
             data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":20}""", true);
             data.Add(game, """{"triviaQuestionId":5,"time":20}""", false);
+            foreach (var missing in (string[])["choiceA", "choiceB", "choiceC", "choiceD"])
+            {
+                data.Add(game, $$"""{"triviaQuestionId":5,{{Without(missing)}},"time":20}""", false);
+            }
+
+            data.Add(game, """{"triviaQuestionId":5,"choiceA":"a","choiceB":null,"choiceC":"c","choiceD":"d","time":20}""", false);
             data.Add(game, """{"triviaQuestionId":5,"choiceA":"a","choiceB":"b","choiceC":" ","choiceD":"d","time":20}""", false);
             data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":0}""", false);
             data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":-12}""", false);
@@ -84,7 +90,7 @@ public sealed class PlayableAnswerTests : MatchTest
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void AQuestionWithoutItsChoicesOrItsTimeIsAFailureAndIsNotKept(string game, string step, bool isPlayable)
+    public void AQuestionLackingAChoiceOrItsTimeIsAFailureAndIsNotKept(string game, string step, bool isPlayable)
     {
         var match = Fetch(Match());
         Server.Succeeds(step);
@@ -127,6 +133,10 @@ public sealed class PlayableAnswerTests : MatchTest
         Assert.Equal(kept, Cache.games!.Length);
         Assert.Equal(kept, StoredGames.Count);
     }
+
+    // The four choices but one.
+    private static string Without(string missing) =>
+        string.Join(',', Choices.Split(',').Where(choice => !choice.Contains($"\"{missing}\"", StringComparison.Ordinal)));
 
     // Rounds from the first, each with its topic chosen and both turns played.
     private static string Rounds(int count) => string.Join(',', Enumerable.Range(0, count).Select(index =>
