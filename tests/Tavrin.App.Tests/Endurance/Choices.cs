@@ -53,12 +53,12 @@ internal sealed class Choices
         {
             // Every request that changes something bears an id; one charged without could not be told from a new one if sent
             // again.
-            if (changes.FirstOrDefault(change => change is { Coins: < 0, RequestId: null }) is { } unmarked)
+            if (changes.FirstOrDefault(change => change is { Coins: < 0, RequestId: "" }) is { } unmarked)
             {
                 return $"the server charged {unmarked.Coins} for {unmarked.Cause} to a request without an id";
             }
 
-            foreach (var change in changes.Where(change => change.Coins < 0))
+            foreach (var change in changes.Where(change => change is { Coins: < 0, RequestId: not null }))
             {
                 var choice = _choiceOf.GetValueOrDefault(change.RequestId!, change.RequestId!);
                 var charges = _charges.TryGetValue(choice, out var known) ? known : _charges[choice] = [];

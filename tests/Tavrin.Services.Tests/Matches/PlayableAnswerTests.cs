@@ -55,6 +55,15 @@ public sealed class PlayableAnswerTests : MatchTest
             true
         },
 
+        // A choice is right or wrong by the server's word alone; a step without a choice needs none.
+        { Match(PlayerTurn("""{"index":0,"answer":2}""")), false },
+        { Match(PlayerTurn("""{"index":0,"answer":0,"answeredCorrectly":true},{"index":1,"answer":1,"answeredCorrectly":null}""")), false },
+        { Match(PlayerTurn("""{"index":0,"answer":2,"answeredCorrectly":false},{"index":1,"endDate":"2025-01-15T12:00:09"}""")), true },
+        {
+            Match("""{"index":0,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]},"secondUserTurn":{"steps":[{"index":0,"answer":3}]}}"""),
+            false
+        },
+
         // Questions are drawn from the topic chosen, so a round that has some, or a turn begun in it, has its topic.
         { Match("""{"index":0,"categories":[{"id":3},{"id":11},{"id":5}],"firstUserTurn":{"steps":[{"index":0}]}}"""), false },
         { Match("""{"index":0,"categories":[{"id":3},{"id":11},{"id":5}],"secondUserTurn":{"steps":[{"index":0}]}}"""), false },
@@ -137,6 +146,10 @@ public sealed class PlayableAnswerTests : MatchTest
     // The four choices but one.
     private static string Without(string missing) =>
         string.Join(',', Choices.Split(',').Where(choice => !choice.Contains($"\"{missing}\"", StringComparison.Ordinal)));
+
+    // The player's turn in the first round, its topic chosen.
+    private static string PlayerTurn(string steps) =>
+        $$$"""{"index":0,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[{{{steps}}}]}}""";
 
     // Rounds from the first, each with its topic chosen and both turns played.
     private static string Rounds(int count) => string.Join(',', Enumerable.Range(0, count).Select(index =>
