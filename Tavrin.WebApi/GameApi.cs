@@ -32,7 +32,7 @@ public sealed class GameApi(WebApiClient client) : IGameApi
         client.GetStored("TurnBasedGames/GetCorrectAnswer", callback, "gameId", gameId, "index", stepIndex);
 
     public IEnumerator GetDescriptiveAnswer(int id, Action<HttpResponse<GetCompleteAnswerApiOutput>> callback) =>
-        client.Get("TurnBasedGames/GetDescriptiveAnswer", callback, "id", id);
+        client.GetStored("TurnBasedGames/GetDescriptiveAnswer", callback, "id", id);
 
     public IEnumerator GetGame(long gameId, Action<HttpResponse<GameApiOutput>> callback) =>
         client.Get("TurnBasedGames/GetGame", callback, "gameId", gameId);

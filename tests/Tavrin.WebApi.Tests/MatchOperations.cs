@@ -19,7 +19,7 @@ public sealed class MatchOperations : OperationTable<MatchOperations>
             (api, done) => api.ChangeCategories(Id, done), Stored),
         Post<IGameApi>("TurnBasedGames/DeleteFinishedGames", " ", (api, done) => api.DeleteFinishedGames(done), Stored),
         Get<IGameApi>("TurnBasedGames/GetCorrectAnswer?gameId=4294967296&index=2", (api, done) => api.GetCorrectAnswer(Id, 2, done), Stored),
-        Get<IGameApi>("TurnBasedGames/GetDescriptiveAnswer?id=77", (api, done) => api.GetDescriptiveAnswer(77, done)),
+        Get<IGameApi>("TurnBasedGames/GetDescriptiveAnswer?id=77", (api, done) => api.GetDescriptiveAnswer(77, done), Stored),
         Get<IGameApi>("TurnBasedGames/GetGame?gameId=4294967296", (api, done) => api.GetGame(Id, done)),
         Get<IGameApi>("TurnBasedGames/GetGameChat?gameId=4294967296", (api, done) => ((GameApi)api).GetGameChat(Id, done)),
         Get<IGameApi>("TurnBasedGames/GetGameHistories", (api, done) => api.GetGamesHistory(done)),
