@@ -12,6 +12,10 @@ public interface IRepository
     void DeleteAll<TEntity>(params TEntity[]? entities)
         where TEntity : Entity;
 
+    /// <summary>Deletes every record of the type but the given ones, those that could not be read included.</summary>
+    void DeleteAllBut<TEntity>(IReadOnlyCollection<TEntity> kept)
+        where TEntity : Entity;
+
     TEntity? Get<TEntity>(string id, TEntity? defaultValue = null)
         where TEntity : Entity;
 

@@ -23,6 +23,13 @@ public sealed class Repository(DataAccessConfiguration dataAccessConfiguration) 
             entities is null or [] ? null : id => entities.Any(entity => entity.entityId == id));
     }
 
+    public void DeleteAllBut<TEntity>(IReadOnlyCollection<TEntity> kept)
+        where TEntity : Entity
+    {
+        var config = _dataAccessConfiguration.GetConfig<TEntity>();
+        config.storeDataService.DeleteAll(config.entityName, id => !kept.Any(entity => entity.entityId == id));
+    }
+
     public TEntity? Get<TEntity>(string id, TEntity? defaultValue = null)
         where TEntity : Entity
     {

@@ -13,7 +13,7 @@ public sealed class AccountApi(WebApiClient client) : IAccountApi
         client.PostStored("Users/AddFriend", callback, new FriendBlockUnblockApiInput { userId = userId });
 
     public IEnumerator Block(long userId, Action<HttpResponse> callback) =>
-        client.Post("Users/Block", callback, new FriendBlockUnblockApiInput { userId = userId });
+        client.PostStored("Users/Block", callback, new FriendBlockUnblockApiInput { userId = userId });
 
     public IEnumerator ChangeDisplayName(string displayName, Action<HttpResponse> callback) =>
         client.PostStored("Accounts/ChangeDisplayName", callback, new DisplayNameApiInput { displayName = displayName });
@@ -55,7 +55,7 @@ public sealed class AccountApi(WebApiClient client) : IAccountApi
         client.PostStored("Users/RemoveFriend", callback, new FriendBlockUnblockApiInput { userId = userId });
 
     public IEnumerator SendMessage(long userId, string Message, Action<HttpResponse> callback) =>
-        client.Post("Users/SendMessage", callback, new SendMessageRequestApiInput { message = Message, userId = userId });
+        client.PostStored("Users/SendMessage", callback, new SendMessageRequestApiInput { message = Message, userId = userId });
 
     public IEnumerator SetAvatar(int avatar, Action<HttpResponse> callback) =>
         client.PostStored("Accounts/SetAvatar", callback, new AvatarApiInput { avatar = avatar });
@@ -70,20 +70,20 @@ public sealed class AccountApi(WebApiClient client) : IAccountApi
             new FriendlyGameStateApiInput { friendlyGameRequestStatus = value });
 
     public IEnumerator SetFullName(string? firstName, string? lastName, Action<HttpResponse> callback) =>
-        client.Post("Accounts/SetFullName", callback, new SetFullNameApiInput { firstName = firstName, lastName = lastName });
+        client.PostStored("Accounts/SetFullName", callback, new SetFullNameApiInput { firstName = firstName, lastName = lastName });
 
     public IEnumerator SetFullNameAndGrade(string? firstName, string? family, Grade grade, Action<HttpResponse> callback) =>
-        client.Post(
+        client.PostStored(
             "Accounts/SetFullNameAndGrade",
             callback,
             new SetFullNameAndGradeApiInput { firstName = firstName, lastName = family, grade = grade });
 
     public IEnumerator SetGrade(Grade grade, Action<HttpResponse> callback) =>
-        client.Post("Accounts/SetGrade", callback, new SetGradeApiInput { grade = grade });
+        client.PostStored("Accounts/SetGrade", callback, new SetGradeApiInput { grade = grade });
 
     public IEnumerator SetMobile(string mobile, Action<HttpResponse> callback) =>
         client.PostStored("Accounts/RegisterMobile", callback, new MobileApiInput { mobile = mobile });
 
     public IEnumerator Unblock(long userId, Action<HttpResponse> callback) =>
-        client.Post("Users/Unblock", callback, new FriendBlockUnblockApiInput { userId = userId });
+        client.PostStored("Users/Unblock", callback, new FriendBlockUnblockApiInput { userId = userId });
 }

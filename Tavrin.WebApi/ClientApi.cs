@@ -14,17 +14,17 @@ public sealed class ClientApi(WebApiClient client) : IClientApi
         client.PostStored("Clients/Log", callback, input);
 
     public IEnumerator LoginByUserId(LoginByUserIdApiInput input, Action<HttpResponse<LoginApiOutput>> callback) =>
-        client.Post("Auth/LoginAsGuest", callback, input);
+        client.PostStored("Auth/LoginAsGuest", callback, input);
 
     public IEnumerator LoginByMobile(LoginByVerificationCodeApiInput input, Action<HttpResponse<LoginApiOutput>> callback) =>
-        client.Post("Auth/LoginByMobile", callback, input);
+        client.PostStored("Auth/LoginByMobile", callback, input);
 
     public IEnumerator RefreshTokens(RefreshTokensApiInput input, Action<HttpResponse<RefreshTokensApiOutput>> callback) =>
         client.PostStored("Auth/RefreshTokens", callback, input);
 
     public IEnumerator RequestLoginVerificationCodeByEmail(
         string? email, Action<HttpResponse<RequestLoginVerificationCodeApiOutput>> callback) =>
-        client.Post("Auth/GetMobileLoginCode", callback, new RequestLoginCodeByEmailApiInput { mobile = email });
+        client.PostStored("Auth/GetMobileLoginCode", callback, new RequestLoginCodeByEmailApiInput { mobile = email });
 
     public IEnumerator SetNotificationState(bool notificationEnabled, Action<HttpResponse> callback) =>
         client.PostStored(

@@ -8,8 +8,8 @@ namespace Tavrin.WebApi;
 public sealed class DailyRewardsApi(WebApiClient client) : IDailyRewardsApi
 {
     public IEnumerator Claim(Action<HttpResponse> callback) =>
-        client.Post("Rewards/ClaimDailyReward", callback);
+        client.PostStored("Rewards/ClaimDailyReward", callback);
 
     public IEnumerator ClaimInvitationReward(long userId, Action<HttpResponse> callback) =>
-        client.Post("Rewards/ClaimInvitationReward", callback, new ClaimInvitationRewardApiInput { userId = userId });
+        client.PostStored("Rewards/ClaimInvitationReward", callback, new ClaimInvitationRewardApiInput { userId = userId });
 }

@@ -15,24 +15,24 @@ public sealed class GameApi(WebApiClient client) : IGameApi
         client.PostStored("TurnBasedGames/ActiveUnlimitedGame", callback);
 
     public IEnumerator AllowAnsweringMultipleTime(long gameId, int stepIndex, Action<HttpResponse> callback) =>
-        client.Post("TurnBasedGames/AllowAnsweringMultipleTime", callback, Step(gameId, stepIndex));
+        client.PostStored("TurnBasedGames/AllowAnsweringMultipleTime", callback, Step(gameId, stepIndex));
 
     public IEnumerator Answer(
         long gameId, int stepIndex, MultipleChoice userAnswer, Action<HttpResponse<AnswerApiOutput>> callback) =>
-        client.Post(
+        client.PostStored(
             "TurnBasedGames/Answer", callback, new AnswerApiInput { gameId = gameId, index = stepIndex, userAnswer = userAnswer });
 
     public IEnumerator ChangeCategories(long gameId, Action<HttpResponse<ChangeCategoriesApiOutput[]>> callback) =>
         client.PostStored("TurnBasedGames/ChangeCategories", callback, new ChangeCategoriesApiInput { gameId = gameId });
 
     public IEnumerator DeleteFinishedGames(Action<HttpResponse> callback) =>
-        client.Post("TurnBasedGames/DeleteFinishedGames", callback);
+        client.PostStored("TurnBasedGames/DeleteFinishedGames", callback);
 
     public IEnumerator GetCorrectAnswer(long gameId, int stepIndex, Action<HttpResponse<CorrectAnswerApiOutput>> callback) =>
-        client.Get("TurnBasedGames/GetCorrectAnswer", callback, "gameId", gameId, "index", stepIndex);
+        client.GetStored("TurnBasedGames/GetCorrectAnswer", callback, "gameId", gameId, "index", stepIndex);
 
     public IEnumerator GetDescriptiveAnswer(int id, Action<HttpResponse<GetCompleteAnswerApiOutput>> callback) =>
-        client.Get("TurnBasedGames/GetDescriptiveAnswer", callback, "id", id);
+        client.GetStored("TurnBasedGames/GetDescriptiveAnswer", callback, "id", id);
 
     public IEnumerator GetGame(long gameId, Action<HttpResponse<GameApiOutput>> callback) =>
         client.Get("TurnBasedGames/GetGame", callback, "gameId", gameId);
@@ -63,10 +63,10 @@ public sealed class GameApi(WebApiClient client) : IGameApi
             "TurnBasedGames/SelectCategory", callback, new SelectCategoryApiInput { gameId = gameId, categoryId = categoryId });
 
     public IEnumerator UseExtraTime(long gameId, int stepIndex, Action<HttpResponse<UseExtraTimeApiOutput>> callback) =>
-        client.Post("TurnBasedGames/UseExtraTime", callback, Step(gameId, stepIndex));
+        client.PostStored("TurnBasedGames/UseExtraTime", callback, Step(gameId, stepIndex));
 
     public IEnumerator UseTwoWrongChoicesHint(long gameId, int stepIndex, Action<HttpResponse<MultipleChoice[]>> callback) =>
-        client.Post("TurnBasedGames/UseTwoWrongChoicesHint", callback, Step(gameId, stepIndex));
+        client.PostStored("TurnBasedGames/UseTwoWrongChoicesHint", callback, Step(gameId, stepIndex));
 
     private static UseExtraTimeApiInput Step(long gameId, int stepIndex) => new() { gameId = gameId, index = stepIndex };
 }

@@ -27,7 +27,7 @@ public sealed class GroupGameApi(WebApiClient client) : IGroupGameApi
         client.PostStored("GroupGames/SetReadyState", callback, new SetReadyStateApiInput { isReady = isReady });
 
     public IEnumerator StartGame(Category category, Action<HttpResponse> callback) =>
-        client.Post("GroupGames/StartGame", callback, new StartGameApiInput { categoryId = category.id });
+        client.PostStored("GroupGames/StartGame", callback, new StartGameApiInput { categoryId = category.id });
 
     public IEnumerator StartSearching(long[] userIds, Action<HttpResponse> callback) =>
         client.PostStored("GroupGames/StartSearching", callback, new StartSearchingApiInput { userIds = userIds });
@@ -36,21 +36,21 @@ public sealed class GroupGameApi(WebApiClient client) : IGroupGameApi
         client.PostStored("GroupGames/StopSearching", callback);
 
     public IEnumerator Answer(long gameId, int index, MultipleChoice userAnswer, Action<HttpResponse<GroupAnswerApiOutput>> callback) =>
-        client.Post(
+        client.PostStored(
             "GroupGames/Answer", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId, userAnswer = userAnswer });
 
     public IEnumerator GetStep(long gameId, int index, Action<HttpResponse<GroupGetStepApiOutput>> callback) =>
         client.Get("GroupGames/GetStep", callback, "gameId", gameId, "index", index);
 
     public IEnumerator GetCorrectAnswer(long gameId, int index, Action<HttpResponse<GroupCorrectAnswerApiOutput>> callback) =>
-        client.Get("GroupGames/GetCorrectAnswer", callback, "gameId", gameId, "index", index);
+        client.GetStored("GroupGames/GetCorrectAnswer", callback, "gameId", gameId, "index", index);
 
     public IEnumerator UseExtraTime(long gameId, int index, Action<HttpResponse<GroupUseExtraTimeApiOutput>> callback) =>
-        client.Post("GroupGames/UseExtraTime", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
+        client.PostStored("GroupGames/UseExtraTime", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
 
     public IEnumerator AllowAnsweringMultipleTime(long gameId, int index, Action<HttpResponse> callback) =>
-        client.Post("GroupGames/AllowAnsweringMultipleTime", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
+        client.PostStored("GroupGames/AllowAnsweringMultipleTime", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
 
     public IEnumerator UseToWrongChoicesHint(long gameId, int index, Action<HttpResponse<MultipleChoice[]>> callback) =>
-        client.Post("GroupGames/UseTwoWrongChoicesHint", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
+        client.PostStored("GroupGames/UseTwoWrongChoicesHint", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId });
 }

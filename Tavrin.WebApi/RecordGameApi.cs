@@ -10,11 +10,11 @@ public sealed class RecordGameApi(WebApiClient client) : IRecordGameApi
 {
     public IEnumerator Answer(
         long gameId, int stepIndex, MultipleChoice userAnswer, Action<HttpResponse<AnswerApiOutput>> callback) =>
-        client.Post(
+        client.PostStored(
             "RecordGames/Answer", callback, new AnswerApiInput { gameId = gameId, index = stepIndex, userAnswer = userAnswer });
 
     public IEnumerator GetCorrectAnswer(long gameId, int stepIndex, Action<HttpResponse<CorrectAnswerApiOutput>> callback) =>
-        client.Get("RecordGames/GetCorrectAnswer", callback, "gameId", gameId, "index", stepIndex);
+        client.GetStored("RecordGames/GetCorrectAnswer", callback, "gameId", gameId, "index", stepIndex);
 
     public IEnumerator GetStep(long gameId, int stepIndex, Action<HttpResponse<GetStepApiOutput>> callback) =>
         client.Get("RecordGames/GetStep", callback, "gameId", gameId, "index", stepIndex);
@@ -23,25 +23,25 @@ public sealed class RecordGameApi(WebApiClient client) : IRecordGameApi
         client.Get("RecordGames/GetLastGameState", callback, "gameId", gameId);
 
     public IEnumerator NewRecordGame(int? categoryId, Action<HttpResponse<NewGameApiOutput>> callback) =>
-        client.Post("RecordGames/NewRecordGame", callback, new NewRecordGameApiInput { categoryId = categoryId });
+        client.PostStored("RecordGames/NewRecordGame", callback, new NewRecordGameApiInput { categoryId = categoryId });
 
     public IEnumerator UseExtraTime(long gameId, int stepIndex, Action<HttpResponse<UseExtraTimeApiOutput>> callback) =>
-        client.Post("RecordGames/UseExtraTime", callback, Step(gameId, stepIndex));
+        client.PostStored("RecordGames/UseExtraTime", callback, Step(gameId, stepIndex));
 
     public IEnumerator UseTwoWrongChoicesHint(long gameId, int stepIndex, Action<HttpResponse<MultipleChoice[]>> callback) =>
-        client.Post("RecordGames/UseTwoWrongChoicesHint", callback, Step(gameId, stepIndex));
+        client.PostStored("RecordGames/UseTwoWrongChoicesHint", callback, Step(gameId, stepIndex));
 
     public IEnumerator GetCategories(Action<HttpResponse<RecordSubjectsApiOutput[]>> callback) =>
         client.Get("RecordGames/GetCategories", callback);
 
     public IEnumerator AllowAnsweringMultipleTime(long gameId, int stepIndex, Action<HttpResponse> callback) =>
-        client.Post("RecordGames/AllowAnsweringMultipleTime", callback, Step(gameId, stepIndex));
+        client.PostStored("RecordGames/AllowAnsweringMultipleTime", callback, Step(gameId, stepIndex));
 
     public IEnumerator Continue(long gameId, Action<HttpResponse> callback) =>
-        client.Post("RecordGames/Continue", callback, Step(gameId, 0));
+        client.PostStored("RecordGames/Continue", callback, Step(gameId, 0));
 
     public IEnumerator Finish(long gameId, int stepIndex, Action<HttpResponse> callback) =>
-        client.Post("RecordGames/Finish", callback, Step(gameId, stepIndex));
+        client.PostStored("RecordGames/Finish", callback, Step(gameId, stepIndex));
 
     public IEnumerator GetTopUsers(Action<HttpResponse<TopUserApiOutput[]>> callback) =>
         client.Get("RecordGames/GetTopUsers", callback);

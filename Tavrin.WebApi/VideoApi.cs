@@ -11,5 +11,5 @@ public sealed class VideoApi(WebApiClient client) : IVideoApi
         client.Get("Ads/GetVideos", callback);
 
     public IEnumerator RewardedVideoWereSeen(int id, Action<HttpResponse<RewardedVideWereSeenApiOutput>> callback) =>
-        client.Post("Ads/RewardedVideoWereSeen", callback, new VideoRewardApiInput { id = id });
+        client.PostStored("Ads/RewardedVideoWereSeen", callback, new VideoRewardApiInput { id = id });
 }

@@ -70,10 +70,7 @@ internal sealed class Dispatcher
 
                 var entered = player?.CoinBook?.Entered ?? 0;
                 var answer = Settle(world, operation.Run(new Request(world, player, http, body)));
-                if (stub is not null)
-                {
-                    player?.CoinBook?.Ascribe(entered, http.Headers[Receipt.Stub.Header].ToString());
-                }
+                player?.CoinBook?.Ascribe(entered, http.Headers[Receipt.Stub.Header].ToString());
 
                 return answer;
             },

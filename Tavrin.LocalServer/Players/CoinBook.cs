@@ -43,8 +43,8 @@ public sealed class CoinBook
 }
 
 /// <summary>
-/// Coins in, or out when negative, and why; and the "RequestId" of the request that moved them, when one with an id did. A
-/// request carried out twice, as two ids, shows as two changes of one cause.
+/// Coins in, or out when negative, and why; and the "RequestId" of the request that moved them, empty for one that bore none,
+/// and none for the server's own moves. A request carried out twice, as two ids, shows as two changes of one cause.
 /// </summary>
 public sealed record CoinChange(int Coins, string Cause)
 {

@@ -3,35 +3,47 @@ using Tavrin.Engine;
 
 namespace Tavrin.WebApi.Infrastructure;
 
-/// <summary>The single slot for a request that the server may not have received, which is sent again at the next start.</summary>
+/// <summary>
+/// The copies of the requests that changed something on the server and whose answer has not settled them. Each is kept on the
+/// device under an id of its own, so that the same choice sent again is known to the server as the same, and the ones that
+/// the game's end cut off are sent again at the next start.
+/// </summary>
 public interface IPendingRequestService
 {
+    /// <summary>The held copies, oldest first.</summary>
+    IReadOnlyList<PendingRequest> pendingRequests { get; }
+
+    /// <summary>The oldest held copy.</summary>
     PendingRequest? pendingRequest { get; }
 
+    /// <summary>Drops the oldest held copy.</summary>
     void Delete();
 
-    /// <summary>Empties the slot if the finished request is the held one and reached the server.</summary>
+    /// <summary>Drops the copy of the finished request if the request reached the server, or if the player gave it up.</summary>
     bool DeleteIfRequestSucceeded(WebRequest request);
 
+    /// <summary>Drops every copy.</summary>
     void ClearCache();
 
     /// <summary>
-    /// Empties the slot once the game has read back that the request sent under <paramref name="requestId"/> was carried out,
-    /// so that the same choice made again afterwards is a new request. Only that request's copy goes, and only once it is no
-    /// longer on its way: a copy of another request, one from an earlier run that waits for its replay at the start, or one
-    /// whose request was not seen to be carried out stays, and a request like it goes out again as its retry.
+    /// Drops the copy of the request sent under <paramref name="requestId"/>: the game has read back that its change was made,
+    /// or the player declined to make the choice again. A copy whose request is still on its way goes once that request ends.
+    /// The same choice made afterwards is a new request.
     /// </summary>
     void Release(string? requestId);
 
-    /// <summary>The held request, rebuilt and unsent.</summary>
+    /// <summary>The oldest held copy, rebuilt as its retry and unsent.</summary>
     WebRequest? Restore();
 
-    /// <summary>Keeps a copy of an unsent request and marks it with its id. Refuses while another is held.</summary>
+    /// <summary>The held copy, rebuilt as its retry and unsent; none if it can no longer be sent.</summary>
+    WebRequest? Restore(PendingRequest record);
+
+    /// <summary>Keeps a copy of an unsent request under a new id and marks the request with it.</summary>
     void Store(WebRequest request);
 
     /// <summary>
-    /// Stores the request if the slot is free. If it repeats the held one it goes out as that one's retry, so that the
-    /// server acts once; any other goes out without a copy.
+    /// Marks a request that changes something: one that repeats a held copy (same method, address and body) goes out as that
+    /// copy's retry, under its id, so that the server acts once; any other is stored under a new id.
     /// </summary>
     void Prepare(WebRequest request);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tavrin.DataAccess;
 using Tavrin.Domain.Enums;
@@ -11,70 +12,81 @@ public sealed class PendingRequestService : IPendingRequestService
 {
     internal const string RequestIdHeader = "RequestId";
 
+    // More than a player could leave unsettled; a store holding more was not written by the game.
+    internal const int MaxHeld = 32;
+
     private readonly IHttpRequest _httpRequest;
     private readonly IRepository _repository;
     private readonly IHttpResponseHandler _responseHandler;
+    private readonly List<PendingRequest> _held;
 
-    // The request that last went out under the held id; none for a record from an earlier run.
-    private WebRequest? _carrier;
+    // The request that last went out under each held id; none for a copy from an earlier run that has not been sent again.
+    private readonly Dictionary<string, WebRequest> _carriers = [];
+
+    // Copies that the player gave up while their request was still on its way: each goes when its request ends.
+    private readonly HashSet<string> _givenUp = [];
+
+    private long _lastOrder;
 
     public PendingRequestService(IHttpRequest httpRequest, IRepository repository, IHttpResponseHandler responseHandler)
     {
         _httpRequest = httpRequest;
         _repository = repository;
         _responseHandler = responseHandler;
-        pendingRequest = Load();
+        _held = Load();
     }
 
-    public PendingRequest? pendingRequest { get; private set; }
+    public IReadOnlyList<PendingRequest> pendingRequests => _held;
+
+    public PendingRequest? pendingRequest => _held.FirstOrDefault();
 
     public bool debugMode { get; set; } = true;
 
     public void Prepare(WebRequest request)
     {
-        if (pendingRequest is not { } held)
+        var key = (MethodOf(request), request.Url, BodyOf(request));
+        if (_held.FirstOrDefault(held => !_givenUp.Contains(held.id) && (held.method, held.url, held.postData) == key) is { } same)
+        {
+            Mark(request, same, isRetry: true);
+        }
+        else
         {
             Store(request);
-        }
-        else if (_carrier is null or { IsDone: true }
-            && (held.method, held.url, held.postData) == (MethodOf(request), request.Url, BodyOf(request)))
-        {
-            Mark(request, held, isRetry: true);
         }
     }
 
     public void Store(WebRequest request)
     {
         Trace("Storing");
-        if (pendingRequest is not null)
-        {
-            throw new InvalidOperationException("There's already an unproccessed request.");
-        }
-
         var record = new PendingRequest
         {
             id = Guid.NewGuid().ToString(),
             method = MethodOf(request),
             postData = BodyOf(request),
             url = request.Url,
+
+            // The store lists its records in no order, so each one's name keeps the order in which they were made.
+            entityId = (++_lastOrder).ToString("D12", CultureInfo.InvariantCulture),
         };
         Mark(request, record, isRetry: false);
-        _repository.Insert(record);
-        pendingRequest = record;
+        _repository.Update(record);
+        _held.Add(record);
         Trace($"Stored {record.id}");
     }
 
-    public WebRequest? Restore()
+    public WebRequest? Restore() => pendingRequest is { } oldest ? Restore(oldest) : null;
+
+    public WebRequest? Restore(PendingRequest record)
     {
         Trace("Restoring");
-        if (pendingRequest is not { method: RequestMethod.Get or RequestMethod.Post, url: { } url } held)
+        if (!_held.Contains(record) || !CanBeSent(record))
         {
             return null;
         }
 
-        var request = held.method == RequestMethod.Get ? _httpRequest.Get(url) : _httpRequest.Post(url, held.postData ?? "");
-        Mark(request, held, isRetry: true);
-        Trace($"Restored {held.id}");
+        var request = record.method == RequestMethod.Get ? _httpRequest.Get(record.url) : _httpRequest.Post(record.url, record.postData!);
+        Mark(request, record, isRetry: true);
+        Trace($"Restored {record.id}");
         return request;
     }
 
@@ -90,9 +102,10 @@ public sealed class PendingRequestService : IPendingRequestService
         Trace($"PendingRequestStatusCode {response.httpStatusCode}");
         Trace($"DeleteIfSucceededResponse {isReceived}");
 
-        if (isReceived && pendingRequest is { } held && held.id == request.GetHeader(RequestIdHeader))
+        if (Find(request.GetHeader(RequestIdHeader)) is { } held
+            && (isReceived || (_givenUp.Contains(held.id) && !IsOnItsWay(held))))
         {
-            Delete();
+            Delete(held);
         }
 
         return isReceived;
@@ -101,28 +114,33 @@ public sealed class PendingRequestService : IPendingRequestService
     public void Delete()
     {
         Trace("Deleting");
-        var held = pendingRequest ?? throw new InvalidOperationException("No pending request, can not delete.");
-        _repository.Delete(held);
-        Trace($"Deleted {held.id}");
-        pendingRequest = null;
-        _carrier = null;
+        Delete(pendingRequest ?? throw new InvalidOperationException("No pending request, can not delete."));
     }
 
     public void ClearCache()
     {
         Trace("Reset");
-        if (pendingRequest is not null)
+        foreach (var held in _held.ToList())
         {
-            Delete();
+            Delete(held);
         }
     }
 
     public void Release(string? requestId)
     {
-        if (requestId is not null && pendingRequest?.id == requestId && _carrier is { IsDone: true })
+        if (Find(requestId) is not { } held)
         {
-            Trace("Releasing");
-            Delete();
+            return;
+        }
+
+        Trace("Releasing");
+        if (IsOnItsWay(held))
+        {
+            _givenUp.Add(held.id);
+        }
+        else
+        {
+            Delete(held);
         }
     }
 
@@ -135,37 +153,61 @@ public sealed class PendingRequestService : IPendingRequestService
 
     private static string? BodyOf(WebRequest request) => request.Body is { } body ? Encoding.UTF8.GetString(body) : null;
 
-    private PendingRequest? Load()
+    // A copy without its id, or a POST without its body, would reach the server as another request than the one first sent.
+    private static bool CanBeSent(PendingRequest record) =>
+        record is { method: RequestMethod.Get } or { method: RequestMethod.Post, postData: not null }
+        && record.id is { Length: > 0 and <= 64 } id
+        && id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-')
+        && WebAddress.TryParse(record.url, out _);
+
+    private PendingRequest? Find(string? requestId) =>
+        requestId is null ? null : _held.FirstOrDefault(held => held.id == requestId);
+
+    private bool IsOnItsWay(PendingRequest held) => _carriers.GetValueOrDefault(held.id) is { IsDone: false };
+
+    private void Delete(PendingRequest held)
     {
+        _repository.Delete(held);
+        Trace($"Deleted {held.id}");
+        _held.Remove(held);
+        _carriers.Remove(held.id);
+        _givenUp.Remove(held.id);
+    }
+
+    private List<PendingRequest> Load()
+    {
+        List<PendingRequest> records;
         try
         {
-            // One that was damaged on the device is left out of the list, and one that could never be sent again would hold the
-            // slot for good; either way the copy is dropped, as if the request had been answered.
-            var records = _repository.GetAll<PendingRequest>().ToList();
-            if (records is [var record] && CanBeSent(record))
-            {
-                return record;
-            }
+            records = _repository.GetAll<PendingRequest>();
         }
         catch (Exception exception)
         {
-            Log.Warning($"The pending request could not be read ({exception.GetType().Name})");
+            Log.Warning($"The pending requests could not be read ({exception.GetType().Name})");
+            _repository.DeleteAll<PendingRequest>();
+            return [];
         }
 
-        _repository.DeleteAll<PendingRequest>();
-        return null;
+        // One that was damaged on the device is left out of the list by the store, and one that could never be sent as it was
+        // first sent is dropped alone, as if it had been answered; so is a second copy under an id already held.
+        var kept = records
+            .Where(CanBeSent)
+            .OrderBy(record => record.entityId, StringComparer.Ordinal)
+            .DistinctBy(record => record.id)
+            .Take(MaxHeld)
+            .ToList();
+        _repository.DeleteAllBut(kept);
+        _lastOrder = kept.Select(record => long.TryParse(record.entityId, CultureInfo.InvariantCulture, out var order) ? order : 0)
+            .DefaultIfEmpty()
+            .Max();
+        return kept;
     }
-
-    private static bool CanBeSent(PendingRequest record) =>
-        record is { method: RequestMethod.Get or RequestMethod.Post, id.Length: > 0 and <= 64 }
-        && record.id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-')
-        && WebAddress.TryParse(record.url, out _);
 
     private void Mark(WebRequest request, PendingRequest record, bool isRetry)
     {
         request.SetHeader(RequestIdHeader, record.id);
         request.SetHeader("IsRetry", isRetry ? "true" : "false");
-        _carrier = request;
+        _carriers[record.id] = request;
     }
 
     private void Trace(string step)

@@ -75,23 +75,24 @@ public sealed class EngineTests : IDisposable
     }
 
     [Fact]
-    public void ADelayedCallRunsOnceWhenDueAndARepeatingOneSkipsWhatALongFrameMissed()
+    public void ADelayedCallRunsOnceWhenDueAndARepeatingOneKeepsItsBeatThroughALateFrameButSkipsWhatALongOneMissed()
     {
         var times = new List<double>();
         _engine.Owner.CallAfter(2, () => _events.Add($"once at {_engine.Loop.Time}"));
         var repeating = _engine.Owner.CallRepeating(1, 1, () => times.Add(_engine.Loop.Time));
 
-        foreach (var step in new[] { 0.9, 0.1, 0.5, 0.4, 0.1, 5.5, 0.9, 0.1, 0.5 })
+        // The frame at 3.3 comes late for the call due at 3, which is still due again at 4, not at 4.3.
+        foreach (var step in new[] { 0.9, 0.1, 0.5, 0.4, 0.1, 1.3, 0.7, 5.5, 0.9, 0.1, 0.5 })
         {
             _engine.Frame(step);
         }
 
         Assert.Equal(["once at 2"], _events);
-        Assert.Equal([1, 2, 7.5, 8.5], times);
+        Assert.Equal([1, 2, 3.3, 4, 9.5, 10.5], times);
         Assert.True(repeating.IsPending);
         repeating.Cancel();
         _engine.Frame(5);
-        Assert.Equal(4, times.Count);
+        Assert.Equal(6, times.Count);
         Assert.False(repeating.IsPending);
     }
 

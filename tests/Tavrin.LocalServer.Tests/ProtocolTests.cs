@@ -105,7 +105,7 @@ public sealed class ProtocolTests() : ServerScenario(options => options with { C
         Send(Buy, " ", player.AccessToken, "again");
         Send(Buy, " ", player.AccessToken);
         Assert.Equal(
-            ["same", "again", null],
+            ["same", "again", ""],
             player.OnServer.CoinBook!.Changes.Where(change => change.Coins < 0).Select(change => change.RequestId));
     }
 

@@ -7,7 +7,7 @@ public sealed class AccountOperations : OperationTable<AccountOperations>
     protected override Row[] Rows =>
     [
         Post<IAccountApi>("Users/AddFriend", """{"userId":5000000000}""", (api, done) => api.AddFriend(5_000_000_000, done), Stored),
-        Post<IAccountApi>("Users/Block", """{"userId":42}""", (api, done) => api.Block(42, done)),
+        Post<IAccountApi>("Users/Block", """{"userId":42}""", (api, done) => api.Block(42, done), Stored),
         Post<IAccountApi>("Accounts/ChangeDisplayName", """{"displayName":"سارا"}""",
             (api, done) => api.ChangeDisplayName("سارا", done), Stored),
         Post<IAccountApi>("Accounts/CompleteTutorial", " ", (api, done) => api.CompleteTutorial(done), Stored),
@@ -25,18 +25,18 @@ public sealed class AccountOperations : OperationTable<AccountOperations>
         Get<IAccountApi>("Accounts/GetReferralLinks", (api, done) => api.GetReferralLinks(done)),
         Post<IAccountApi>("Accounts/RedeemInviterCode", """{"code":"X7"}""", (api, done) => api.RedeemInviterCode("X7", done), Stored),
         Post<IAccountApi>("Users/RemoveFriend", """{"userId":42}""", (api, done) => api.RemoveFriend(42, done), Stored),
-        Post<IAccountApi>("Users/SendMessage", """{"message":"hi","userId":42}""", (api, done) => api.SendMessage(42, "hi", done)),
+        Post<IAccountApi>("Users/SendMessage", """{"message":"hi","userId":42}""", (api, done) => api.SendMessage(42, "hi", done), Stored),
         Post<IAccountApi>("Accounts/SetAvatar", """{"avatar":2500}""", (api, done) => api.SetAvatar(2500, done), Stored),
         Post<IAccountApi>("Accounts/RegisterEmail", """{"email":"a@b.ir"}""", (api, done) => api.SetEmail("a@b.ir", done), Stored),
         Post<IAccountApi>("Settings/SetFriendlyGameRequestStatus", """{"friendlyGameRequestStatus":2}""",
             (api, done) => api.SetFriendlyGameState(FriendlyGameRequest.Close, done), Stored),
         Post<IAccountApi>("Accounts/SetFullName", """{"firstName":"A","lastName":"B"}""",
-            (api, done) => api.SetFullName("A", "B", done)),
-        Post<IAccountApi>("Accounts/SetFullName", """{"firstName":"A"}""", (api, done) => api.SetFullName("A", null, done)),
+            (api, done) => api.SetFullName("A", "B", done), Stored),
+        Post<IAccountApi>("Accounts/SetFullName", """{"firstName":"A"}""", (api, done) => api.SetFullName("A", null, done), Stored),
         Post<IAccountApi>("Accounts/SetFullNameAndGrade", """{"firstName":"A","lastName":"B","grade":3}""",
-            (api, done) => api.SetFullNameAndGrade("A", "B", Grade.C, done)),
-        Post<IAccountApi>("Accounts/SetGrade", """{"grade":10}""", (api, done) => api.SetGrade(Grade.J, done)),
+            (api, done) => api.SetFullNameAndGrade("A", "B", Grade.C, done), Stored),
+        Post<IAccountApi>("Accounts/SetGrade", """{"grade":10}""", (api, done) => api.SetGrade(Grade.J, done), Stored),
         Post<IAccountApi>("Accounts/RegisterMobile", """{"mobile":"0912"}""", (api, done) => api.SetMobile("0912", done), Stored),
-        Post<IAccountApi>("Users/Unblock", """{"userId":42}""", (api, done) => api.Unblock(42, done)),
+        Post<IAccountApi>("Users/Unblock", """{"userId":42}""", (api, done) => api.Unblock(42, done), Stored),
     ];
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Text;
 using Tavrin.Engine;
 
@@ -65,6 +66,28 @@ public sealed class AnswerSizeTests : LoopbackTest
         Assert.Contains($"{WebRequest.DefaultMaxResponseBytes}", request.Error);
     }
 
+    [Theory]
+    [InlineData(1000, 256 * Limit)]
+    [InlineData(0, 10)]
+    [InlineData(10, 10)]
+    [InlineData(11, 10)]
+    [InlineData(100_000, 100_000)]
+    [InlineData(100_001, 100_000)]
+    [InlineData(Flood, 100_000)]
+    public async Task AnAnswerOfUnknownLengthGrowsFromASmallBufferAndIsRefusedOnceItPassesTheLimit(int length, int limit)
+    {
+        var body = new Trickle(length);
+        using var content = new StreamContent(body);
+
+        var bytes = await HttpTransport.ReadBounded(content, limit, CancellationToken.None);
+
+        Assert.Null(content.Headers.ContentLength);
+        Assert.Equal(length <= limit ? length : null, bytes?.Length);
+        Assert.Equal(Math.Min(length, limit + 1), body.Served);
+        Assert.InRange(body.FirstBuffer, 1, 64 * 1024);
+        Assert.InRange(body.LargestBuffer, 1, limit + 1);
+    }
+
     private static IEnumerator Send(WebRequest request)
     {
         yield return request.Send();
@@ -92,5 +115,52 @@ public sealed class AnswerSizeTests : LoopbackTest
         }
 
         return packed.ToArray();
+    }
+
+    /// <summary>A body of zeros that says nothing of its length and comes a few kilobytes at a time, as from a socket.</summary>
+    private sealed class Trickle(int length) : Stream
+    {
+        public int Served { get; private set; }
+
+        /// <summary>The length of the array behind the first read, and of the largest one.</summary>
+        public int FirstBuffer { get; private set; }
+
+        public int LargestBuffer { get; private set; }
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            if (MemoryMarshal.TryGetArray<byte>(buffer, out var segment))
+            {
+                FirstBuffer = FirstBuffer == 0 ? segment.Array!.Length : FirstBuffer;
+                LargestBuffer = Math.Max(LargestBuffer, segment.Array!.Length);
+            }
+
+            var count = Math.Min(Math.Min(buffer.Length, 4096), length - Served);
+            buffer.Span[..count].Clear();
+            Served += count;
+            return ValueTask.FromResult(count);
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

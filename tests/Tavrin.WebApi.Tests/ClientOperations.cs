@@ -9,15 +9,15 @@ public sealed class ClientOperations : OperationTable<ClientOperations>
             (api, done) => api.LogError(new() { message = "m", stackTrace = "s", type = "Exception" }, done), Stored),
         Post<IClientApi>("Auth/LoginAsGuest", """{"encryptedDeviceId":"e","platform":3,"platformVersion":"1.2.3","userId":42}""",
             (api, done) => api.LoginByUserId(
-                new() { encryptedDeviceId = "e", platform = 3, platformVersion = "1.2.3", userId = 42 }, done)),
+                new() { encryptedDeviceId = "e", platform = 3, platformVersion = "1.2.3", userId = 42 }, done), Stored),
         Post<IClientApi>("Auth/LoginByMobile",
             """{"code":"c","encryptedDeviceId":"e","loginId":9,"platform":3,"platformVersion":"1.2.3"}""",
             (api, done) => api.LoginByMobile(
-                new() { code = "c", encryptedDeviceId = "e", loginId = 9, platform = 3, platformVersion = "1.2.3" }, done)),
+                new() { code = "c", encryptedDeviceId = "e", loginId = 9, platform = 3, platformVersion = "1.2.3" }, done), Stored),
         Post<IClientApi>("Auth/RefreshTokens", """{"platform":3,"platformVersion":"1.2.3","refreshToken":"r"}""",
             (api, done) => api.RefreshTokens(new() { platform = 3, platformVersion = "1.2.3", refreshToken = "r" }, done), Stored),
         Post<IClientApi>("Auth/GetMobileLoginCode", """{"mobile":"0912"}""",
-            (api, done) => api.RequestLoginVerificationCodeByEmail("0912", done)),
+            (api, done) => api.RequestLoginVerificationCodeByEmail("0912", done), Stored),
         Post<IClientApi>("Settings/SetGameTurnNotificationStatus", """{"enabled":false}""",
             (api, done) => api.SetNotificationState(false, done), Stored),
         Post<IClientApi>("Settings/SetGameTurnNotificationStatus", """{"enabled":true}""",

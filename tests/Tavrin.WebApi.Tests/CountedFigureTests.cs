@@ -15,8 +15,9 @@ using Tavrin.WebApi.Models.Video;
 namespace Tavrin.WebApi.Tests;
 
 /// <summary>
-/// The figures that the game adds to or takes from the player's coins by itself: an answer that leaves one out, or says null,
-/// cannot be read, for a price or a reward taken as zero would part the game's coins from the server's.
+/// The figures that the game adds to or takes from the player's coins by itself, and the right choices that it shows: an answer
+/// that leaves one out, or says null, cannot be read, for a price or a reward taken as zero would part the game's coins from the
+/// server's, and a right choice taken as the first would show a wrong one as right.
 /// </summary>
 public sealed class CountedFigureTests
 {
@@ -28,6 +29,13 @@ public sealed class CountedFigureTests
         ["Users/GetInvitedUsers"] = (typeof(InvitedUserApiOutput[]), (client, done) => client.Get<IUsersApi>().GetInvitedUsers(done)),
         ["TurnBasedGames/GetGame"] = (typeof(GameApiOutput), (client, done) => client.Get<IGameApi>().GetGame(7, done)),
         ["GroupGames/GetGroupState"] = (typeof(GroupStateApiOutput), (client, done) => client.Get<IGroupGameApi>().GetGroupState(done)),
+        ["TurnBasedGames/GetCorrectAnswer"] = (typeof(CorrectAnswerApiOutput), (client, done) => client.Get<IGameApi>().GetCorrectAnswer(7, 0, done)),
+        ["RecordGames/GetCorrectAnswer"] =
+            (typeof(Models.RecordGame.CorrectAnswerApiOutput), (client, done) => client.Get<IRecordGameApi>().GetCorrectAnswer(7, 0, done)),
+        ["GroupGames/GetCorrectAnswer"] =
+            (typeof(GroupCorrectAnswerApiOutput), (client, done) => client.Get<IGroupGameApi>().GetCorrectAnswer(7, 0, done)),
+        ["GroupGames/GetTurnDetails"] =
+            (typeof(TurnDetailsApiOutput[]), (client, done) => client.Get<IGroupGameApi>().GetTurnDetails(7, 8, done)),
     };
 
     public static TheoryData<string, string> Figures =>
@@ -42,6 +50,10 @@ public sealed class CountedFigureTests
         ("TurnBasedGames/GetGame", "firstUserGameResult.coinsReward"),
         ("TurnBasedGames/GetGame", "secondUserGameResult.coinsReward"),
         ("GroupGames/GetGroupState", "startGameCoins"),
+        ("TurnBasedGames/GetCorrectAnswer", "correctAnswer"),
+        ("RecordGames/GetCorrectAnswer", "correctAnswer"),
+        ("GroupGames/GetCorrectAnswer", "correnctAnswer"),
+        ("GroupGames/GetTurnDetails", "[*].correctAnswer"),
     ];
 
     [Theory]

@@ -70,18 +70,29 @@ public sealed class PendingRequestTests : LoopbackTest
     }
 
     [Fact]
-    public void WhileTheSlotIsHeldOtherRequestsGoOutWithoutACopyAndLeaveItAlone()
+    public void EveryRequestKeepsACopyOfItsOwnWhileOthersAreHeldAndEachIsReplayedOnce()
     {
-        Server.Answers(503, "").Succeeds().Succeeds();
+        Server.Answers(503, "").Succeeds().Answers(503, "");
         AddFriend(1);
-
         Assert.True(AddFriend(2).isSucceeded);
-        Assert.True(Client.Call<HttpResponse>(done => Api.RemoveFriend(1, done)).isSucceeded);
+        Client.Call<HttpResponse>(done => Api.RemoveFriend(3, done));
 
-        Assert.All(Server.Requests[1..], sent => Assert.Equal((null, null), Mark(sent)));
-        Assert.Equal(Mark(Server.Requests[0]).Id, Assert.Single(Stored).id);
-        var refusal = Assert.Throws<InvalidOperationException>(() => Slot.Store(Client.Get<IHttpRequest>().Get(Server.Address)));
-        Assert.Equal("There's already an unproccessed request.", refusal.Message);
+        var ids = Server.Requests.Select(sent => Mark(sent).Id).ToArray();
+        Assert.Equal(3, ids.Distinct().Count(id => id is not null));
+        Assert.Equal([ids[0], ids[2]], Slot.pendingRequests.Select(held => held.id));
+
+        Client.Relaunch();
+        Client.Get<DataFolder>().Write("Entities/PendingRequest-torn.json", """{"id":"a","ur""");
+        Client.Get<DataFolder>().Write("Entities/PendingRequest-odd.json", """{"id":"a","method":7,"url":"http://127.0.0.1:9/Users/Add"}""");
+        Client.Relaunch();
+        Server.Answers(503, "").Succeeds();
+        Assert.Equal([ids[0], ids[2]], Slot.pendingRequests.Select(held => held.id));
+        Assert.False(Replay(Slot.pendingRequests[0]));
+        Assert.True(Replay(Slot.pendingRequests[1]));
+
+        Assert.Equal([(ids[0], "true"), (ids[2], "true")], Server.Requests[3..].Select(Mark));
+        Assert.Equal([ids[0]], Stored.Select(held => held.id));
+        Assert.Single(Directory.GetFiles(Client.Get<DataFolder>().PathOf("Entities")));
     }
 
     [Fact]
@@ -101,25 +112,28 @@ public sealed class PendingRequestTests : LoopbackTest
     }
 
     /// <summary>
-    /// A page releases the copy once it has read back that the change was made. Any other release leaves it, and the same
-    /// request made next goes out as its retry, or, while the first is still on its way, as one of its own.
+    /// A page releases the copy once it has read back that the change was made, or once the player gave the choice up; one
+    /// released while its request is on its way goes when that request ends. Any other release leaves it, and the same
+    /// request made next goes out as its retry.
     /// </summary>
     [Theory]
     [InlineData("its own, once ended", "new")]
     [InlineData("another's", "retry")]
     [InlineData("none", "retry")]
-    [InlineData("its own, on its way", "no copy")]
-    [InlineData("its own, from an earlier run", "retry")]
-    public void OnlyTheCopyOfARequestThatHasEndedIsReleasedAndOnlyByItsOwnId(string release, string next)
+    [InlineData("its own, on its way", "new")]
+    [InlineData("its own, from an earlier run", "new")]
+    public void OnlyTheCopyOfTheReleasedIdIsDroppedAndOnlyOnceItsRequestHasEnded(string release, string next)
     {
         var first = StartUnanswered(Api.AddFriend(1, _ => { }));
         var id = Assert.Single(Stored).id;
-        if (release != "its own, on its way")
+        if (release == "its own, on its way")
         {
-            Engine.Frame(seconds: 15);
-            Engine.RunUntil(() => first.IsDone);
+            Slot.Release(id);
+            Assert.Single(Stored);
         }
 
+        Engine.Frame(seconds: 15);
+        Engine.RunUntil(() => first.IsDone);
         if (release == "its own, from an earlier run")
         {
             Client.Relaunch();
@@ -140,24 +154,23 @@ public sealed class PendingRequestTests : LoopbackTest
         var mark = Mark(Server.Requests[1]);
         Assert.Equal(next, mark switch
         {
-            (null, null) => "no copy",
             (var again, "true") when again == id => "retry",
             (var other, "false") when other != id => "new",
             _ => $"{mark}",
         });
-        Assert.Equal(next == "no copy", Stored.Count == 1);
+        Assert.Empty(Stored);
     }
 
     [Fact]
-    public void ATwinOfARequestStillOnItsWayIsARequestOfItsOwn()
+    public void ATwinOfARequestStillOnItsWayGoesOutAsItsRetryAndEitherAnswerSettlesTheCopy()
     {
         StartUnanswered(Api.AddFriend(1, _ => { }));
         Server.Succeeds();
 
         AddFriend(1);
 
-        Assert.Equal((null, null), Mark(Server.Requests[1]));
-        Assert.Single(Stored);
+        Assert.Equal((Mark(Server.Requests[0]).Id, "true"), Mark(Server.Requests[1]));
+        Assert.Empty(Stored);
     }
 
     [Fact]
@@ -197,7 +210,9 @@ public sealed class PendingRequestTests : LoopbackTest
     [InlineData("""{"id":"a\r\nb","method":1,"url":"http://127.0.0.1:9/Users/Add"}""")]
     [InlineData("""{"id":"a","method":7,"url":"http://127.0.0.1:9/Users/Add"}""")]
     [InlineData("""{"id":"a","method":1,"url":"not an address"}""")]
-    public void AmbiguousTornOrUnsendableRecordsAreDroppedAtLaunch(params string[] files)
+    [InlineData("""{"id":"","method":0,"url":"http://127.0.0.1:9/Users/Get"}""")]
+    [InlineData("""{"id":"a","method":1,"url":"http://127.0.0.1:9/Users/Add"}""")]
+    public void TornOrUnsendableRecordsAreDroppedAtLaunch(params string[] files)
     {
         foreach (var (index, text) in files.Index())
         {
@@ -213,9 +228,9 @@ public sealed class PendingRequestTests : LoopbackTest
 
     private HttpResponse AddFriend(long id) => Client.Call<HttpResponse>(done => Api.AddFriend(id, done));
 
-    private bool Replay()
+    private bool Replay(PendingRequest? record = null)
     {
-        var request = Slot.Restore()!;
+        var request = (record is null ? Slot.Restore() : Slot.Restore(record))!;
         request.Send();
         Engine.RunUntil(() => request.IsDone);
         return Slot.DeleteIfRequestSucceeded(request);

@@ -33,6 +33,20 @@ public sealed class RedirectTests : LoopbackTest, IDisposable
     }
 
     [Fact]
+    public void ACookieThatTheServerSetsIsNeverSentBackNorCarriedThroughARedirect()
+    {
+        Server.Answers(302, "", "Set-Cookie: session=1; Path=/\r\nLocation: /moved\r\n")
+            .Answers(200, "", "Set-Cookie: other=2; Path=/\r\n")
+            .Succeeds();
+
+        Send(Transport.Get(Server.Address + "/first"));
+        Send(Transport.Get(Server.Address + "/second"));
+
+        Assert.Equal(["/first", "/moved", "/second"], Server.Requests.Select(sent => sent.Url));
+        Assert.All(Server.Requests, sent => Assert.False(sent.Headers.ContainsKey("Cookie")));
+    }
+
+    [Fact]
     public void AChainOfRedirectsEndsAtItsCapWithTheLastRedirectAsTheAnswer()
     {
         for (var hop = 0; hop < 12; hop++)

@@ -80,7 +80,16 @@ internal static partial class CachedGameMapper
         endDate = step.endDate,
         finishDate = step.finishDate,
         answer = step.answer,
-        rightAnswered = step.answeredCorrectly ?? false,
+        rightAnswered = RightAnswered(step),
+    };
+
+    // A step without a choice was not answered right, whether or not the server says so; one with a choice comes with the
+    // server's verdict, or the match was refused as damaged.
+    private static bool RightAnswered(GameServiceOutput.StepModel step) => step switch
+    {
+        { answeredCorrectly: { } verdict } => verdict,
+        { answer: null } => false,
+        _ => throw new ArgumentException("A choice without its verdict", nameof(step)),
     };
 
     [MapProperty(nameof(GameServiceOutput.UserModel.avatar), nameof(GameUser.avatarPartIds))]

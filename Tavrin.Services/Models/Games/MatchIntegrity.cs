@@ -41,9 +41,10 @@ internal static class MatchIntegrity
     }
 
     // A topic chosen or on offer, each with an id that the server could be told (never below one) and none offered twice, and no
-    // turn that misses a step or has one twice, nor one finished before each of its questions was met. Questions are drawn from
-    // the topic once it is chosen, so a round with a question or a step in it and nothing chosen has lost its topic: taken, it
-    // would offer again a choice that the server has made.
+    // turn that misses a step or has one twice, nor one finished before each of its questions was met, nor a step whose choice
+    // came without the server's word on whether it was right: only the server judges a choice, and one read as wrong would be
+    // kept so to the end. Questions are drawn from the topic once it is chosen, so a round with a question or a step in it and
+    // nothing chosen has lost its topic: taken, it would offer again a choice that the server has made.
     private static bool IsReadable(GameServiceOutput.RoundModel round) =>
         (round.selectedCategory is not null || round.categories.Length > 0)
         && round.selectedCategory is not { id: < 1 }
@@ -52,7 +53,9 @@ internal static class MatchIntegrity
         && IsInOrder(round.firstUserTurn)
         && IsInOrder(round.secondUserTurn)
         && IsWholeIfFinished(round.firstUserTurn)
-        && IsWholeIfFinished(round.secondUserTurn);
+        && IsWholeIfFinished(round.secondUserTurn)
+        && IsJudged(round.firstUserTurn)
+        && IsJudged(round.secondUserTurn);
 
     // One topic alone reads as the one chosen, as the device keeps a round.
     private static bool IsChosen(GameServiceOutput.RoundModel round) => round.selectedCategory is not null || round.categories.Length == 1;
@@ -70,6 +73,9 @@ internal static class MatchIntegrity
 
     private static bool IsWholeIfFinished(GameServiceOutput.UserTurnModel? turn) =>
         turn is not { finished: true } || turn.steps.Length >= Game.QuestionsPerTurn;
+
+    private static bool IsJudged(GameServiceOutput.UserTurnModel? turn) =>
+        turn is null || turn.steps.All(step => step.answer is null || step.answeredCorrectly is not null);
 
     /// <summary>Whether topics can be on offer together: each with an id that the server could be told, and none twice.</summary>
     public static bool CanBeOffered(int[] ids) => ids.All(id => id >= 1) && ids.Distinct().Count() == ids.Length;

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.WebApi.Models.GroupGames;
@@ -27,6 +28,8 @@ public sealed class GroupAnswerApiOutput
 public sealed class GroupCorrectAnswerApiOutput
 {
     /// <summary>The server spells it this way.</summary>
+    // Without it the game would show another choice as the right one.
+    [JsonRequired]
     public MultipleChoice correnctAnswer { get; set; }
 }
 

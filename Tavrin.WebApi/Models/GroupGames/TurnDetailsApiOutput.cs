@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.WebApi.Models.GroupGames;
@@ -9,6 +10,8 @@ public sealed class TurnDetailsApiOutput
     public string? choiceB { get; set; }
     public string? choiceC { get; set; }
     public string? choiceD { get; set; }
+    // Without it the game would show another choice as the right one.
+    [JsonRequired]
     public MultipleChoice correctAnswer { get; set; }
     public MultipleChoice? userAnswer { get; set; }
     public int id { get; set; }

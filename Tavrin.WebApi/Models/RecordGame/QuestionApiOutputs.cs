@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tavrin.Domain.Enums;
 
 namespace Tavrin.WebApi.Models.RecordGame;
@@ -26,6 +27,8 @@ public sealed class AnswerApiOutput
 /// <summary>The right choice of a question whose time ran out.</summary>
 public sealed class CorrectAnswerApiOutput
 {
+    // Without it the game would show another choice as the right one.
+    [JsonRequired]
     public MultipleChoice correctAnswer { get; set; }
 }
 

@@ -21,6 +21,9 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     private BrowseGroupUI? _browseGroupUI;
     private int _latestLoad;
 
+    // What to do once a reading shows the player without a group, after word from outside that theirs is gone.
+    private Action? _onGroupGone;
+
     public GroupContainerUI() => InitializeComponent();
 
     /// <summary>While true, a reload that the hub asks for waits; it runs when this turns false.</summary>
@@ -72,12 +75,16 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
         failureNotice.IsVisible = false;
         if (_groupService.currentGroup is not null)
         {
+            _onGroupGone = null;
             (_groupUI ??= CreateGroupUI()).Open(this);
             EstablishGroupHubConnection();
         }
         else if (_groupService.attemptedGroupData)
         {
             (_browseGroupUI ??= CreateBrowseGroupUI()).Open(this);
+            var onGroupGone = _onGroupGone;
+            _onGroupGone = null;
+            onGroupGone?.Invoke();
         }
         else
         {
@@ -121,9 +128,13 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
 
     /// <summary>
     /// Leaves the group on word from outside the group's own pages, and reads the group afresh: the pages show a group the
-    /// player is in after all, and its hub connects again.
+    /// player is in after all, and its hub connects again. <paramref name="ifGone"/> runs only once the reading shows no group.
     /// </summary>
-    public void LeaveGroupAsTheServerHasIt() => DisbandGroupHubConnection(JoinCurrentGroup);
+    public void LeaveGroupAsTheServerHasIt(Action? ifGone = null) => DisbandGroupHubConnection(() =>
+    {
+        _onGroupGone = ifGone;
+        JoinCurrentGroup();
+    });
 
     public void ResetPagesToDefaultState()
     {

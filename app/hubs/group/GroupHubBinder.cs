@@ -8,7 +8,6 @@ namespace Tavrin.Presentation.WebSocket;
 
 /// <summary>Merges the group hub's messages into the current group, and has the groups tab redraw or reload.</summary>
 public sealed class GroupHubBinder(
-    HubCloseHandler hubCloseHandler,
     IGroupHub groupHub,
     IGroupService groupService,
     IGroupEventsService groupEventsService,
@@ -216,13 +215,10 @@ public sealed class GroupHubBinder(
         }
     }
 
-    private void OnGroupDeleted(string message)
-    {
-        _groupContainerUI.ResetPagesToDefaultState();
-        Messages.Error(message, MessageBox.BTN_OK_CANCEL);
-        hubCloseHandler.Remove(groupHub);
-        _ = groupHub.Disconnect();
-    }
+    // Checked with the server as a kick is: a group that the server still counts the player in is shown again and its hub
+    // connects again, or what it brings later, such as coins given, would never come. Only a group that is gone is said to be.
+    private void OnGroupDeleted(string message) =>
+        _groupContainerUI.LeaveGroupAsTheServerHasIt(ifGone: () => Messages.Error(message, MessageBox.BTN_OK_CANCEL));
 
     private bool IsPlayer(GroupUser? user) => user?.id == accountService.userId;
 

@@ -27,8 +27,10 @@ public sealed class PageRequest<TResponse>
     private Action<TResponse>? _otherwise;
     private HttpStatusCode? _ignoredStatus;
     private Action<Action>? _reRead;
+    private bool _keepsTheCopy;
     private ApiResultCode[] _alreadyDone = [];
     private bool _isReadBack;
+    private bool _isPrompting;
 
     internal PageRequest(ServiceRunner runner, Func<Action<TResponse>, IEnumerator> operation, bool silentMode)
     {
@@ -92,17 +94,14 @@ public sealed class PageRequest<TResponse>
     /// For a request that changes something on the server. When its answer leaves unknown whether the change was made, or
     /// refuses with a code that says it was made already, <paramref name="reRead"/> runs in place of the failure branches: the
     /// page reads again what the request may have changed, goes on as after a success if it was made, and otherwise calls the
-    /// action that it is given, the failure branch that would have run, before the same choice is offered again. A reading
-    /// that does not show the change does not prove that the server will not make it: the request may reach it later. So the
-    /// copy of the request kept for a retry stays, and the same choice made again goes out under the same id, which the server
-    /// answers, if it has acted meanwhile, with the answer it gave then.
+    /// action that it is given, the failure branch that would have run, before the same choice is offered again. A page that
+    /// ignores that action goes on as it read: the player's choice ends there, and its copy is dropped, so that the same choice
+    /// made afterwards is a new one. A page that calls it offers the choice again, and the copy stays while it does: the same
+    /// choice made again goes out under the same id, which the server answers, if it has acted meanwhile, with the answer it
+    /// gave then; declined, the copy goes.
     /// </summary>
-    public PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, params ApiResultCode[] alreadyDone)
-    {
-        _reRead = reRead;
-        _alreadyDone = alreadyDone;
-        return this;
-    }
+    public PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, params ApiResultCode[] alreadyDone) =>
+        ReReadIfUnsure(reRead, keepsTheCopy: false, alreadyDone);
 
     /// <summary>
     /// The same, for a page that can tell from what it read whether the change was made: <paramref name="reReadThen"/> reads
@@ -116,7 +115,7 @@ public sealed class PageRequest<TResponse>
             {
                 if (isDone())
                 {
-                    _runner.PendingRequests.Release(_response?.requestId);
+                    Settle();
                     ifDone();
                 }
                 else
@@ -124,6 +123,7 @@ public sealed class PageRequest<TResponse>
                     otherwise();
                 }
             }),
+            keepsTheCopy: true,
             alreadyDone);
 
     /// <summary>Passes over a failure with this status in silence.</summary>
@@ -190,9 +190,39 @@ public sealed class PageRequest<TResponse>
 
         // The request may still reach the server after the reading that did not show it made, so the choice made again reads
         // once more first, and is sent again only if the change is still not there.
+        // Retry keeps the copy of the request for the same choice sent again; any other answer gives the choice up.
+        _isPrompting = true;
         prompt.onRetry = IfWanted(_isReadBack && retry is not null && _reRead is { } reRead ? () => reRead(retry) : retry);
-        prompt.onOK = prompt.onCancel = IfWanted(dismiss);
-        prompt.onQuit = IfWanted(dismiss) ?? _runner.Application.Quit;
+        prompt.onOK = prompt.onCancel = SettleThen(IfWanted(dismiss));
+        prompt.onQuit = SettleThen(IfWanted(dismiss) ?? _runner.Application.Quit);
+    }
+
+    private PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, bool keepsTheCopy, ApiResultCode[] alreadyDone)
+    {
+        _reRead = reRead;
+        _keepsTheCopy = keepsTheCopy;
+        _alreadyDone = alreadyDone;
+        return this;
+    }
+
+    // Ends the player's choice: its copy is dropped, once its request has ended, and the same choice made later is a new one.
+    private void Settle() => _runner.PendingRequests.Release(_response?.requestId);
+
+    private Action SettleThen(Action? action) => () =>
+    {
+        Settle();
+        action?.Invoke();
+    };
+
+    // A branch that offers the choice again keeps its copy; any other ends the choice.
+    private void RunBranch(Action<TResponse>? branch, TResponse response)
+    {
+        _isPrompting = false;
+        branch?.Invoke(response);
+        if (!_isPrompting)
+        {
+            Settle();
+        }
     }
 
     private Action? IfWanted(Action? action) => action is null ? null : () =>
@@ -211,31 +241,59 @@ public sealed class PageRequest<TResponse>
 
     private bool Finish()
     {
-        if (_response is not { } response || _scene != DialogBoxManager.current || !_isWanted())
+        if (_response is not { } response)
         {
+            return true;
+        }
+
+        // The page that made the choice is gone, and so is the choice.
+        if (_scene != DialogBoxManager.current || !_isWanted())
+        {
+            Settle();
             return true;
         }
 
         _first?.Invoke(response);
         if (response.isHandled)
         {
+            Settle();
             _onHandled?.Invoke();
         }
         else if (IsSuccess(response))
         {
+            Settle();
             Success?.Invoke(response);
         }
-        else if (response.httpStatusCode != (int?)_ignoredStatus)
+        else if (response.httpStatusCode == (int?)_ignoredStatus)
+        {
+            Settle();
+        }
+        else
         {
             var branch = _byCode.GetValueOrDefault(response.resultCode) ?? _otherwise;
             if (IsUnsure(response) && _reRead is { } reRead)
             {
                 _isReadBack = true;
-                reRead(() => IfWanted(branch is null ? null : () => branch(response))?.Invoke());
+                if (!_keepsTheCopy)
+                {
+                    Settle();
+                }
+
+                reRead(() =>
+                {
+                    if (_isWanted())
+                    {
+                        RunBranch(branch, response);
+                    }
+                    else
+                    {
+                        Settle();
+                    }
+                });
             }
             else
             {
-                branch?.Invoke(response);
+                RunBranch(branch, response);
             }
         }
 

@@ -2,6 +2,7 @@ using Tavrin.DataAccess;
 using Tavrin.Domain;
 using Tavrin.Domain.Games;
 using Tavrin.Domain.Levels;
+using Tavrin.Domain.PendingRequests;
 using Tavrin.Domain.Shops;
 using Tavrin.Services.Models.Account;
 using Tavrin.Services.Models.Startup;
@@ -128,9 +129,12 @@ internal sealed class LoadingChain(
         RunPendingRequest();
     }
 
-    private void RunPendingRequest()
+    // Each copy that the last run left is sent again once, oldest first; one that still gets no answer waits for the next start.
+    private void RunPendingRequest() => RunPendingRequests(new Queue<PendingRequest>(pendingRequestService.pendingRequests));
+
+    private void RunPendingRequests(Queue<PendingRequest> left)
     {
-        if (pendingRequestService.pendingRequest is null)
+        if (!left.TryPeek(out var record))
         {
             OnPendingRequestDone();
             return;
@@ -139,24 +143,28 @@ internal sealed class LoadingChain(
         var canBeSent = accountService.ValidateTokens(ReplayTokenSeconds) == OAuthTokensValidationResult.Valid;
         if (canBeSent && reachability.IsNotReachable())
         {
-            serviceRunner.PromptRetryOrQuit(Strings.NetworkError, RunPendingRequest);
+            serviceRunner.PromptRetryOrQuit(Strings.NetworkError, () => RunPendingRequests(left));
+            return;
         }
-        else if (canBeSent && pendingRequestService.Restore() is { } request)
+
+        left.Dequeue();
+        if (canBeSent && pendingRequestService.Restore(record) is { } request)
         {
-            page.StartJob(WaitForPersistentRequest(request));
+            page.StartJob(WaitForPersistentRequest(request, left));
         }
         else
         {
-            pendingRequestService.Delete();
-            OnPendingRequestDone();
+            // A copy that cannot be sent with a token the server still takes is dropped unsent.
+            pendingRequestService.Release(record.id);
+            RunPendingRequests(left);
         }
     }
 
-    private IEnumerator WaitForPersistentRequest(WebRequest request)
+    private IEnumerator WaitForPersistentRequest(WebRequest request, Queue<PendingRequest> left)
     {
         yield return request.Send();
         pendingRequestService.DeleteIfRequestSucceeded(request);
-        OnPendingRequestDone();
+        RunPendingRequests(left);
     }
 
     private void OnPendingRequestDone()

@@ -16,6 +16,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("http or https", "--server", "file:///etc/passwd")]
     [InlineData("cannot write", "--data", "/dev/null/tavrin")]
     [InlineData("display", "--server", "http://127.0.0.1:9")]
+    [InlineData("display", "--server", "https://127.0.0.1:9")]
     public async Task ARefusalIsOneLineAndAFailingExit(string reason, params string[] options) => await ExpectRefusal(reason, options);
 
     [Fact]

@@ -51,6 +51,13 @@ internal sealed class Choices
         _entered = entered;
         lock (_gate)
         {
+            // Every request that changes something bears an id; one charged without could not be told from a new one if sent
+            // again.
+            if (changes.FirstOrDefault(change => change is { Coins: < 0, RequestId: "" }) is { } unmarked)
+            {
+                return $"the server charged {unmarked.Coins} for {unmarked.Cause} to a request without an id";
+            }
+
             foreach (var change in changes.Where(change => change is { Coins: < 0, RequestId: not null }))
             {
                 var choice = _choiceOf.GetValueOrDefault(change.RequestId!, change.RequestId!);

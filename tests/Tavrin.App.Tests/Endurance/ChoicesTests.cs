@@ -9,8 +9,10 @@ public sealed class ChoicesTests
 {
     private const string Rename = "Shops/BuyRenameAbility";
 
-    [AvaloniaFact]
-    public void APurchaseWhoseAnswerWasLostIsChargedOnceThroughTheReplayAtLaunchAndOnceMoreUnderANewIdIsCaught()
+    [AvaloniaTheory]
+    [InlineData("under a new id", "one choice was charged 2 times by the server")]
+    [InlineData("without an id", "the server charged -200 for ")]
+    public void APurchaseWhoseAnswerWasLostIsChargedOnceThroughTheReplayAtLaunchAndOnceMoreIsCaught(string sentAgain, string caught)
     {
         using var player = Player.AtHome(account => account.Coins = 1000);
         var choices = new Choices(player);
@@ -22,17 +24,21 @@ public sealed class ChoicesTests
         Assert.Null(choices.Check());
         Assert.Equal((2, 1000 - Economy.Rename), (player.Network.Sent(Rename).Count, player.OnServer.Coins));
 
-        // The same purchase once more, under an id of its own, while the game has no answer to it: a retry must never be so.
+        // The same purchase once more while the game has no answer to it: a retry must never be so.
         BuyWithTheAnswerLost(player);
         var first = player.Network.Sent(Rename)[^1];
         using var again = new HttpRequestMessage(HttpMethod.Post, first.Url) { Content = new StringContent(first.Body) };
         again.Headers.TryAddWithoutValidation("Authorization", first.Headers["Authorization"]);
-        again.Headers.TryAddWithoutValidation("RequestId", Guid.NewGuid().ToString());
+        if (sentAgain == "under a new id")
+        {
+            again.Headers.TryAddWithoutValidation("RequestId", Guid.NewGuid().ToString());
+        }
+
         using var sender = new HttpMessageInvoker(player.Network, disposeHandler: false);
         Task.Run(() => sender.SendAsync(again, CancellationToken.None)).GetAwaiter().GetResult().Dispose();
 
         Assert.Equal(1000 - (3 * Economy.Rename), player.OnServer.Coins);
-        Assert.StartsWith("one choice was charged 2 times by the server", choices.Check(), StringComparison.Ordinal);
+        Assert.StartsWith(caught, choices.Check(), StringComparison.Ordinal);
     }
 
     private static void BuyWithTheAnswerLost(Player player)

@@ -326,7 +326,7 @@ public sealed class GroupGameScenarios
                 player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
                 break;
             case "deletion":
-                player.PushToGroup("GroupDeleted", "گروهت منحل شد");
+                player.HearsGroupDeleted();
                 break;
             default:
                 player.Network.RefuseNext("GroupGames/Answer", ApiResultCode.YouAreNotInGroup);

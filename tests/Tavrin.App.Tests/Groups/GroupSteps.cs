@@ -2,6 +2,7 @@ using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.State;
 using Tavrin.Presentation.Groups;
+using Tavrin.App.Tests.Hubs;
 using Tavrin.Presentation.WebSocket;
 using ServerAccount = Tavrin.LocalServer.Players.Player;
 
@@ -67,6 +68,20 @@ public static class GroupSteps
     /// <summary>Changes the player's group on the server.</summary>
     public static void InTheGroup(this Player player, Action<World, Group> act) =>
         player.Server.Arrange(world => act(world, world.GroupOf(world.Players[player.Id])!));
+
+    /// <summary>
+    /// Tells the player that their group was deleted, after the server has let them go from it when <paramref name="isSo"/>: for
+    /// them that is the deletion, and the server's other players keep the group.
+    /// </summary>
+    public static void HearsGroupDeleted(this Player player, bool isSo = true)
+    {
+        if (isSo)
+        {
+            player.InTheGroup((world, _) => Membership.Leave(world, world.Players[player.Id]));
+        }
+
+        player.PushToGroup("GroupDeleted", "گروهت منحل شد");
+    }
 
     /// <summary>The group's first bot with a role.</summary>
     public static ServerAccount Bot(this World world, Group group, GroupRole role) =>

@@ -233,16 +233,34 @@ public sealed class GroupHubScenarios
         Assert.Equal(message.EndsWith("restart", StringComparison.Ordinal) ? reads + 1 : reads, player.Network.Sent("GetGameData").Count);
     }
 
-    [AvaloniaFact]
-    public void ADeletedGroupIsLeftForGood()
+    // A group that the server still counts the player in is neither left nor said to be gone, and its hub brings what is given
+    // afterwards.
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADeletedGroupIsLeftForGood(bool isDeleted)
     {
         using var player = GroupSteps.InGroup();
 
-        player.PushToGroup("GroupDeleted", "گروهت منحل شد");
-        player.Sees("گروهت منحل شد");
+        player.HearsGroupDeleted(isSo: isDeleted);
         player.Wait(6);
 
-        Assert.Null(player.Get<IGroupService>().currentGroup);
-        Assert.False(player.Get<IGroupHub>().IsConnected);
+        var hub = player.Get<IGroupHub>();
+        if (isDeleted)
+        {
+            player.Sees("گروهت منحل شد");
+            player.Sees<BrowseGroupUI>();
+            Assert.Null(player.Get<IGroupService>().currentGroup);
+            Assert.False(hub.IsConnected);
+            return;
+        }
+
+        player.Sees<GroupUI>();
+        player.SeesNo("گروهت منحل شد");
+        player.Until(() => hub.IsConnected);
+        player.InTheGroup((world, group) =>
+            Donations.Give(world, world.Bot(group, GroupRole.Member), Donations.Ask(world, world.Players[player.Id]).Id));
+        player.Sees("20/40");
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
     }
 }

@@ -1,19 +1,23 @@
 using System.Text;
 using Tavrin.Services;
+using Tavrin.WebApi.Infrastructure;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
 namespace Tavrin.App.Tests.Shell;
 
 /// <summary>
-/// A request that reaches the server only after the game has given up on it and read back that nothing changed: the same choice
-/// made again is the same request, which the server answers with what it did, and the player is charged once.
+/// A request that reaches the server only after the game has given up on it and read back that nothing changed. The player's
+/// retry sends it again under its id, which the server carries out once; the player's no ends the choice, and what the server
+/// then did is told by its push, never by a second send.
 /// </summary>
 public sealed class LateArrivalScenarios
 {
     private const string Purchase = "TurnBasedGames/ActiveUnlimitedGame";
 
-    [AvaloniaFact]
-    public void ThePurchaseMadeAgainAfterTheFirstArrivedLateIsChargedOnce()
+    [AvaloniaTheory]
+    [InlineData("yesButton")]
+    [InlineData("noButton")]
+    public void APurchaseThatArrivesLateIsChargedOnceWhateverThePlayerAnswers(string answer)
     {
         using var player = Player.AtHome(account => account.Coins = 2 * Economy.UnlimitedMatches);
         var arrives = new TaskCompletionSource();
@@ -36,20 +40,24 @@ public sealed class LateArrivalScenarios
         Buy(player);
         player.Sees<MessageBox>(box => box.title != Strings.ActiveUnlimitedGameTitle, seconds: 30);
         Assert.Null(player.Get<IStartupService>().RequireGameData().accountDetails.unlitmitedTurnBasedGameUntilDate);
-        player.Click("noButton");
+        player.Click(answer);
+        if (answer == "yesButton")
+        {
+            player.Sees("رقابت بینهایت فعال است");
+        }
+
         arrives.SetResult();
         player.Until(() => arrived.Task.IsCompleted);
-        Assert.Equal(Economy.UnlimitedMatches, player.OnServer.Coins);
-
-        Buy(player);
-
-        player.Sees("رقابت بینهایت فعال است");
+        // Declined, the pass that the server sold late is told by its push, with the coins; a later reading shows the pass.
         player.Until(() => player.Get<ServiceRunner>().queue.count == 0 && player.Account.coins == player.OnServer.Coins);
+
         Assert.Equal(Economy.UnlimitedMatches, player.OnServer.Coins);
         Assert.Single(player.Server.Read(world => world.Players[player.Id].CoinBook!.Changes), change => change.Cause == "unlimited matches");
-        var (first, again) = (player.Network.Sent(Purchase)[0].Headers, player.Network.Sent(Purchase)[1].Headers);
-        Assert.Equal((first["RequestId"], "true"), (again["RequestId"], again["IsRetry"]));
+        var sentAgain = player.Network.Sent(Purchase).Skip(1).Select(sent => (sent.Headers["RequestId"], sent.Headers["IsRetry"]));
+        var first = player.Network.Sent(Purchase)[0].Headers["RequestId"];
+        Assert.Equal(answer == "yesButton" ? [(first, "true")] : [], sentAgain);
         Assert.Empty(player.Shown<MessageBox>());
+        Assert.Empty(player.Get<IPendingRequestService>().pendingRequests);
     }
 
     private static void Buy(Player player)

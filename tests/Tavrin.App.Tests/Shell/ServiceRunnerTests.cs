@@ -157,27 +157,52 @@ public sealed class ServiceRunnerTests
     }
 
     /// <summary>
-    /// Every answer is lost here. Only a reading that shows the page's own change settles the copy of its request; after any
-    /// other, the same choice again is that request's retry, which the server answers once.
+    /// Every answer is lost here. The copy of a request lives as long as the player's choice: the same choice sent again by the
+    /// prompt's retry is that request's retry, which the server answers once; a reading that shows the page's own change, or
+    /// the player's no, or a branch that does not offer the choice again ends it, and the same choice made after that is new.
+    /// A reading that shows another change leaves it.
     /// </summary>
     [AvaloniaTheory]
     [InlineData("its own change, shown", "new")]
-    [InlineData("its own change, not shown", "retry")]
+    [InlineData("not shown, then retry", "retry")]
+    [InlineData("not shown, then cancel", "new")]
+    [InlineData("not shown, then back", "new")]
+    [InlineData("not shown, no prompt", "new")]
+    [InlineData("read, and not told", "new")]
     [InlineData("another change, shown", "retry")]
-    public void OnlyAReadingThatShowsItsOwnChangeSettlesTheCopyOfARequest(string reading, string next)
+    public void TheCopyOfARequestLivesAsLongAsThePlayersChoice(string reading, string next)
     {
         using var gallery = new Gallery();
         var runner = gallery.Get<ServiceRunner>();
         var account = gallery.Get<IAccountService>();
-        gallery.Server.Answers(503, "").Answers(503, "").Answers(503, "");
+        gallery.Server.Answers(503, "").Answers(503, "").Answers(503, "").Answers(503, "");
+        var isShown = reading == "its own change, shown";
 
-        Send(done => account.EnableChat(true, done), isShown: reading == "its own change, shown");
-        if (reading == "another change, shown")
+        Send(done => account.EnableChat(true, done));
+        switch (reading)
         {
-            Send(account.CompleteTutorial, isShown: true);
+            case "not shown, then retry":
+                gallery.Click("yesButton");
+                gallery.Until(() => gallery.Server.Requests.Count == 2 && runner.queue.count == 0);
+                break;
+            case "not shown, then cancel":
+                gallery.Click("noButton");
+                break;
+            case "not shown, then back":
+                gallery.Back();
+                break;
+            case "another change, shown":
+                isShown = true;
+                Send(account.CompleteTutorial);
+                isShown = false;
+                break;
         }
 
-        Send(done => account.EnableChat(true, done), isShown: false);
+        gallery.Wait(1);
+        if (reading != "not shown, then retry")
+        {
+            Send(done => account.EnableChat(true, done));
+        }
 
         var (first, again) = (gallery.Server.Requests[0].Headers, gallery.Server.Requests[^1].Headers);
         Assert.Equal(next, (again["RequestId"] == first["RequestId"], again["IsRetry"]) switch
@@ -187,20 +212,28 @@ public sealed class ServiceRunnerTests
             var other => $"{other}",
         });
 
-        void Send(Func<Action<ServiceResponse>, IEnumerator> operation, bool isShown)
+        void Send(Func<Action<ServiceResponse>, IEnumerator> operation)
         {
-            var isRead = false;
-            runner.Request(operation)
-                .ReReadIfUnsure(
-                    then =>
-                    {
-                        isRead = true;
-                        then();
-                    },
-                    () => isShown,
-                    () => _events.Add("shown"))
-                .Otherwise(_ => _events.Add("not shown"));
-            gallery.Until(() => isRead && runner.queue.count == 0);
+            var sent = gallery.Server.Requests.Count;
+            var request = runner.Request(operation);
+            if (reading == "read, and not told")
+            {
+                request.ReReadIfUnsure(_ => _events.Add("read")).OtherwiseRestartOrCancel(() => { });
+            }
+            else
+            {
+                request.ReReadIfUnsure(then => then(), () => isShown, () => _events.Add("shown"));
+                if (reading == "not shown, no prompt")
+                {
+                    request.Otherwise(_ => _events.Add("not shown"));
+                }
+                else
+                {
+                    request.OtherwiseRestartOrCancel(() => Send(operation));
+                }
+            }
+
+            gallery.Until(() => gallery.Server.Requests.Count > sent && runner.queue.count == 0);
         }
     }
 

@@ -101,6 +101,42 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(expected, SocialLinkResolver.Resolve(id, app));
     }
 
+    [Theory]
+    [InlineData("name", "name", false)]
+    [InlineData(null, null, false)]
+    [InlineData("name", "other", true)]
+    [InlineData(null, "name", true)]
+    [InlineData("name", null, true)]
+    public void AFieldSetToTheValueItHoldsIsNoChange(string? held, string? value, bool changes)
+    {
+        var field = held;
+        var events = new List<(string?, string?)>();
+
+        // An equal text that is another instance, as one read from an answer is.
+        var copy = value is null ? null : new string(value.AsSpan());
+        var isChanged = ObservableField.Set(ref field, copy, (old, current) => events.Add((old, current)));
+
+        Assert.Equal(changes, isChanged);
+        Assert.Equal(value, field);
+        Assert.Equal(changes ? [(held, value)] : [], events);
+    }
+
+    [Theory]
+    [InlineData("https://quiz.example/pictures/1.jpg?size=2", true)]
+    [InlineData("HTTPS://QUIZ.EXAMPLE:8443/", true)]
+    [InlineData("http://127.0.0.1:5000/api", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://quiz.example/a", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("quiz.example/pictures/1.jpg", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void OnlyAWholeWebAddressIsTakenAndASecureOneToo(string? text, bool isTaken)
+    {
+        Assert.Equal(isTaken, WebAddress.TryParse(text, out var address));
+        Assert.Equal(isTaken, address is not null);
+    }
+
     [Fact]
     public void ATableGivesTheFirstMatchAndRemembersItsMisses()
     {

@@ -24,16 +24,18 @@ public sealed class AccountModelTests
     [Fact]
     public void EveryRealChangeOfTheNameUsesUpARenameAfterItIsAnnouncedUntilNoneAreLeft()
     {
-        var account = new AccountDetailsServiceModel { displayName = "A", renameAbilityCount = 1 };
+        var account = new AccountDetailsServiceModel { displayName = "A", renameAbilityCount = 2 };
         var events = new List<string>();
         account.displayNameChanged += (old, _) => events.Add($"{old} to {account.displayName}");
         account.renameAbilityCountChanged += (old, current) => events.Add($"{old} to {current}");
 
-        account.displayName = "B";
-        account.displayName = "B";
-        account.displayName = "C";
+        // The name that it has already is no rename.
+        foreach (var name in (string[])["B", "B", "C", "D"])
+        {
+            account.displayName = name;
+        }
 
-        Assert.Equal(["A to B", "1 to 0", "B to C"], events);
+        Assert.Equal(["A to B", "2 to 1", "B to C", "1 to 0", "C to D"], events);
         Assert.Equal(0, account.renameAbilityCount);
     }
 }

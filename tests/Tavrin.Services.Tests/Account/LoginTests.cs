@@ -102,12 +102,14 @@ public sealed class LoginTests : ServiceTest<IClientService>
     }
 
     [Fact]
-    public void ATokenOfTheLongestKindIsTaken()
+    public void ATokenOfTheLongestKindOrWithEveryMarkIsTakenAndStillThereAtTheNextLaunch()
     {
         var longest = new string('a', 8 * 1024);
         Server.Succeeds($$"""{"accessToken":"{{longest}}","refreshToken":"a-b.c_d~e+f/g=","expire":3600}""");
 
         Assert.True(Call<OAuthTokens>(done => Service.LoginByUserId(42, done)).isSucceeded);
+        Assert.Equal((longest, "a-b.c_d~e+f/g="), (TokenStore.tokens.accessToken, TokenStore.tokens.refreshToken));
+        Client.Relaunch();
         Assert.Equal((longest, "a-b.c_d~e+f/g="), (TokenStore.tokens.accessToken, TokenStore.tokens.refreshToken));
     }
 

@@ -52,7 +52,7 @@ public sealed class ResponseReactionTests
     }
 
     [Fact]
-    public void AResponseNamesTheIdItsRequestWentOutUnderAndNoneWentOutWithoutACopy()
+    public void AResponseNamesTheIdItsRequestWentOutUnderAndEveryChangeHasOneOfItsOwn()
     {
         using var client = new ScriptedClient();
         client.Server.Answers(503, "").Succeeds().Succeeds().Succeeds("[]");
@@ -64,7 +64,9 @@ public sealed class ResponseReactionTests
         var read = client.Call<ServiceResponse<UserServiceModel[]>>(account.GetFriends);
 
         Assert.Equal(client.Server.Requests[0].Headers["RequestId"], held.requestId);
-        Assert.Equal((held.requestId, null, null), (retry.requestId, other.requestId, read.requestId));
-        Assert.Matches("^[0-9a-f-]{36}$", held.requestId);
+        Assert.Equal((held.requestId, null), (retry.requestId, read.requestId));
+        Assert.Equal(client.Server.Requests[1].Headers["RequestId"], other.requestId);
+        Assert.NotEqual(held.requestId, other.requestId);
+        Assert.All([held.requestId, other.requestId], id => Assert.Matches("^[0-9a-f-]{36}$", id));
     }
 }

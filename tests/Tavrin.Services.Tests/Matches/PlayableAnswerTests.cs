@@ -15,6 +15,12 @@ public sealed class PlayableAnswerTests : MatchTest
         {
             data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":20}""", true);
             data.Add(game, """{"triviaQuestionId":5,"time":20}""", false);
+            foreach (var missing in (string[])["choiceA", "choiceB", "choiceC", "choiceD"])
+            {
+                data.Add(game, $$"""{"triviaQuestionId":5,{{Without(missing)}},"time":20}""", false);
+            }
+
+            data.Add(game, """{"triviaQuestionId":5,"choiceA":"a","choiceB":null,"choiceC":"c","choiceD":"d","time":20}""", false);
             data.Add(game, """{"triviaQuestionId":5,"choiceA":"a","choiceB":"b","choiceC":" ","choiceD":"d","time":20}""", false);
             data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":0}""", false);
             data.Add(game, $$"""{"triviaQuestionId":5,{{Choices}},"time":-12}""", false);
@@ -47,6 +53,15 @@ public sealed class PlayableAnswerTests : MatchTest
         {
             Match("""{"index":0,"selectedCategory":{"id":2},"secondUserTurn":{"finished":true,"steps":[{"index":0},{"index":1},{"index":2}]}}"""),
             true
+        },
+
+        // A choice is right or wrong by the server's word alone; a step without a choice needs none.
+        { Match(PlayerTurn("""{"index":0,"answer":2}""")), false },
+        { Match(PlayerTurn("""{"index":0,"answer":0,"answeredCorrectly":true},{"index":1,"answer":1,"answeredCorrectly":null}""")), false },
+        { Match(PlayerTurn("""{"index":0,"answer":2,"answeredCorrectly":false},{"index":1,"endDate":"2025-01-15T12:00:09"}""")), true },
+        {
+            Match("""{"index":0,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[]},"secondUserTurn":{"steps":[{"index":0,"answer":3}]}}"""),
+            false
         },
 
         // Questions are drawn from the topic chosen, so a round that has some, or a turn begun in it, has its topic.
@@ -84,7 +99,7 @@ public sealed class PlayableAnswerTests : MatchTest
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void AQuestionWithoutItsChoicesOrItsTimeIsAFailureAndIsNotKept(string game, string step, bool isPlayable)
+    public void AQuestionLackingAChoiceOrItsTimeIsAFailureAndIsNotKept(string game, string step, bool isPlayable)
     {
         var match = Fetch(Match());
         Server.Succeeds(step);
@@ -127,6 +142,14 @@ public sealed class PlayableAnswerTests : MatchTest
         Assert.Equal(kept, Cache.games!.Length);
         Assert.Equal(kept, StoredGames.Count);
     }
+
+    // The four choices but one.
+    private static string Without(string missing) =>
+        string.Join(',', Choices.Split(',').Where(choice => !choice.Contains($"\"{missing}\"", StringComparison.Ordinal)));
+
+    // The player's turn in the first round, its topic chosen.
+    private static string PlayerTurn(string steps) =>
+        $$$"""{"index":0,"selectedCategory":{"id":2},"firstUserTurn":{"steps":[{{{steps}}}]}}""";
 
     // Rounds from the first, each with its topic chosen and both turns played.
     private static string Rounds(int count) => string.Join(',', Enumerable.Range(0, count).Select(index =>

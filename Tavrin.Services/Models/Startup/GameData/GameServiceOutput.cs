@@ -121,6 +121,7 @@ public sealed class GameServiceOutput
     {
         public MultipleChoice? answer { get; set; }
 
+        /// <summary>None for a step without a choice, or one of the opponent's that is still covered; a choice needs it.</summary>
         public bool? answeredCorrectly { get; set; }
 
         public DateTime? endDate { get; set; }
