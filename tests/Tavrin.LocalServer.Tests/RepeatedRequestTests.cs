@@ -33,11 +33,14 @@ public sealed class RepeatedRequestTests : GroupScenario
         "Shops/BuyExperienceAccelerator",
     ];
 
-    /// <summary>The readings that a client sends under a request id: each opens a question, reveals one or marks mail read.</summary>
+    /// <summary>
+    /// The readings that a client sends under a request id: each opens a question, reveals one, sells its explanation or marks
+    /// mail read.
+    /// </summary>
     private static readonly string[] ChangingReads =
     [
         "TurnBasedGames/GetStep", "TurnBasedGames/GetCorrectAnswer", "GroupGames/GetCorrectAnswer", "RecordGames/GetCorrectAnswer",
-        "Inboxes/GetMessages",
+        "Inboxes/GetMessages", "TurnBasedGames/GetDescriptiveAnswer",
     ];
 
     /// <summary>For each operation that changes the world, a world in which it acts, and the request that makes it act.</summary>
@@ -272,6 +275,7 @@ public sealed class RepeatedRequestTests : GroupScenario
         ["Shops/BuyAvatar"] = test => Post(test.NewPlayer(), "Shops/BuyAvatar", new { shopItemId = 2 }),
         ["Shops/BuyRenameAbility"] = test => Post(test.NewPlayer(), "Shops/BuyRenameAbility"),
         ["Inboxes/GetMessages"] = test => Get(test.NewPlayer(), "Inboxes/GetMessages"),
+        ["TurnBasedGames/GetDescriptiveAnswer"] = test => Get(test.NewPlayer(), "TurnBasedGames/GetDescriptiveAnswer?id=1001"),
 
         ["Supports/SendReport"] = test =>
             Post(test.NewPlayer(), "Supports/SendReport", new { reportType = ReportType.Bug, description = "صفحه سفید شد" }),
