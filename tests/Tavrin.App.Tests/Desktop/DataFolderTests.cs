@@ -125,6 +125,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("lock", "cannot write to {data}/lock" + OwnFolder)]
     [InlineData(".", "{data} cannot be closed to others: Permission denied" + OwnFolder)]
     [InlineData("Entities beside other files", "{data}/Entities belongs to another user" + OwnFolder)]
+    [InlineData("no writing", "cannot write to the data folder {data}")]
     public async Task WhatThePlayerCannotCloseOrWriteStopsTheLaunchInOneLine(string entry, string reason)
     {
         SkipOnWindows();
@@ -141,7 +142,7 @@ public sealed class DataFolderTests : IDisposable
         }
 
         // Another user's folder or lock under the game's names, even in a folder that holds the player's other files too, or a
-        // folder that the player may write to but not list.
+        // folder that the player may write to but not list, or only list.
         File.SetUnixFileMode(_folder.Path, LooseFolder);
         Directory.CreateDirectory(Data);
         await Run("chown", $"{Player}", Data);
@@ -161,6 +162,9 @@ public sealed class DataFolderTests : IDisposable
                 await Run("chown", $"{Player}", Path.Combine(Data, ".profile"));
                 Directory.CreateDirectory(taken);
                 await Run("chown", $"{SomeoneElse}", taken);
+                break;
+            case "no writing":
+                File.SetUnixFileMode(Data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 break;
             default:
                 File.SetUnixFileMode(Data, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
