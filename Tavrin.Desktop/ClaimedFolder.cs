@@ -63,8 +63,9 @@ public sealed class ClaimedFolder : IDisposable
         }
         catch (UnclosedEntryException refusal)
         {
-            // One of the game's that is not the player's to close, as a folder left by another user: what the game would keep
-            // there, the login among it, might be read or replaced by someone else.
+            // One of the game's that is not the player's to close, as a folder left by another user, or one that others may write
+            // in a folder that the game shares: what the game would keep there, the login among it, might be read or replaced by
+            // someone else.
             claim.Dispose();
             throw new LaunchException($"{refusal.Message}; give the game a folder of its own with --data");
         }

@@ -32,9 +32,20 @@ public static class DisplayText
     /// <summary>Keeps "+25" or "7:42" in its order inside a Persian sentence. With marks: the toolkit ignores isolates.</summary>
     public static string Isolated(this string text) => $"\u200E{text}\u200E\u200F";
 
+    /// <summary>
+    /// Keeps each line whose first letter is Latin, such as a handle or an address, in its own order, with the signs at either end.
+    /// The toolkit gives every line the direction of the text around it, so that "@tesmolix" alone on a Persian text's line would
+    /// read "tesmolix@".
+    /// </summary>
+    public static string WithLatinLinesInOrder(this string text) =>
+        string.Join('\n', text.Split('\n').Select(line => IsLatin(line.FirstOrDefault(char.IsLetter)) ? line.Isolated() : line));
+
     private static object? InOrder(object? value) => value switch
     {
         int and < 0 or long and < 0 or short and < 0 or sbyte and < 0 => ((IFormattable)value).ToString(null, CultureInfo.InvariantCulture).Isolated(),
         _ => value,
     };
+
+    // The letters before the first block that is written from the right: Latin, Greek, Cyrillic.
+    private static bool IsLatin(char letter) => letter is > '\0' and < '\u0590';
 }

@@ -100,12 +100,16 @@ public sealed class DataFolder
     /// Takes the group's and others' rights from what the game writes at the top of the folder, and from the folder itself, when it
     /// holds nothing else; the owner's own rights stay as the owner set them. Gives false when it holds anything else: the folder
     /// and everything in it are then left as they are, since what bears one of the game's names may as well be the player's own,
-    /// and what this run makes is its owner's alone from the start. Nothing below the top is looked at, and links are neither
-    /// followed nor changed.
+    /// and what this run makes is its owner's alone from the start. What bears one of those names and is another user's, or may be
+    /// written by others, is refused all the same, as the game would keep its records in it. Nothing below the top is looked at,
+    /// and links are neither followed nor changed.
     /// </summary>
     /// <param name="written">The names of the files and folders that the game makes at the top; each temporary of a write is one too.</param>
     /// <param name="read">The names of what the player may put there for the game to read; it belongs there, and stays as it is.</param>
-    /// <exception cref="UnclosedEntryException">The folder could not be listed, or one of the game's could not be closed.</exception>
+    /// <exception cref="UnclosedEntryException">
+    /// The folder could not be listed, one of the game's could not be closed, or, in a folder that holds anything else, one of the
+    /// game's is another user's or may be written by others.
+    /// </exception>
     [UnsupportedOSPlatform("windows")]
     public bool CloseToOthers(IReadOnlySet<string> written, IReadOnlySet<string> read)
     {
@@ -123,6 +127,11 @@ public sealed class DataFolder
         bool IsWritten(FileSystemInfo entry) => written.Contains(entry.Name) || entry.Name.EndsWith(TemporaryEnding, StringComparison.Ordinal);
         if (entries.Any(entry => entry.LinkTarget is not null || !(IsWritten(entry) || read.Contains(entry.Name))))
         {
+            foreach (var entry in entries.Where(entry => entry.LinkTarget is null && written.Contains(entry.Name)))
+            {
+                RefuseIfOthersMayChange(entry);
+            }
+
             return false;
         }
 
@@ -133,6 +142,37 @@ public sealed class DataFolder
 
         CloseToOthers(new DirectoryInfo(Root));
         return true;
+    }
+
+    /// <summary>Refuses one of the game's, in a folder that is not the game's alone, when someone else may change what it holds.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void RefuseIfOthersMayChange(FileSystemInfo entry)
+    {
+        UnixFileMode mode;
+        try
+        {
+            // Only an entry's owner may set its mode: setting the one that it has tells whose it is, and changes nothing.
+            mode = File.GetUnixFileMode(entry.FullName);
+            File.SetUnixFileMode(entry.FullName, mode);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Deleted since the listing: the game makes its own anew.
+            return;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new UnclosedEntryException($"{entry.FullName} belongs to another user");
+        }
+        catch (IOException exception)
+        {
+            throw new UnclosedEntryException(entry.FullName, exception);
+        }
+
+        if ((mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0)
+        {
+            throw new UnclosedEntryException($"{entry.FullName} may be changed by others");
+        }
     }
 
     [UnsupportedOSPlatform("windows")]
@@ -153,6 +193,19 @@ public sealed class DataFolder
     }
 }
 
-/// <summary>Something in the data folder whose rights could not be changed, or a folder that could not be listed.</summary>
-public sealed class UnclosedEntryException(string path, Exception cause)
-    : IOException($"{path} cannot be closed to others: {(cause.InnerException ?? cause).Message}", cause);
+/// <summary>
+/// Something in the data folder whose rights could not be changed, one of the game's that others may change, or a folder that could
+/// not be listed.
+/// </summary>
+public sealed class UnclosedEntryException : IOException
+{
+    public UnclosedEntryException(string path, Exception cause)
+        : base($"{path} cannot be closed to others: {(cause.InnerException ?? cause).Message}", cause)
+    {
+    }
+
+    public UnclosedEntryException(string message)
+        : base(message)
+    {
+    }
+}

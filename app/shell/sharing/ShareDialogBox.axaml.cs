@@ -12,13 +12,17 @@ public sealed partial class ShareDialogBox : DialogBox
         InitializeComponent();
         ClosesOnEscape = true;
         form.CloseClicked += Escape;
-        copyTextButton.Clicked += () => Copy(clipboard => clipboard.SetTextAsync(message), "متن کپی شد");
+        copyTextButton.Clicked += () => Copy(clipboard => clipboard.SetTextAsync(SharedText), "متن کپی شد");
         copyPictureButton.Clicked += () => Copy(clipboard => clipboard.SetBitmapAsync(picture.Source as Bitmap), "تصویر کپی شد");
     }
 
+    /// <summary>The text as it is shared, and copied: what is shown also holds the marks that keep its Latin lines in order.</summary>
+    public string SharedText { get; private set; } = "";
+
     public void Open(string text, string? picturePath)
     {
-        message = text;
+        SharedText = text;
+        message = text.WithLatinLinesInOrder();
         picture.Source = Read(picturePath);
         pictureFrame.IsVisible = copyPictureButton.IsVisible = picture.Source is not null;
         Open();

@@ -21,6 +21,7 @@ public sealed class DataFolderTests : IDisposable
     private const int SomeoneElse = 1234;
     private const int Player = 65534;
     private const string Shared = "are not the game's";
+    private const string OwnFolder = "; give the game a folder of its own with --data";
 
     private readonly TemporaryFolder _folder = new();
 
@@ -91,9 +92,40 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("server", "{data}/server cannot be closed to others: Operation not permitted")]
-    [InlineData("lock", "cannot write to {data}/lock")]
-    [InlineData(".", "{data} cannot be closed to others: Permission denied")]
+    [InlineData("Entities", UnixFileMode.OtherWrite)]
+    [InlineData("device-id", UnixFileMode.GroupWrite)]
+    public async Task OneOfTheGamesThatOthersMayWriteStopsTheLaunchInAFolderSharedWithOtherFiles(string entry, UnixFileMode opening)
+    {
+        SkipOnWindows();
+        var foreign = Path.Combine(Data, ".profile");
+        var taken = Path.Combine(Data, entry);
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(foreign, "someone's");
+        if (entry == "Entities")
+        {
+            Directory.CreateDirectory(taken);
+        }
+        else
+        {
+            File.WriteAllText(taken, "");
+        }
+
+        var mode = (Directory.Exists(taken) ? LooseFolder : Loose) | opening;
+        File.SetUnixFileMode(taken, mode);
+
+        var (said, exitCode) = await Run(Game);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"tavrin: {taken} may be changed by others{OwnFolder}", Assert.Single(said.Trim().Split('\n')));
+        Assert.Equal((mode, "someone's"), (File.GetUnixFileMode(taken), File.ReadAllText(foreign)));
+    }
+
+    [Theory]
+    [InlineData("server", "{data}/server cannot be closed to others: Operation not permitted" + OwnFolder)]
+    [InlineData("lock", "cannot write to {data}/lock" + OwnFolder)]
+    [InlineData(".", "{data} cannot be closed to others: Permission denied" + OwnFolder)]
+    [InlineData("Entities beside other files", "{data}/Entities belongs to another user" + OwnFolder)]
+    [InlineData("no writing", "cannot write to the data folder {data}")]
     public async Task WhatThePlayerCannotCloseOrWriteStopsTheLaunchInOneLine(string entry, string reason)
     {
         SkipOnWindows();
@@ -109,11 +141,12 @@ public sealed class DataFolderTests : IDisposable
             Assert.Skip($"Another user cannot run the game where it was built, in {Path.GetDirectoryName(game)}.");
         }
 
-        // Another user's folder or lock under the game's names, or a folder that the player may write to but not list.
+        // Another user's folder or lock under the game's names, even in a folder that holds the player's other files too, or a
+        // folder that the player may write to but not list, or only list.
         File.SetUnixFileMode(_folder.Path, LooseFolder);
         Directory.CreateDirectory(Data);
         await Run("chown", $"{Player}", Data);
-        var taken = Path.Combine(Data, entry);
+        var taken = Path.Combine(Data, entry.Split(' ')[0]);
         switch (entry)
         {
             case "server":
@@ -124,6 +157,15 @@ public sealed class DataFolderTests : IDisposable
                 File.WriteAllText(taken, "");
                 await Run("chown", $"{SomeoneElse}", taken);
                 break;
+            case "Entities beside other files":
+                File.WriteAllText(Path.Combine(Data, ".profile"), "");
+                await Run("chown", $"{Player}", Path.Combine(Data, ".profile"));
+                Directory.CreateDirectory(taken);
+                await Run("chown", $"{SomeoneElse}", taken);
+                break;
+            case "no writing":
+                File.SetUnixFileMode(Data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                break;
             default:
                 File.SetUnixFileMode(Data, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
                 break;
@@ -132,8 +174,7 @@ public sealed class DataFolderTests : IDisposable
         var (said, exitCode) = await Run(["setpriv", "--reuid", $"{Player}", "--regid", $"{Player}", "--clear-groups", .. Game]);
 
         Assert.Equal(1, exitCode);
-        var line = $"tavrin: {reason.Replace("{data}", Data, StringComparison.Ordinal)}; give the game a folder of its own with --data";
-        Assert.Equal(line, Assert.Single(said.Trim().Split('\n')));
+        Assert.Equal($"tavrin: {reason.Replace("{data}", Data, StringComparison.Ordinal)}", Assert.Single(said.Trim().Split('\n')));
     }
 
     private static IEnumerable<string> Ancestors(string path)

@@ -6,8 +6,8 @@ namespace Tavrin.App.Tests.Driver;
 public static partial class Reading
 {
     /// <summary>
-    /// The texts on screen in which a plus or minus is drawn right of its number, so that "-5" reads "5-". A number reads from the left
-    /// whatever the text around it, and its sign stands before its first digit.
+    /// The texts on screen in which a plus or minus is drawn right of its number, so that "-5" reads "5-", or an at-sign right of its
+    /// handle. A number or a handle reads from the left whatever the text around it, and its sign stands before its first character.
     /// </summary>
     public static List<string> SignsOutOfPlace(this Screen screen) =>
     [
@@ -20,7 +20,7 @@ public static partial class Reading
 
     private static double X(TextBlock block, int index) => block.TextLayout.HitTestTextPosition(index).X;
 
-    // The sign and the first digit, with any direction marks between them.
-    [GeneratedRegex(@"(?<![\p{L}\p{N}])[-+\u2212][\u200E\u200F]*\d")]
+    // The sign and the first digit or letter, with any direction marks between them.
+    [GeneratedRegex(@"(?<![\p{L}\p{N}])([-+\u2212][\u200E\u200F]*\d|@[\u200E\u200F]*[A-Za-z0-9])")]
     private static partial Regex SignedNumbers();
 }

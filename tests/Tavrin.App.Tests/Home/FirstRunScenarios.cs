@@ -46,6 +46,31 @@ public sealed class FirstRunScenarios
         Assert.Empty(player.Shown<DialogBox>());
     }
 
+    [AvaloniaFact]
+    public void TheBackKeyNeverSendsTheNamesAndLeavesOnlyOnceTheyWouldPass()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            account.FirstName = account.LastName = "";
+            RewardLedger.Of(world, account).LastDailyClaim = null;
+        });
+        player.Type("سام");
+        player.Press(PhysicalKey.Enter);
+
+        player.Back();
+        player.Sees("نام خانوادگی خود را وارد کنید");
+        player.Click("okButton");
+        player.Sees<FirstAccountSettingUI>();
+        player.Type("lastName", "راد");
+        player.Back();
+
+        player.SeesNo<FirstAccountSettingUI>();
+        player.Wait(1);
+        Assert.Empty(player.Network.Sent("SetFullName"));
+        Assert.Empty(player.Shown<DialogBox>());
+        Assert.Equal(("", ""), (player.OnServer.FirstName, player.OnServer.LastName));
+    }
+
     [AvaloniaTheory]
     [InlineData("سا", "", "نام شما باید حداقل شامل 3 حرف باشد")]
     [InlineData("   ", "راد", "نام خود را وارد کنید")]

@@ -299,7 +299,7 @@ public sealed class GameMenuScenarios
         using var player = Player.AtHome();
         player.Click("shareButton");
 
-        var lines = player.Screenshot<ShareDialogBox>("invitation").message!.Split('\n');
+        var lines = player.Screenshot<ShareDialogBox>("invitation").SharedText.Split('\n');
         player.Sees("کپی تصویر");
         Assert.Equal(19, lines.Length);
         // It names the game as the title screen does, and no other.
@@ -307,6 +307,7 @@ public sealed class GameMenuScenarios
         Assert.Equal([0, 8, 11, 14, 17], Enumerable.Range(0, lines.Length).Where(index => lines[index].Contains(name, StringComparison.Ordinal)));
         Assert.DoesNotContain(lines, line => line.Contains("کوئیز", StringComparison.Ordinal) || line.Contains("کوییز", StringComparison.Ordinal));
         Assert.All([lines[9], lines[12], lines[15]], link => Assert.StartsWith("http", link, StringComparison.Ordinal));
+        Assert.Empty(player.SignsOutOfPlace());
     }
 
     private static Player AtTheLimit(int coins, Func<LocalServerOptions, LocalServerOptions>? server = null) => Player.AtHome(

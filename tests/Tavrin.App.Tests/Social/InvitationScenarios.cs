@@ -22,7 +22,7 @@ public class InvitationScenarios
         player.Tap("RedeemButton");
 
         var sheet = player.Sees<ShareDialogBox>();
-        var lines = sheet.message!.Split('\n');
+        var lines = sheet.SharedText.Split('\n');
         Assert.Equal((19, "first", "second", "third", "@tesmolix"), (lines.Length, lines[9], lines[12], lines[15], lines[18]));
         Assert.Empty(LinesWith('\u200C'));
         Assert.Equal([8, 11], LinesWith('\u200F'));
