@@ -21,8 +21,8 @@ public sealed class FirstRunScenarios
         player.Screenshot<FirstAccountSettingUI>();
 
         player.Back();
-        player.Sees("نام خود را وارد کنید");
-        player.Click("okButton");
+        player.Wait(1);
+        Assert.Empty(player.Shown<DialogBox>());
         player.Type("firstName", "سام");
         player.Type("lastName", "راد");
         player.Click("gradeDropdown");
@@ -47,7 +47,7 @@ public sealed class FirstRunScenarios
     }
 
     [AvaloniaFact]
-    public void TheBackKeyNeverSendsTheNamesAndLeavesOnlyOnceTheyWouldPass()
+    public void TheBackKeyNeitherSendsNorJudgesTheNamesAndLeavesOnlyOnceTheyWouldPass()
     {
         using var player = Player.AtHome((world, account) =>
         {
@@ -58,8 +58,8 @@ public sealed class FirstRunScenarios
         player.Press(PhysicalKey.Enter);
 
         player.Back();
-        player.Sees("نام خانوادگی خود را وارد کنید");
-        player.Click("okButton");
+        player.Wait(1);
+        Assert.Empty(player.Shown<DialogBox>());
         player.Sees<FirstAccountSettingUI>();
         player.Type("lastName", "راد");
         player.Back();
