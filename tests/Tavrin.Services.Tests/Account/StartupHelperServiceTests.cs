@@ -22,7 +22,11 @@ public sealed class StartupHelperServiceTests : ServiceTest<IStartupHelperServic
     [Fact]
     public void ALoadReplacesAnUnreadableCacheAndGivesEachMatchItsOpponentsUnreadCount()
     {
-        Client.Get<DataFolder>().Write("Entities/Game-1.json", """{"id":""");
+        var folder = Client.Get<DataFolder>();
+        folder.Write("Entities/Game-1.json", """{"id":""");
+
+        // A record that no read gets through, unlike a damaged one, fails the whole load.
+        File.CreateSymbolicLink(folder.PathOf("Entities/Game-5.json"), "Game-5.json");
         Server.Succeeds(GameData);
 
         Assert.Equal([1, 2, 3], Load().output!.Select(match => match.id));
