@@ -10,7 +10,6 @@ namespace Tavrin.Presentation.Play;
 public sealed partial class GameRewardUI : Page
 {
     private IAccountService _accountService = null!;
-    private IStartupHelperService _startupHelperService = null!;
     private GameDataReader _gameDataReader = null!;
     private AnimationStatus _animationStatus;
     private GameRewardPopup _currentPopup = null!;
@@ -51,10 +50,10 @@ public sealed partial class GameRewardUI : Page
     /// </summary>
     public int loadsBeforeTheAnswer { get; set; }
 
-    private bool IsCounted => _startupHelperService.gameDataTaken > loadsBeforeTheEnd;
+    private bool IsCounted => _gameDataReader.taken > loadsBeforeTheEnd;
 
-    public void InjectServices(IAccountService accountService, IStartupHelperService startupHelperService, GameDataReader gameDataReader) =>
-        (_accountService, _startupHelperService, _gameDataReader) = (accountService, startupHelperService, gameDataReader);
+    public void InjectServices(IAccountService accountService, GameDataReader gameDataReader) =>
+        (_accountService, _gameDataReader) = (accountService, gameDataReader);
 
     public void Open(IPage parent, Game game, bool progressiveMode)
     {
@@ -106,7 +105,7 @@ public sealed partial class GameRewardUI : Page
 
             // A reading sent while the last answer was on its way may hold the rewards already, and one still on its way may
             // have been read before the match ended and would take them back: what the server has settles either.
-            if (_startupHelperService.gameDataSent > loadsBeforeTheAnswer)
+            if (_gameDataReader.sent > loadsBeforeTheAnswer)
             {
                 _gameDataReader.ReadQuietly();
             }

@@ -19,7 +19,6 @@ internal sealed class LoadingChain(
     ServiceRunner serviceRunner,
     IApplicationService applicationService,
     IStartupService startupService,
-    IStartupHelperService startupHelperService,
     GameDataReader gameDataReader,
     IAccountService accountService,
     IClientService clientService,
@@ -216,7 +215,7 @@ internal sealed class LoadingChain(
                 userTokenService.InvalidateAccessToken();
                 applicationService.Restart();
             })
-            .Otherwise(response => serviceRunner.PromptGameDataFailure(response, startupHelperService, retry: GetGameData));
+            .Otherwise(response => gameDataReader.PromptFailure(response, retry: GetGameData));
     }
 
     private void OnGameDataDone()

@@ -94,23 +94,40 @@ public sealed class GameDataScenarios
         Assert.Equal(4321, player.Account.coins);
     }
 
+    // Left, it tells nothing, and the matches that it could not bring stay as they were, in the list and on the device.
     [AvaloniaFact]
     public void AQuietReadingThatFailsIsTriedAgainAfterGrowingWaitsAndThenLeft()
     {
         using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.Back();
         AwaitQuiet(player);
-        var before = player.Network.Sent(GameData).Count;
+        var sent = new List<DateTimeOffset>();
+        player.Network.Sending += request =>
+        {
+            if (request.Url.Contains(GameData, StringComparison.Ordinal))
+            {
+                sent.Add(player.Engine.Clock.GetUtcNow());
+            }
+        };
         for (var failure = 0; failure < GameDataReader.QuietTries + 2; failure++)
         {
-            player.Network.AnswerNext(GameData, 500);
+            player.Network.AnswerNext(GameData, 200, "{\"code\":0,\"model\":{");
         }
 
         player.Get<GameDataReader>().ReadQuietly();
         player.Wait(120);
         AwaitQuiet(player);
 
-        Assert.Equal(GameDataReader.QuietTries, player.Network.Sent(GameData).Count - before);
+        Assert.Equal(GameDataReader.QuietTries, sent.Count);
+        var waits = sent.Zip(sent.Skip(1), (before, after) => (after - before).TotalSeconds).ToList();
+        Assert.All(
+            waits.Select((wait, index) => (wait, expected: GameDataReader.FirstQuietWait * Math.Pow(2, index))),
+            pair => Assert.InRange(pair.wait, pair.expected, pair.expected + 1));
         Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal([game.id], (player.Get<IGameHelperService>().games ?? []).Select(match => match.id));
+        Assert.Single(Directory.GetFiles(Path.Combine(player.DataPath, "Entities"), "Game-*"));
+        player.Sees<CurrentUserTurnGameView>();
     }
 
     // From the player's turn in the fourth round until the reward page closed, the game used to read nothing: a purchase, a
