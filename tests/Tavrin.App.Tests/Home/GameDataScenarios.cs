@@ -130,6 +130,104 @@ public sealed class GameDataScenarios
         player.Sees<CurrentUserTurnGameView>();
     }
 
+    // The game data out of reach, the hub came back again while the prompt for its last return was open.
+    [AvaloniaFact]
+    public void AFailureThatComesWhileAFailurePromptIsOpenIsToldByItAndItsRetryReadsForBoth()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var reader = player.Get<GameDataReader>();
+        var unreachable = true;
+        player.Network.Interference = (request, send) =>
+            unreachable && request.Url.Contains(GameData, StringComparison.Ordinal)
+                ? throw new HttpRequestException("Connection refused")
+                : send();
+        var before = player.Network.Sent(GameData).Count;
+
+        reader.ReadInBackground(silently: false);
+        player.Sees<MessageBox>();
+        reader.ReadInBackground(silently: false);
+        player.Until(() => player.Network.Sent(GameData).Count == before + 2 && player.Get<ServiceRunner>().queue.count == 0);
+        player.Wait(1);
+        Assert.Single(player.Shown<MessageBox>());
+
+        // Out of reach again: no failure of the server's, which a restart would mend, so the prompt still offers a retry.
+        player.Click("yesButton");
+        player.Until(() => player.Network.Sent(GameData).Count == before + 3 && player.Get<ServiceRunner>().queue.count == 0);
+        var prompt = player.Sees<MessageBox>();
+        Assert.Equal([Strings.RetryButton, Strings.QuitButton], Shell.FailurePromptScenarios.Labels(prompt));
+
+        unreachable = false;
+        player.Click("yesButton");
+        AwaitQuiet(player);
+        Assert.Equal(before + 4, player.Network.Sent(GameData).Count);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    // The runner was busy with other work when one asker took a reading whose failure another had been told of, and answered.
+    [AvaloniaFact]
+    public void AnAskerThatTakesAFailedReadingAfterItsPromptClosedIsAnsweredThroughAPromptOfItsOwn()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var (reader, runner) = (player.Get<GameDataReader>(), player.Get<ServiceRunner>());
+        player.Network.AnswerNext(GameData, 500);
+        var answered = new List<string>();
+        var busy = true;
+
+        reader.ReRead(() => answered.Add("first"));
+        runner.Run(Busy(), silentMode: true, AsyncTaskPriority.High);
+        reader.ReRead(() => answered.Add("second"));
+        player.Sees<MessageBox>();
+        player.Click("yesButton");
+        player.SeesNo<MessageBox>();
+        busy = false;
+
+        player.Sees<MessageBox>();
+        player.Click("yesButton");
+        player.Until(() => answered.Count == 2);
+        Assert.Equal(["first", "second"], answered);
+
+        System.Collections.IEnumerator Busy()
+        {
+            while (busy)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    // A screen that broke over what was read cut off the job that sent the reading; the others who joined it are still answered.
+    [AvaloniaFact]
+    public void AReadingWhoseJobWasCutOffIsSentAgainForTheOthersWhoJoinedIt()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var (reader, startup) = (player.Get<GameDataReader>(), player.Get<IStartupService>());
+        var isBroken = true;
+        startup.gameDataChanged += BreakOnce;
+        var before = player.Network.Sent(GameData).Count;
+        var answered = 0;
+
+        reader.ReRead(() => answered++);
+        reader.ReRead(() => answered++);
+        player.Engine.RunUntil(() => player.Engine.Entries.Any(entry => entry.Type == LogType.Exception));
+        Assert.Contains("broke", player.Engine.TakeException().Message, StringComparison.Ordinal);
+        startup.gameDataChanged -= BreakOnce;
+
+        player.Until(() => answered == 1 && player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Equal(before + 2, player.Network.Sent(GameData).Count);
+
+        void BreakOnce(object? old, object? read)
+        {
+            if (isBroken)
+            {
+                isBroken = false;
+                throw new InvalidOperationException("A screen broke over the game data");
+            }
+        }
+    }
+
     // From the player's turn in the fourth round until the reward page closed, the game used to read nothing: a purchase, a
     // new deal or a hint whose answer was lost was then judged by what the game knew from before.
     [AvaloniaFact]
