@@ -168,7 +168,9 @@ public sealed class AccountService : IAccountService
         _operations.Call<InviteCodeApiOutput>(_accountApi.GetReferralLinks).Map(AccountMapper.ToReferralLinks).Reply(callback);
 
     public IEnumerator RedeemInviterCode(string code, Action<ServiceResponse> callback) =>
-        _operations.Call(done => _accountApi.RedeemInviterCode(code, done)).Reply(callback);
+        _operations.Call(done => _accountApi.RedeemInviterCode(code, done))
+            .OnSuccess(() => data?.coins = data!.coins.Plus(GameData.settings.inviteCoinsReward))
+            .Reply(callback);
 
     private void AdoptEmail()
     {

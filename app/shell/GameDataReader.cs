@@ -104,6 +104,7 @@ public sealed class GameDataReader(
     /// </summary>
     public void PromptFailure(ServiceResponse response, Action retry)
     {
+        // One that went with its scene, unanswered, holds no one.
         if (_failure is { prompt.messageBox.IsDestroyed: false } open)
         {
             open.retries += retry;

@@ -51,7 +51,8 @@ public sealed partial class RedeemInviterCodeDialogBox : ChoiceDialogBox
         _serviceRunner.Request(done => _accountService.RedeemInviterCode(code, done))
             .OnSuccess(() =>
             {
-                _gameDataReader.AddReward(_startupService.RequireGameData().settings.inviteCoinsReward);
+                // The reward counted is the one the game data named before; the balance read back is what the server paid.
+                _gameDataReader.ReadQuietly();
                 Congratulate();
             })
 
