@@ -26,15 +26,19 @@ public sealed class GameDataReader(
     private Reading? _quiet;
     private Failure? _failure;
     private int _failuresInARow;
+    private int _sent;
+    private int _taken;
+    private int _sentBeforeTheAnswer;
+    private int? _sentBeforeTheEnd;
 
     /// <summary>Raised after each reading that was taken, for the screens that show what it holds.</summary>
     public event Action? read;
 
-    /// <summary>How many readings have been sent, counted from one: noted at a moment, it tells later which were sent after it.</summary>
-    public int sent { get; private set; }
-
-    /// <summary>The number, in that count, of the latest reading whose answer was taken; none before the first.</summary>
-    public int taken { get; private set; }
+    /// <summary>
+    /// Whether a reading sent after a ranked match's last answer reached the server has been taken: it brought the rewards of
+    /// a match that the answer ended, which the game must then not add itself.
+    /// </summary>
+    public bool HasReadTheRewards => _taken > _sentBeforeTheEnd;
 
     /// <summary>Whether a reading has been sent and not yet answered.</summary>
     private bool IsReading => _onItsWay is not null;
@@ -84,6 +88,43 @@ public sealed class GameDataReader(
         var account = accountService.RequireData();
         account.coins = account.coins.Plus(coins);
         ReadQuietly();
+    }
+
+    /// <summary>
+    /// Notes that a question of a ranked match is put, before its answer can leave: a reading sent from now on may be read by
+    /// the server before it counts the answer, or after, when an answer whose reply was lost is sent again.
+    /// </summary>
+    public void BeforeTheAnswer() => _sentBeforeTheAnswer = _sent;
+
+    /// <summary>
+    /// Notes that an answer reached the server, which rewards a match that it ends: a reading sent from now on brings the
+    /// rewards.
+    /// </summary>
+    public void AfterTheAnswer() => _sentBeforeTheEnd = _sent;
+
+    /// <summary>
+    /// As a match's reward page closes: adds the rewards that the game counts itself, if it is given them and no reading has
+    /// brought them, and checks them as the readings sent meanwhile require.
+    /// </summary>
+    public void SettleTheRewards(Action? addRewards)
+    {
+        if (addRewards is not null && !HasReadTheRewards)
+        {
+            addRewards();
+
+            // A reading sent while the last answer was on its way may hold the rewards already, and one still on its way may
+            // have been read before the match ended and would take them back: what the server has settles either.
+            if (_sent > _sentBeforeTheAnswer)
+            {
+                ReadQuietly();
+            }
+            else
+            {
+                AfterOwnChange();
+            }
+        }
+
+        _sentBeforeTheEnd = null;
     }
 
     /// <summary>
@@ -187,7 +228,7 @@ public sealed class GameDataReader(
             _next = new Reading();
         }
 
-        var number = ++sent;
+        var number = ++_sent;
         yield return loader.GetGameData(response => reading.response = response);
         _onItsWay = null;
         Count(reading.response!, number);
@@ -208,7 +249,7 @@ public sealed class GameDataReader(
     {
         if (response is { isSucceeded: true, output: not null })
         {
-            taken = Math.Max(taken, number);
+            _taken = Math.Max(_taken, number);
             _failuresInARow = 0;
         }
         else if (!response.isNetworkError && !response.isInternetNotReachable && response.resultCode != ApiResultCode.AlreadyLoggedIn)

@@ -350,6 +350,32 @@ public sealed class GameDataScenarios
         Assert.Equal(player.OnServer.Experience, player.Account.experience);
     }
 
+    // The game data read while the reward page was open holds the rewards already, which closing the page must not add again.
+    [AvaloniaFact]
+    public void TheRewardOfAMatchIsNotAddedOnceAReadingHasBroughtIt()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn();
+        for (var round = 1; round < Game.RoundCount; round++)
+        {
+            player.AwaitOpponent(status);
+            player.PlayTurn();
+        }
+
+        var reward = player.Sees<GameRewardUI>(seconds: 30);
+        Assert.True(reward.progressiveMode);
+        var reads = player.Network.Sent(GameData).Count;
+        player.Get<GameDataReader>().ReadInBackground(silently: true);
+        player.Until(() => player.Network.Sent(GameData).Count > reads && player.Get<ServiceRunner>().queue.count == 0, seconds: 30);
+        player.Wait(3);
+        player.Click("باشه");
+        player.Until(() => !reward.isOpen);
+
+        Assert.Equal((player.OnServer.Coins, player.OnServer.Experience), (player.Account.coins, player.Account.experience));
+    }
+
     private static void AwaitQuiet(Player player)
     {
         player.Until(() => player.Get<IGameHub>().IsConnected && player.Get<ServiceRunner>().queue.count == 0, seconds: 30);

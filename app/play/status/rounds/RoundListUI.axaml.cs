@@ -276,7 +276,7 @@ public sealed partial class RoundListUI : Component
     private void Ask(Question question)
     {
         _gameHelperService.StartAnswerLatestQuestion(game);
-        gameStatusUI.rewardUI.loadsBeforeTheAnswer = _gameDataReader.sent;
+        _gameDataReader.BeforeTheAnswer();
         var answer = new Answer();
         var round = LatestRound.roundNumber;
         gameStatusUI.ShowQuestionUI(question, answer, LatestRound.GetSelectedCategory(), QuestionViewMode.Answer, Save, OnClosed);
@@ -292,7 +292,7 @@ public sealed partial class RoundListUI : Component
                 _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
             }
 
-            gameStatusUI.rewardUI.loadsBeforeTheEnd = _gameDataReader.sent;
+            _gameDataReader.AfterTheAnswer();
         }
 
         void OnClosed(QuestionViewMode viewMode, bool forciblyClosed)
