@@ -12,39 +12,22 @@ namespace Tavrin.Services;
 public sealed class StartupHelperService(
     IGameHelperService gameHelperService, IStartupService startupService, IAccountService accoutService) : IStartupHelperService
 {
-    private int consecutiveGameDataError;
-
-    public bool isConsecutiveGameDataErrorOccurred => consecutiveGameDataError > 1;
-
-    public int gameDataSent { get; private set; }
-
-    public int gameDataTaken { get; private set; }
-
     public IEnumerator GetGameData(Action<ServiceResponse<GameServiceOutput[]>> callback)
     {
         Trace("resolving");
         LoadStoredMatches();
-        var number = ++gameDataSent;
         yield return startupService.GetGameData(response =>
         {
             var gameData = response.isSucceeded ? response.output : null;
-            if (gameData is null)
-            {
-                CountFailure(response);
-            }
-            else
+            if (gameData is not null)
             {
                 Trace("resolved");
-                gameDataTaken = Math.Max(gameDataTaken, number);
-                ResetConsecutiveGameDataErrorCounter();
                 UpdateMatches(gameData);
             }
 
             callback(new ServiceResponse<GameServiceOutput[]>(response, gameData?.games));
         });
     }
-
-    public void ResetConsecutiveGameDataErrorCounter() => consecutiveGameDataError = 0;
 
     private static void Trace(string state) => Log.Info($"<color=red><b>GetGameData: </b> is {state}</color>");
 
@@ -84,22 +67,6 @@ public sealed class StartupHelperService(
             {
                 match.SetNewChatMessageCount(unseen.count);
             }
-        }
-    }
-
-    private void CountFailure(ServiceResponse response)
-    {
-        if (response.isNetworkError || response.resultCode == ApiResultCode.AlreadyLoggedIn)
-        {
-            return;
-        }
-
-        // The stored matches go before the restart that a second failure brings; one that something else has taken care of brings
-        // none, so the matches stay for the screens that show them.
-        consecutiveGameDataError++;
-        if (isConsecutiveGameDataErrorOccurred && !response.isHandled)
-        {
-            gameHelperService.DeleteAllGames();
         }
     }
 }

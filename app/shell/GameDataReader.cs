@@ -1,3 +1,4 @@
+using Tavrin.Core.Utils;
 using Tavrin.Services.Models.Startup.GameData;
 
 namespace Tavrin.Presentation.Shell;
@@ -5,9 +6,11 @@ namespace Tavrin.Presentation.Shell;
 /// <summary>
 /// The one owner of the readings of the game data: the launch's, the hubs' returns, the re-reads after an answer that did not
 /// come, and the quiet read-backs. At most one reading is on its way; whoever asks while it is joins the next one, so that
-/// every caller is answered once, with data that the server read after it asked.
+/// every caller is answered once, with data that the server read after it asked. It alone counts the failures in a row, and
+/// one prompt at a time tells of them.
 /// </summary>
-public sealed class GameDataReader(IStartupHelperService loader, IStartupService startupService, ServiceRunner runner)
+public sealed class GameDataReader(
+    IStartupHelperService loader, IStartupService startupService, IAccountService accountService, ServiceRunner runner)
 {
     /// <summary>How many times a quiet reading that failed is tried again, and the first of the growing waits between.</summary>
     public const int QuietTries = 5;
@@ -16,13 +19,26 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
 
     private const double QuietGathering = 1;
 
+    private static readonly Retries QuietRetries = new("A quiet reading of the game data", QuietTries, FirstQuietWait);
+
     private Reading _next = new();
     private Reading? _onItsWay;
     private Reading? _quiet;
     private Failure? _failure;
+    private int _failuresInARow;
+    private int _sent;
+    private int _taken;
+    private int _sentBeforeTheAnswer;
+    private int? _sentBeforeTheEnd;
 
     /// <summary>Raised after each reading that was taken, for the screens that show what it holds.</summary>
     public event Action? read;
+
+    /// <summary>
+    /// Whether a reading sent after a ranked match's last answer reached the server has been taken: it brought the rewards of
+    /// a match that the answer ended, which the game must then not add itself.
+    /// </summary>
+    public bool HasReadTheRewards => _taken > _sentBeforeTheEnd;
 
     /// <summary>Whether a reading has been sent and not yet answered.</summary>
     private bool IsReading => _onItsWay is not null;
@@ -64,6 +80,54 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
     }
 
     /// <summary>
+    /// Adds a reward that the game counts from a figure named earlier, and checks it by a quiet reading, as the server may
+    /// have paid another.
+    /// </summary>
+    public void AddReward(int coins)
+    {
+        var account = accountService.RequireData();
+        account.coins = account.coins.Plus(coins);
+        ReadQuietly();
+    }
+
+    /// <summary>
+    /// Notes that a question of a ranked match is put, before its answer can leave: a reading sent from now on may be read by
+    /// the server before it counts the answer, or after, when an answer whose reply was lost is sent again.
+    /// </summary>
+    public void BeforeTheAnswer() => _sentBeforeTheAnswer = _sent;
+
+    /// <summary>
+    /// Notes that an answer reached the server, which rewards a match that it ends: a reading sent from now on brings the
+    /// rewards.
+    /// </summary>
+    public void AfterTheAnswer() => _sentBeforeTheEnd = _sent;
+
+    /// <summary>
+    /// As a match's reward page closes: adds the rewards that the game counts itself, if it is given them and no reading has
+    /// brought them, and checks them as the readings sent meanwhile require.
+    /// </summary>
+    public void SettleTheRewards(Action? addRewards)
+    {
+        if (addRewards is not null && !HasReadTheRewards)
+        {
+            addRewards();
+
+            // A reading sent while the last answer was on its way may hold the rewards already, and one still on its way may
+            // have been read before the match ended and would take them back: what the server has settles either.
+            if (_sent > _sentBeforeTheAnswer)
+            {
+                ReadQuietly();
+            }
+            else
+            {
+                AfterOwnChange();
+            }
+        }
+
+        _sentBeforeTheEnd = null;
+    }
+
+    /// <summary>
     /// Says that the game changed the player's figures itself. A reading on its way may have been read by the server before
     /// the change, and would undo it, so it is followed by another.
     /// </summary>
@@ -75,14 +139,49 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
         }
     }
 
-    private void ReadQuietly(int attempt, double after) => Queue(silently: true, after, failed =>
+    /// <summary>
+    /// Prompts for a reading that failed. While the prompt is open, any other failure joins it, and its retry reads again for
+    /// each; from the second failure in a row on, it offers only a restart, whichever way it closes.
+    /// </summary>
+    public void PromptFailure(ServiceResponse response, Action retry)
     {
-        if (attempt < QuietTries)
+        // One that went with its scene, unanswered, holds no one.
+        if (_failure is { prompt.messageBox.IsDestroyed: false } open)
         {
-            Log.Warning($"A quiet reading of the game data failed ({failed.resultCode}); try {attempt} of {QuietTries}");
-            ReadQuietly(attempt + 1, after: FirstQuietWait * Math.Pow(2, attempt - 1));
+            open.retries += retry;
+            return;
         }
-    });
+
+        var restarts = _failuresInARow > 1 && response.resultCode != ApiResultCode.AlreadyLoggedIn;
+        var prompt = response.resultCode == ApiResultCode.AlreadyLoggedIn
+            ? runner.Prompt(Strings.CanNotLoginSimultaneously, RetryMode.RetryOrQuit)
+            : runner.Prompt(response, restarts ? RetryMode.NoRetry : RetryMode.RetryOrQuit);
+        var failure = _failure = new Failure(prompt, retry);
+        if (restarts)
+        {
+            prompt.messageBox.SetButtons(MessageBox.BTN_OK).SetLabels(ok: ServiceRunner.LabelOf(PromptButton.Restart));
+        }
+
+        // Forgotten as it closes, so that a failure that comes after is told, and its asker answered, by a prompt of its own.
+        prompt.onRetry = () =>
+        {
+            Forget(failure);
+            failure.retries?.Invoke();
+        };
+        prompt.onQuit = runner.Application.Quit;
+        prompt.onClose = () =>
+        {
+            Forget(failure);
+            if (restarts)
+            {
+                _failuresInARow = 0;
+                runner.Application.Restart();
+            }
+        };
+    }
+
+    private void ReadQuietly(int attempt, double after) => Queue(silently: true, after, failed =>
+        QuietRetries.After(attempt, failed, (next, wait) => ReadQuietly(next, after: wait)));
 
     // Joins a reading now, and queues its job at once, so that the runner counts it as work to come, held back until its wait
     // is over. A failure that the app as a whole has not taken care of goes to the given action.
@@ -129,8 +228,10 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
             _next = new Reading();
         }
 
+        var number = ++_sent;
         yield return loader.GetGameData(response => reading.response = response);
         _onItsWay = null;
+        Count(reading.response!, number);
         if (reading.response is { isSucceeded: true })
         {
             read?.Invoke();
@@ -143,17 +244,26 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
         }
     }
 
-    // Those who joined one reading share its prompt, and its retry reads again for each of them.
-    private void PromptFailure(ServiceResponse response, Action retry)
+    // Every failure counts, whoever asked, but network trouble and a login on another device, which a restart would not mend.
+    private void Count(ServiceResponse<GameServiceOutput[]> response, int number)
     {
-        if (_failure is { } known && known.response == response)
+        if (response is { isSucceeded: true, output: not null })
         {
-            known.retries += retry;
-            return;
+            _taken = Math.Max(_taken, number);
+            _failuresInARow = 0;
         }
+        else if (!response.isNetworkError && !response.isInternetNotReachable && response.resultCode != ApiResultCode.AlreadyLoggedIn)
+        {
+            _failuresInARow++;
+        }
+    }
 
-        var failure = _failure = new Failure(response, retry);
-        runner.PromptGameDataFailure(response, loader, () => failure.retries?.Invoke());
+    private void Forget(Failure failure)
+    {
+        if (_failure == failure)
+        {
+            _failure = null;
+        }
     }
 
     private sealed class Reading
@@ -161,9 +271,9 @@ public sealed class GameDataReader(IStartupHelperService loader, IStartupService
         public ServiceResponse<GameServiceOutput[]>? response;
     }
 
-    private sealed class Failure(ServiceResponse response, Action retry)
+    private sealed class Failure(MessageBoxResult prompt, Action retry)
     {
-        public ServiceResponse response { get; } = response;
+        public MessageBoxResult prompt { get; } = prompt;
 
         public Action? retries { get; set; } = retry;
     }

@@ -16,6 +16,8 @@ public sealed class GameHubBinder(
 
     public const double FirstFetchWait = 2;
 
+    private static readonly Retries FetchRetries = new("A fetch of a match", FetchTries, FirstFetchWait);
+
     // The latest fetch of each match: a push fetches it afresh, and the tries still due for an earlier one are dropped.
     private readonly Dictionary<long, int> _latestFetches = [];
     private int _fetches;
@@ -95,14 +97,18 @@ public sealed class GameHubBinder(
                 // Not asked again, so that what handled it does not come back; the game data brings the match instead.
                 gameDataReader.ReadQuietly();
             }
-            else if (response is { isSucceeded: false, httpStatusCode: not 400 } && attempt < FetchTries)
+            else if (response is { isSucceeded: false, httpStatusCode: not 400 } failed
+                && FetchRetries.After(attempt, failed, (next, wait) => serviceRunner.CallAfter(wait, () => Fetch(gameId, fetch, next))))
             {
-                Log.Warning($"A fetch of a match failed ({response.resultCode}); try {attempt} of {FetchTries}");
-                serviceRunner.CallAfter(FirstFetchWait * Math.Pow(2, attempt - 1), () => Fetch(gameId, fetch, attempt + 1));
                 return true;
             }
 
-            _latestFetches.Remove(gameId);
+            // A later push's fetch has put its own mark in place of this one's, and its tries still to come go by it.
+            if (_latestFetches.GetValueOrDefault(gameId) == fetch)
+            {
+                _latestFetches.Remove(gameId);
+            }
+
             return true;
         };
 

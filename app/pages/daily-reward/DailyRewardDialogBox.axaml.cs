@@ -48,11 +48,7 @@ public sealed partial class DailyRewardDialogBox : ChoiceDialogBox
     private void Claim() => _serviceRunner.Request(_dailyRewardsService.Claim)
         .OnSuccess(() =>
         {
-            var account = _accountService.RequireData();
-            account.coins = account.coins.Plus(_dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0);
-
-            // The list named the reward before; the balance read back is what the server paid.
-            _gameDataReader.ReadQuietly();
+            _gameDataReader.AddReward(_dailyRewardsService.GetCurrentDailyReward()?.coins ?? 0);
             Close();
         })
         .ReReadIfUnsure(_gameDataReader.ReRead, () => _dailyRewardsService.day is null, () => Close())

@@ -104,11 +104,7 @@ public sealed partial class ShopUI : Page, INavigationArea
     private void BuyTutorialFreeProduct(ItemModel item) => _serviceRunner.Request(_accountService.CompleteTutorial)
         .OnSuccess(() =>
         {
-            var account = _accountService.RequireData();
-            account.coins = account.coins.Plus(item.amount);
-
-            // The shop named the gift before; the balance read back is what the server gave.
-            _gameDataReader.ReadQuietly();
+            _gameDataReader.AddReward(item.amount);
             scrollDataProvider.Rebuild(resetScrollPosition: false);
         })
         .ReReadIfUnsure(

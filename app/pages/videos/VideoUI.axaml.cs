@@ -8,7 +8,6 @@ public sealed partial class VideoUI : Page
 {
     private ServiceRunner _serviceRunner = null!;
     private IVideoService _videoService = null!;
-    private IStartupService _startupService = null!;
     private GameDataReader _gameDataReader = null!;
 
     public VideoUI()
@@ -21,12 +20,11 @@ public sealed partial class VideoUI : Page
 
     public IReadOnlyList<GetVideosServiceOutput> output => videoScrollController.data;
 
-    public void InjectServices(ServiceRunner serviceRunner, IVideoService videoService, IStartupService startupService, GameDataReader gameDataReader)
+    public void InjectServices(ServiceRunner serviceRunner, IVideoService videoService, GameDataReader gameDataReader)
     {
         _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _videoService = videoService;
-        _startupService = startupService;
     }
 
     public override void OnOpen(bool initial) => GetVideos();
@@ -76,11 +74,7 @@ public sealed partial class VideoUI : Page
     {
         video.claimed = true;
         videoScrollController.SetData(output);
-        var account = _startupService.RequireGameData().accountDetails;
-        account.coins = account.coins.Plus(video.coinReward);
-
-        // The reward is the one the list named before; the server pays its own, and the balance read back says which.
-        _gameDataReader.ReadQuietly();
+        _gameDataReader.AddReward(video.coinReward);
         ShowReward(video);
     }
 

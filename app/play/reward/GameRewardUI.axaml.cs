@@ -10,7 +10,6 @@ namespace Tavrin.Presentation.Play;
 public sealed partial class GameRewardUI : Page
 {
     private IAccountService _accountService = null!;
-    private IStartupHelperService _startupHelperService = null!;
     private GameDataReader _gameDataReader = null!;
     private AnimationStatus _animationStatus;
     private GameRewardPopup _currentPopup = null!;
@@ -38,27 +37,12 @@ public sealed partial class GameRewardUI : Page
 
     public GameRewardType rewardType { get; private set; }
 
-    /// <summary>
-    /// How many loads of the game data had been sent when the answer that may have ended the match reached the server, if the
-    /// turn was played here. The answer to a later load already holds the rewards, which closing must not add again.
-    /// </summary>
-    public int? loadsBeforeTheEnd { get; set; }
-
-    /// <summary>
-    /// How many loads had been sent when the last question was put, before its answer could leave. One sent after it and
-    /// before <see cref="loadsBeforeTheEnd"/> may have been read before the server counted the answer, or after it, when an
-    /// answer whose reply was lost is sent again.
-    /// </summary>
-    public int loadsBeforeTheAnswer { get; set; }
-
-    private bool IsCounted => _startupHelperService.gameDataTaken > loadsBeforeTheEnd;
-
-    public void InjectServices(IAccountService accountService, IStartupHelperService startupHelperService, GameDataReader gameDataReader) =>
-        (_accountService, _startupHelperService, _gameDataReader) = (accountService, startupHelperService, gameDataReader);
+    public void InjectServices(IAccountService accountService, GameDataReader gameDataReader) =>
+        (_accountService, _gameDataReader) = (accountService, gameDataReader);
 
     public void Open(IPage parent, Game game, bool progressiveMode)
     {
-        this.progressiveMode = progressiveMode && !IsCounted;
+        this.progressiveMode = progressiveMode && !_gameDataReader.HasReadTheRewards;
         Fill(game);
         onShow?.Invoke();
         Open(parent);
@@ -96,29 +80,18 @@ public sealed partial class GameRewardUI : Page
 
     protected override void OnClose()
     {
-        if (progressiveMode && !IsCounted)
-        {
-            var account = _accountService.data!;
-            account.coins = account.coins.Plus(_reward.coinsReward);
-            account.level = _currentPopup.experienceBar.newLevel;
-            account.experience = _currentPopup.experienceBar.newExperience;
-            account.score = account.score.Plus(_reward.receivedScore);
-
-            // A reading sent while the last answer was on its way may hold the rewards already, and one still on its way may
-            // have been read before the match ended and would take them back: what the server has settles either.
-            if (_startupHelperService.gameDataSent > loadsBeforeTheAnswer)
-            {
-                _gameDataReader.ReadQuietly();
-            }
-            else
-            {
-                _gameDataReader.AfterOwnChange();
-            }
-        }
-
-        loadsBeforeTheEnd = null;
+        _gameDataReader.SettleTheRewards(progressiveMode ? AddRewards : null);
         _celebration?.Stop();
         base.OnClose();
+    }
+
+    private void AddRewards()
+    {
+        var account = _accountService.data!;
+        account.coins = account.coins.Plus(_reward.coinsReward);
+        account.level = _currentPopup.experienceBar.newLevel;
+        account.experience = _currentPopup.experienceBar.newExperience;
+        account.score = account.score.Plus(_reward.receivedScore);
     }
 
     private void Fill(Game game)

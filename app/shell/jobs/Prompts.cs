@@ -37,29 +37,4 @@ public static class Prompts
     /// <summary>What to tell the player about an answer that was of no use, such as a success without its output.</summary>
     public static string? MessageOf(this ServiceRunner runner, ServiceResponse response) =>
         response.isSucceeded ? Strings.UnknownError : runner.errorMessageResolver.Resolve(response);
-
-    /// <summary>Prompts for game data that failed to load. From the second failure in a row, the only way on is a restart.</summary>
-    public static void PromptGameDataFailure(
-        this ServiceRunner runner, ServiceResponse response, IStartupHelperService loader, Action retry)
-    {
-        var prompt = response.resultCode == ApiResultCode.AlreadyLoggedIn
-            ? runner.Prompt(Strings.CanNotLoginSimultaneously, RetryMode.RetryOrQuit)
-            : runner.Prompt(response, loader.isConsecutiveGameDataErrorOccurred ? RetryMode.NoRetry : RetryMode.RetryOrQuit);
-        if (prompt.retryMode == RetryMode.NoRetry)
-        {
-            // Its closing restarts the game, whichever way it closes.
-            prompt.messageBox.SetButtons(MessageBox.BTN_OK).SetLabels(ok: ServiceRunner.LabelOf(PromptButton.Restart));
-        }
-
-        prompt.onRetry = retry;
-        prompt.onQuit = runner.Application.Quit;
-        prompt.onClose = () =>
-        {
-            if (loader.isConsecutiveGameDataErrorOccurred)
-            {
-                loader.ResetConsecutiveGameDataErrorCounter();
-                runner.Application.Restart();
-            }
-        };
-    }
 }

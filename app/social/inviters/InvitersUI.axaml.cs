@@ -54,12 +54,8 @@ public sealed partial class InvitersUI : Page
             .OnSuccess(() =>
             {
                 MarkClaimed(user);
-                var account = _accountService.RequireData();
-                account.coins = account.coins.Plus(user.coins);
-                account.unclaimedInvitationRewardCount--;
-
-                // The list named the reward before; the balance read back is what the server paid.
-                _gameDataReader.ReadQuietly();
+                _accountService.RequireData().unclaimedInvitationRewardCount--;
+                _gameDataReader.AddReward(user.coins);
             })
             .ReReadIfUnsure(
                 then => _gameDataReader.ReRead(() => ReReadInvitedUsers(then)),

@@ -20,7 +20,6 @@ internal sealed class LoadingChain(
     ServiceRunner serviceRunner,
     IApplicationService applicationService,
     IStartupService startupService,
-    IStartupHelperService startupHelperService,
     GameDataReader gameDataReader,
     IAccountService accountService,
     IClientService clientService,
@@ -224,7 +223,7 @@ internal sealed class LoadingChain(
                 userTokenService.InvalidateAccessToken();
                 applicationService.Restart();
             })
-            .Otherwise(response => serviceRunner.PromptGameDataFailure(response, startupHelperService, retry: GetGameData));
+            .Otherwise(response => gameDataReader.PromptFailure(response, retry: GetGameData));
     }
 
     private void OnGameDataDone()

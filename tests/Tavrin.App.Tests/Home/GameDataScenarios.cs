@@ -94,23 +94,138 @@ public sealed class GameDataScenarios
         Assert.Equal(4321, player.Account.coins);
     }
 
+    // Left, it tells nothing, and the matches that it could not bring stay as they were, in the list and on the device.
     [AvaloniaFact]
     public void AQuietReadingThatFailsIsTriedAgainAfterGrowingWaitsAndThenLeft()
     {
         using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.Back();
         AwaitQuiet(player);
-        var before = player.Network.Sent(GameData).Count;
+        var sent = new List<DateTimeOffset>();
+        player.Network.Sending += request =>
+        {
+            if (request.Url.Contains(GameData, StringComparison.Ordinal))
+            {
+                sent.Add(player.Engine.Clock.GetUtcNow());
+            }
+        };
         for (var failure = 0; failure < GameDataReader.QuietTries + 2; failure++)
         {
-            player.Network.AnswerNext(GameData, 500);
+            player.Network.AnswerNext(GameData, 200, "{\"code\":0,\"model\":{");
         }
 
         player.Get<GameDataReader>().ReadQuietly();
         player.Wait(120);
         AwaitQuiet(player);
 
-        Assert.Equal(GameDataReader.QuietTries, player.Network.Sent(GameData).Count - before);
+        Assert.Equal(GameDataReader.QuietTries, sent.Count);
+        var waits = sent.Zip(sent.Skip(1), (before, after) => (after - before).TotalSeconds).ToList();
+        Assert.All(
+            waits.Select((wait, index) => (wait, expected: GameDataReader.FirstQuietWait * Math.Pow(2, index))),
+            pair => Assert.InRange(pair.wait, pair.expected, pair.expected + 1));
         Assert.Empty(player.Shown<MessageBox>());
+        Assert.Equal([game.id], (player.Get<IGameHelperService>().games ?? []).Select(match => match.id));
+        Assert.Single(Directory.GetFiles(Path.Combine(player.DataPath, "Entities"), "Game-*"));
+        player.Sees<CurrentUserTurnGameView>();
+    }
+
+    // The game data out of reach, the hub came back again while the prompt for its last return was open.
+    [AvaloniaFact]
+    public void AFailureThatComesWhileAFailurePromptIsOpenIsToldByItAndItsRetryReadsForBoth()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var reader = player.Get<GameDataReader>();
+        var unreachable = true;
+        player.Network.Interference = (request, send) =>
+            unreachable && request.Url.Contains(GameData, StringComparison.Ordinal)
+                ? throw new HttpRequestException("Connection refused")
+                : send();
+        var before = player.Network.Sent(GameData).Count;
+
+        reader.ReadInBackground(silently: false);
+        player.Sees<MessageBox>();
+        reader.ReadInBackground(silently: false);
+        player.Until(() => player.Network.Sent(GameData).Count == before + 2 && player.Get<ServiceRunner>().queue.count == 0);
+        player.Wait(1);
+        Assert.Single(player.Shown<MessageBox>());
+
+        // Out of reach again: no failure of the server's, which a restart would mend, so the prompt still offers a retry.
+        player.Click("yesButton");
+        player.Until(() => player.Network.Sent(GameData).Count == before + 3 && player.Get<ServiceRunner>().queue.count == 0);
+        var prompt = player.Sees<MessageBox>();
+        Assert.Equal([Strings.RetryButton, Strings.QuitButton], Shell.FailurePromptScenarios.Labels(prompt));
+
+        unreachable = false;
+        player.Click("yesButton");
+        AwaitQuiet(player);
+        Assert.Equal(before + 4, player.Network.Sent(GameData).Count);
+        Assert.Empty(player.Shown<MessageBox>());
+    }
+
+    // The runner was busy with other work when one asker took a reading whose failure another had been told of, and answered.
+    [AvaloniaFact]
+    public void AnAskerThatTakesAFailedReadingAfterItsPromptClosedIsAnsweredThroughAPromptOfItsOwn()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var (reader, runner) = (player.Get<GameDataReader>(), player.Get<ServiceRunner>());
+        player.Network.AnswerNext(GameData, 500);
+        var answered = new List<string>();
+        var busy = true;
+
+        reader.ReRead(() => answered.Add("first"));
+        runner.Run(Busy(), silentMode: true, AsyncTaskPriority.High);
+        reader.ReRead(() => answered.Add("second"));
+        player.Sees<MessageBox>();
+        player.Click("yesButton");
+        player.SeesNo<MessageBox>();
+        busy = false;
+
+        player.Sees<MessageBox>();
+        player.Click("yesButton");
+        player.Until(() => answered.Count == 2);
+        Assert.Equal(["first", "second"], answered);
+
+        System.Collections.IEnumerator Busy()
+        {
+            while (busy)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    // A screen that broke over what was read cut off the job that sent the reading; the others who joined it are still answered.
+    [AvaloniaFact]
+    public void AReadingWhoseJobWasCutOffIsSentAgainForTheOthersWhoJoinedIt()
+    {
+        using var player = Player.AtHome();
+        AwaitQuiet(player);
+        var (reader, startup) = (player.Get<GameDataReader>(), player.Get<IStartupService>());
+        var isBroken = true;
+        startup.gameDataChanged += BreakOnce;
+        var before = player.Network.Sent(GameData).Count;
+        var answered = 0;
+
+        reader.ReRead(() => answered++);
+        reader.ReRead(() => answered++);
+        player.Engine.RunUntil(() => player.Engine.Entries.Any(entry => entry.Type == LogType.Exception));
+        Assert.Contains("broke", player.Engine.TakeException().Message, StringComparison.Ordinal);
+        startup.gameDataChanged -= BreakOnce;
+
+        player.Until(() => answered == 1 && player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Equal(before + 2, player.Network.Sent(GameData).Count);
+
+        void BreakOnce(object? old, object? read)
+        {
+            if (isBroken)
+            {
+                isBroken = false;
+                throw new InvalidOperationException("A screen broke over the game data");
+            }
+        }
     }
 
     // From the player's turn in the fourth round until the reward page closed, the game used to read nothing: a purchase, a
@@ -233,6 +348,32 @@ public sealed class GameDataScenarios
         AwaitQuiet(player);
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
         Assert.Equal(player.OnServer.Experience, player.Account.experience);
+    }
+
+    // The game data read while the reward page was open holds the rewards already, which closing the page must not add again.
+    [AvaloniaFact]
+    public void TheRewardOfAMatchIsNotAddedOnceAReadingHasBroughtIt()
+    {
+        using var player = Player.AtHome();
+        player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn();
+        for (var round = 1; round < Game.RoundCount; round++)
+        {
+            player.AwaitOpponent(status);
+            player.PlayTurn();
+        }
+
+        var reward = player.Sees<GameRewardUI>(seconds: 30);
+        Assert.True(reward.progressiveMode);
+        var reads = player.Network.Sent(GameData).Count;
+        player.Get<GameDataReader>().ReadInBackground(silently: true);
+        player.Until(() => player.Network.Sent(GameData).Count > reads && player.Get<ServiceRunner>().queue.count == 0, seconds: 30);
+        player.Wait(3);
+        player.Click("باشه");
+        player.Until(() => !reward.isOpen);
+
+        Assert.Equal((player.OnServer.Coins, player.OnServer.Experience), (player.Account.coins, player.Account.experience));
     }
 
     private static void AwaitQuiet(Player player)

@@ -12,6 +12,7 @@ namespace Tavrin.App.Tests.Hubs;
 public sealed class GameHubScenarios
 {
     private const string Reload = "TurnBasedGames/GetGame?";
+    private const double FirstFetchWait = GameHubBinder.FirstFetchWait;
 
     [AvaloniaFact]
     public void PushesReachTheAccountAndTheCountersOnceEvenAfterARestart()
@@ -122,5 +123,37 @@ public sealed class GameHubScenarios
         player.Push("GameUpdated", game.id);
         player.Wait(60);
         Assert.Equal((2 * GameHubBinder.FetchTries) + 1, player.Network.Sent(Reload).Count - before);
+    }
+
+    // A push fetches its match afresh: the tries still due for an earlier push's fetch are dropped, and that fetch, ending,
+    // leaves the later one's tries alone.
+    [AvaloniaFact]
+    public void APushTakesOverTheTriesOfItsMatchsEarlierFetch()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.Wait(1);
+        var binder = player.Get<GameHubBinder>();
+        var before = player.Network.Sent(Reload).Count;
+
+        var release = player.Network.HoldNext(Reload);
+        player.Push("GameUpdated", game.id);
+        player.Until(() => player.Network.HeldRequests == 1);
+        player.Network.AnswerNext(Reload, 500);
+        player.Push("GameUpdated", game.id);
+        release();
+        player.Until(() => player.Network.Sent(Reload).Count == before + 2);
+        player.Wait(FirstFetchWait + 1);
+        Assert.Equal(before + 3, player.Network.Sent(Reload).Count);
+        player.Until(() => !binder.IsFetching);
+
+        player.Network.IsDown = true;
+        player.Push("GameUpdated", game.id);
+        player.Wait(FirstFetchWait / 2);
+        player.Push("GameUpdated", game.id);
+        player.Wait(120);
+        Assert.Equal(before + 4 + GameHubBinder.FetchTries, player.Network.Sent(Reload).Count);
+        Assert.False(binder.IsFetching);
+        Assert.Empty(player.Shown<MessageBox>());
     }
 }

@@ -22,7 +22,11 @@ public sealed class StartupHelperServiceTests : ServiceTest<IStartupHelperServic
     [Fact]
     public void ALoadReplacesAnUnreadableCacheAndGivesEachMatchItsOpponentsUnreadCount()
     {
-        Client.Get<DataFolder>().Write("Entities/Game-1.json", """{"id":""");
+        var folder = Client.Get<DataFolder>();
+        folder.Write("Entities/Game-1.json", """{"id":""");
+
+        // A record that no read gets through, unlike a damaged one, fails the whole load.
+        File.CreateSymbolicLink(folder.PathOf("Entities/Game-5.json"), "Game-5.json");
         Server.Succeeds(GameData);
 
         Assert.Equal([1, 2, 3], Load().output!.Select(match => match.id));
@@ -32,47 +36,18 @@ public sealed class StartupHelperServiceTests : ServiceTest<IStartupHelperServic
         Assert.Equal(3, StoredMatches);
     }
 
+    // Failures in a row are the reader's to count and tell of; a load that fails leaves the cache as it was.
     [Fact]
-    public void TheSecondFailureInARowDeletesTheStoredMatches()
+    public void FailedLoadsLeaveTheStoredMatches()
     {
-        Server.Answers(500, "").Succeeds(GameData).Refuses(ApiResultCode.GeneralError).Succeeds();
+        Server.Succeeds(GameData).Answers(500, "").Refuses(ApiResultCode.GeneralError).Refuses(ApiResultCode.YouAreNotInGroup).Succeeds();
+        Load();
         Load();
         Load();
 
         Assert.True(Load() is { isHandled: true, output: null });
-        Assert.Equal((false, 3), (Service.isConsecutiveGameDataErrorOccurred, StoredMatches));
-
         Assert.False(Load().isSucceeded);
-        Assert.Equal((true, 0), (Service.isConsecutiveGameDataErrorOccurred, StoredMatches));
-    }
-
-    [Fact]
-    public void ASecondFailureThatIsTakenCareOfElsewhereKeepsTheStoredMatchesForTheGameThatGoesOn()
-    {
-        Server.Succeeds(GameData).Answers(500, "").Refuses(ApiResultCode.YouAreNotInGroup).Succeeds();
-        Load();
-        Load();
-
-        Assert.True(Load() is { isHandled: true, output: null });
-        Assert.Equal((true, 3), (Service.isConsecutiveGameDataErrorOccurred, StoredMatches));
-        Assert.Equal(3, Client.Get<IGameHelperService>().games!.Length);
-
-        Assert.False(Load().isSucceeded);
-        Assert.Equal((true, 0), (Service.isConsecutiveGameDataErrorOccurred, StoredMatches));
-    }
-
-    [Fact]
-    public void NetworkTroubleAndASecondLoginAreNotCounted()
-    {
-        Server.Answers(500, "").Refuses(ApiResultCode.AlreadyLoggedIn);
-        Load();
-
-        Assert.Equal(ApiResultCode.AlreadyLoggedIn, Load().resultCode);
-        Assert.True(Load().isNetworkError);
-        Client.Device.IsNetworkReachable = false;
-        Assert.True(Load().isInternetNotReachable);
-
-        Assert.False(Service.isConsecutiveGameDataErrorOccurred);
+        Assert.Equal((3, 3), (StoredMatches, Client.Get<IGameHelperService>().games!.Length));
     }
 
     private ServiceResponse<GameServiceOutput[]> Load() => Call<GameServiceOutput[]>(Service.GetGameData);

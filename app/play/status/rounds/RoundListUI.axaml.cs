@@ -12,7 +12,7 @@ public sealed partial class RoundListUI : Component
     private IAccountService _accountService = null!;
     private IGameHelperService _gameHelperService = null!;
     private ITutorialService _tutorialService = null!;
-    private IStartupHelperService _startupHelperService = null!;
+    private GameDataReader _gameDataReader = null!;
     private bool _hasSubmittedAnswersAlready;
     private (GameState, GameTurnType?, int) _drawnProgress;
 
@@ -47,13 +47,13 @@ public sealed partial class RoundListUI : Component
         IAccountService accountService,
         IGameHelperService gameHelperService,
         ITutorialService tutorialService,
-        IStartupHelperService startupHelperService)
+        GameDataReader gameDataReader)
     {
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _gameHelperService = gameHelperService;
         _tutorialService = tutorialService;
-        _startupHelperService = startupHelperService;
+        _gameDataReader = gameDataReader;
     }
 
     public void SetGame(Game game)
@@ -276,7 +276,7 @@ public sealed partial class RoundListUI : Component
     private void Ask(Question question)
     {
         _gameHelperService.StartAnswerLatestQuestion(game);
-        gameStatusUI.rewardUI.loadsBeforeTheAnswer = _startupHelperService.gameDataSent;
+        _gameDataReader.BeforeTheAnswer();
         var answer = new Answer();
         var round = LatestRound.roundNumber;
         gameStatusUI.ShowQuestionUI(question, answer, LatestRound.GetSelectedCategory(), QuestionViewMode.Answer, Save, OnClosed);
@@ -292,7 +292,7 @@ public sealed partial class RoundListUI : Component
                 _gameHelperService.EndAnswerLatestQuestion(game, answer.rightAnswered, answer.answer);
             }
 
-            gameStatusUI.rewardUI.loadsBeforeTheEnd = _startupHelperService.gameDataSent;
+            _gameDataReader.AfterTheAnswer();
         }
 
         void OnClosed(QuestionViewMode viewMode, bool forciblyClosed)
