@@ -92,9 +92,14 @@ public sealed partial class GroupEditorUI : Page
                 .OnSuccess(_ => onCreatedGroup?.Invoke())
 
                 // A player in a group already may have founded this one with an answer that came too late: what the server has
-                // is read, the coins with the game data, rather than told as a refusal. The pages open again on the group as
-                // the server has it, which tells whether it was made; a failure branch would prompt on an editor that is gone.
-                .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup), ApiResultCode.YouAreInAnotherGroup)
+                // is read, the coins with the game data and then the group, rather than told as a refusal. A group read back is
+                // the one founded, and its pages show it; without one the form stays as it was filled in, for the choice
+                // offered again.
+                .ReReadIfUnsure(
+                    then => _gameDataReader.ReRead(() => GroupContainerUI.ReReadGroup(then)),
+                    () => _groupService.currentGroup is not null,
+                    () => { },
+                    ApiResultCode.YouAreInAnotherGroup)
                 .OtherwiseRestartOrQuit(CreateGroup);
         }
     }
