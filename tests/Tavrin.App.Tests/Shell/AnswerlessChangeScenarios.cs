@@ -91,6 +91,45 @@ public sealed class AnswerlessChangeScenarios
                     return () => player.Shown<GroupUI>().Any() && player.Shows("نیلوفر به گروه پیوست") && player.OnServer.GroupId is not null;
                 };
             }),
+        ["Groups/Create"] = new(
+            account => account.Coins = Economy.CreateGroup + 7,
+            player =>
+            {
+                player.OpenGroupsTab<BrowseGroupUI>();
+                player.Click("ساخت گروه");
+                player.Type("titleInputField", "شیرهای دانا");
+                return () =>
+                {
+                    player.Click("createButton");
+                    return () => player.Shown<GroupUI>().Any() && player.Shows("شیرهای دانا") && player.OnServer.GroupId is not null;
+                };
+            }),
+        ["Groups/Edit"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Click("groupProfileButton");
+                player.Click("ویرایش");
+                player.Type("titleInputField", "پلنگ‌ها");
+                return () =>
+                {
+                    player.Click("ذخیره");
+                    return () => !player.Shown<GroupEditorUI>().Any() && player.Shown<GroupProfileUI>().Any() && player.Shows("پلنگ‌ها");
+                };
+            }),
+        ["Groups/Donate"] = new(
+            (world, account) => Donations.Ask(world, world.Bot(GroupSteps.Seat(world, account), GroupRole.Member)),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Sees("0/40");
+                return () =>
+                {
+                    player.Click("donateButton");
+                    return () => player.Shows("20/40") && player.Account.coins == player.OnServer.Coins;
+                };
+            }),
         ["Groups/SendMessage"] = new(
             (world, account) => GroupSteps.Seat(world, account),
             player =>
