@@ -13,6 +13,7 @@ public sealed partial class RoundListUI : Component
     private IGameHelperService _gameHelperService = null!;
     private ITutorialService _tutorialService = null!;
     private IStartupHelperService _startupHelperService = null!;
+    private GameDataReader _gameDataReader = null!;
     private bool _hasSubmittedAnswersAlready;
     private (GameState, GameTurnType?, int) _drawnProgress;
 
@@ -47,8 +48,10 @@ public sealed partial class RoundListUI : Component
         IAccountService accountService,
         IGameHelperService gameHelperService,
         ITutorialService tutorialService,
-        IStartupHelperService startupHelperService)
+        IStartupHelperService startupHelperService,
+        GameDataReader gameDataReader)
     {
+        _gameDataReader = gameDataReader;
         _serviceRunner = serviceRunner;
         _accountService = accountService;
         _gameHelperService = gameHelperService;
@@ -173,6 +176,11 @@ public sealed partial class RoundListUI : Component
             })
             .OnSuccess(ShowGetReadyUI)
             .ReReadIfUnsure(otherwise => UpdateGame(() => GoOnAsTheServerHasIt(otherwise)), ApiResultCode.PermissionNotAllowed)
+
+            // Not among the server's offer: the server dealt anew, for a new deal whose answer did not come. The coins that it
+            // cost come with the game data, the deal with the match, and the cards dealt next are the server's.
+            .On(ApiResultCode.NotFound, response => _gameDataReader.ReRead(() =>
+                UpdateGame(() => _serviceRunner.Prompt(response, RetryMode.NoRetry))))
             .OtherwisePrompt(RetryMode.NoRetry);
 
         void ShowCategories(Category[] categories)
