@@ -58,6 +58,19 @@ public sealed class AnswerlessChangeScenarios
                         && Dealt(page).SequenceEqual(player.Server.Match(game.id).LatestRound.OfferedCategoryIds);
                 };
             }),
+        ["TurnBasedGames/SelectCategory"] = new(
+            (Action<ServerAccount>?)null,
+            player =>
+            {
+                var game = player.StartMatch();
+                var page = player.DealCategories();
+                return () =>
+                {
+                    player.Click(page.categoryCards[1]);
+                    return () => player.Shown<GetReadyUI>().Any()
+                        && player.Server.Match(game.id).LatestRound.CategoryId == page.categoryCards[1].category!.id;
+                };
+            }),
         ["TurnBasedGames/NewRankedGame"] = new(
             (Action<ServerAccount>?)null,
             player => () =>
