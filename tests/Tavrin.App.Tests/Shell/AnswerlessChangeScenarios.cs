@@ -16,6 +16,7 @@ using Tavrin.Services;
 using Tavrin.Testing.Server;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Play;
+using ChatText = Tavrin.LocalServer.Players.ChatText;
 using Economy = Tavrin.LocalServer.Players.Economy;
 using ServerAccount = Tavrin.LocalServer.Players.Player;
 
@@ -141,6 +142,34 @@ public sealed class AnswerlessChangeScenarios
                 {
                     player.Click("donateButton");
                     return () => player.Shows("20/40") && player.Account.coins == player.OnServer.Coins;
+                };
+            }),
+        ["Groups/Leave"] = new(
+            (world, account) => GroupSteps.Seat(world, account),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Click("groupProfileButton");
+                return () =>
+                {
+                    player.Click("leaveButton");
+                    player.Click("بله");
+                    return () => player.Shown<BrowseGroupUI>().Any() && player.OnServer.GroupId is null;
+                };
+            }),
+        ["Groups/DeleteMessage"] = new(
+            (world, account) =>
+                GroupChat.Send(world, world.Bot(GroupSteps.Seat(world, account, GroupRole.CoLeader), GroupRole.Member), ChatText.Encode("من نیستم")),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Sees("من نیستم");
+                return () =>
+                {
+                    player.Click("deleteButton", player.Sees<TextMessageGroupEventView>(line => line.GetControl<TextBlock>("messageText").Text == "من نیستم"));
+                    player.Click("بله");
+                    return () => !player.Shows("من نیستم") && player.Shown<GroupUI>().Any() && player.Server.Read(world =>
+                        !world.Table<GroupEvent>().Any(line => line.Message == ChatText.Encode("من نیستم")));
                 };
             }),
         ["Groups/SendMessage"] = new(
