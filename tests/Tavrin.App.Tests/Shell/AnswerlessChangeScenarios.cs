@@ -1,5 +1,6 @@
 using Avalonia.Input;
 using Tavrin.Domain.Enums;
+using Tavrin.App.Tests.GroupGames;
 using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Settings;
@@ -172,6 +173,47 @@ public sealed class AnswerlessChangeScenarios
                         !world.Table<GroupEvent>().Any(line => line.Message == ChatText.Encode("من نیستم")));
                 };
             }),
+        ["GroupGames/SetReadyState"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.OpenGroupGame<GroupGameSelectUsersUI>();
+                return () =>
+                {
+                    player.Click("volunteerSwitch");
+                    return () => player.Sees<GroupGameUI>().shownState is { userReadyState: false }
+                        && player.Server.Read(world => !world.GroupOf(world.Players[player.Id])!.Member(player.Id)!.IsReady);
+                };
+            }),
+        ["GroupGames/StartSearching"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader).Members[0].IsReady = false,
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.OpenGroupGame<GroupGameSelectUsersUI>();
+                return () =>
+                {
+                    player.Click("جستجوی حریف");
+                    return () => player.Shown<GroupGameSearchUI>().Any()
+                        && player.Server.Read(world => world.GroupOf(world.Players[player.Id])!.GameState == GroupGameState.Searching);
+                };
+            }),
+        ["GroupGames/StopSearching"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader).Members[0].IsReady = false,
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.OpenGroupGame<GroupGameSelectUsersUI>();
+                player.Click("جستجوی حریف");
+                player.Sees<GroupGameSearchUI>();
+                return () =>
+                {
+                    player.Click("لغو جستجو");
+                    return () => player.Shown<GroupGameSelectUsersUI>().Any()
+                        && player.Server.Read(world => world.GroupOf(world.Players[player.Id])!.GameState == GroupGameState.Idle);
+                };
+            }),
         ["Groups/SendMessage"] = new(
             (world, account) => GroupSteps.Seat(world, account),
             player =>
@@ -254,6 +296,9 @@ public sealed class AnswerlessChangeScenarios
 
         player.Until(isDone, seconds: 30, what: $"the change of {path} to show");
         player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+
+        // A prompt that follows the last reading opens in the frame after it.
+        player.Frame();
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
         Assert.Single(player.Network.Sent(path));
