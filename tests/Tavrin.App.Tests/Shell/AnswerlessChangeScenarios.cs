@@ -214,6 +214,32 @@ public sealed class AnswerlessChangeScenarios
                         && player.Server.Read(world => world.GroupOf(world.Players[player.Id])!.GameState == GroupGameState.Idle);
                 };
             }),
+        ["Groups/Kick"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                OpenMember(player, GroupRole.Member);
+                return () =>
+                {
+                    player.Click("اخراج از گروه");
+                    player.Click("بله");
+                    return () => player.Shown<GroupUI>().Any() && !player.Shown<GroupMemberDialogBox>().Any()
+                        && player.Server.Read(world => world.GroupOf(world.Players[player.Id])!.Members.Count) == 5;
+                };
+            }),
+        ["Groups/ChangeGroupRole"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                OpenMember(player, GroupRole.CoLeader);
+                return () =>
+                {
+                    player.Click("تنزل به عضو");
+                    return () => player.Shown<GroupUI>().Any() && !player.Shown<GroupMemberDialogBox>().Any()
+                        && player.Server.Read(world =>
+                            world.GroupOf(world.Players[player.Id])!.Members.Count(member => member.Role == GroupRole.CoLeader)) == 0;
+                };
+            }),
         ["Groups/SendMessage"] = new(
             (world, account) => GroupSteps.Seat(world, account),
             player =>
@@ -372,6 +398,24 @@ public sealed class AnswerlessChangeScenarios
                     && player.Shown<MessageBox>().SingleOrDefault()?.message == Strings.ChangeDisplayNameSuccessful;
             };
         });
+
+    // From the home screen to the card of the group's first bot with the role.
+    private static void OpenMember(Player player, GroupRole role)
+    {
+        player.OpenGroupsTab<GroupUI>();
+        player.Click("groupProfileButton");
+        var name = "";
+        player.InTheGroup((world, group) => name = world.Bot(group, role).DisplayName!);
+        var list = player.Sees<GroupProfileScrollController>();
+        player.Scroll(list, -10);
+        if (!player.Shows(name))
+        {
+            player.Scroll(list, 10);
+        }
+
+        player.Click(name, list);
+        player.Sees<GroupMemberDialogBox>();
+    }
 
     private static ShopAvatarItemView AvatarItem(Player player) =>
         player.Sees<ShopAvatarItemView>(item => item.Details?.avatarPartId == AvatarFor100Coins);
