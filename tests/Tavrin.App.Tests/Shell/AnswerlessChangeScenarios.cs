@@ -5,6 +5,7 @@ using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Settings;
 using Tavrin.App.Tests.Social;
+using Tavrin.LocalServer.Friends;
 using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
 using Tavrin.LocalServer.Rewards;
@@ -259,7 +260,11 @@ public sealed class AnswerlessChangeScenarios
             (Action<ServerAccount>?)null,
             player =>
             {
-                player.MeetInFriendlyMatch(player.NewHuman());
+                // The line said once already: the one sent is told apart by their number.
+                var other = player.NewHuman();
+                player.MeetInFriendlyMatch(other);
+                player.Server.Arrange(world =>
+                    PrivateChat.Send(world, world.Players[player.Id], world.Players[other.Id], ChatText.Encode("بازی خوبی بود")));
                 player.Click("گفتگو");
                 player.Sees<GameChatUI>();
                 return () =>
@@ -268,7 +273,7 @@ public sealed class AnswerlessChangeScenarios
                     player.Type("بازی خوبی بود");
                     player.Press(PhysicalKey.Enter);
                     return () => !player.Shown<TextEntryDialogBox>().Any()
-                        && player.Shown<GameTextMessageView>().Count(view => view.userId == player.Id) == 1;
+                        && player.Shown<GameTextMessageView>().Count(view => view.userId == player.Id) == 2;
                 };
             }),
         ["Rewards/ClaimDailyReward"] = new(
