@@ -106,7 +106,7 @@ public sealed partial class GroupChatUI : Component
     /// </summary>
     public void SendMessage(MessageModel message, Action sent)
     {
-        var known = SameLines(message);
+        var line = new SentLine<long>(() => SameLines(message));
         _serviceRunner.Request<SendMessageServiceOutput>(done => _groupService.SendMessage(message, done))
             .OnSuccess(line =>
             {
@@ -124,13 +124,13 @@ public sealed partial class GroupChatUI : Component
                 });
                 sent();
             })
-            .ReReadIfUnsure(GroupContainerUI.ReReadGroup, () => !known.IsSupersetOf(SameLines(message)), sent)
+            .ReReadIfUnsure(GroupContainerUI.ReReadGroup, line.IsThere, sent)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => SendMessage(message, sent));
     }
 
     public void RequestDonation(GroupDonationType donationType)
     {
-        var known = Requests();
+        var request = new SentLine<long>(Requests);
         var isPending = false;
         _serviceRunner.Request<RequestDonationServiceOutput>(done => _groupService.RequestDonation(donationType, done))
             .OnAnswer(response => isPending = response.resultCode == ApiResultCode.RequestIsPending)
@@ -140,10 +140,10 @@ public sealed partial class GroupChatUI : Component
                 user = new() { id = _accountService.userId, displayName = _accountService.data?.displayName, role = OwnRole },
             }))
             .ReReadIfUnsure(
-                GroupContainerUI.ReReadGroup, () => isPending || !known.IsSupersetOf(Requests()), () => { }, ApiResultCode.RequestIsPending)
+                GroupContainerUI.ReReadGroup, () => isPending || request.IsThere(), () => { }, ApiResultCode.RequestIsPending)
             .OtherwiseRestartOrQuit(() => RequestDonation(donationType));
 
-        HashSet<long> Requests() => OwnLines(static line => line.type == GroupEventType.RequestDonation);
+        IEnumerable<long> Requests() => OwnLines(static line => line.type == GroupEventType.RequestDonation);
     }
 
     protected override void OnCreate() => _accountWatcher.Start();
@@ -184,16 +184,14 @@ public sealed partial class GroupChatUI : Component
         PopulateChatListView();
     }
 
-    // The ids of the player's own lines that say the same: one that the server has and that was not known before went out.
-    private HashSet<long> SameLines(MessageModel message) => OwnLines(line =>
+    // The ids of the player's own lines that say the same.
+    private IEnumerable<long> SameLines(MessageModel message) => OwnLines(line =>
         line.data is MessageGroupEvent said && said.message.type == message.type && said.message.value == message.value);
 
-    private HashSet<long> OwnLines(Func<GroupEventServiceOutput, bool> isSame) =>
-    [
-        .. (_groupService.currentGroup?.events ?? [])
+    private IEnumerable<long> OwnLines(Func<GroupEventServiceOutput, bool> isSame) =>
+        (_groupService.currentGroup?.events ?? [])
             .Where(line => line.data.user?.id == _accountService.userId && isSame(line))
-            .Select(static line => line.id),
-    ];
+            .Select(static line => line.id);
 
     private void UpdateRequestDonationTimer()
     {

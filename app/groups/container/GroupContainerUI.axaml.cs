@@ -224,7 +224,13 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     private void ShowAsRead(Action then)
     {
         IsAnyPendingGroupData = false;
-        OpenBasedOnGroupStatus();
+
+        // Read back without a group, the browse page that is up already fits, and keeps the tab and the form as they were.
+        if (_groupService.currentGroup is not null || _browseGroupUI is not { isOpen: true })
+        {
+            OpenBasedOnGroupStatus();
+        }
+
         then();
     }
 

@@ -92,9 +92,14 @@ public sealed partial class GroupEditorUI : Page
                 .OnSuccess(_ => onCreatedGroup?.Invoke())
 
                 // A player in a group already may have founded this one with an answer that came too late: what the server has
-                // is read, the coins with the game data, rather than told as a refusal. The pages open again on the group as
-                // the server has it, which tells whether it was made; a failure branch would prompt on an editor that is gone.
-                .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup), ApiResultCode.YouAreInAnotherGroup)
+                // is read, the coins with the game data and then the group, rather than told as a refusal. A group read back is
+                // the one founded, and its pages show it; without one the form stays as it was filled in, for the choice
+                // offered again.
+                .ReReadIfUnsure(
+                    then => _gameDataReader.ReRead(() => GroupContainerUI.ReReadGroup(then)),
+                    () => _groupService.currentGroup is not null,
+                    () => { },
+                    ApiResultCode.YouAreInAnotherGroup)
                 .OtherwiseRestartOrQuit(CreateGroup);
         }
     }
@@ -111,20 +116,32 @@ public sealed partial class GroupEditorUI : Page
         }
         else
         {
-            _serviceRunner.Request(done => _groupService.Edit(Read<EditGroupServiceInput>(), done))
-                .OnSuccess(() =>
-                {
-                    Close();
-                    onEditedGroup?.Invoke();
-                })
-                // The pages open again on the group as the server has it, which shows whether it was edited.
-                .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
+            var edit = Read<EditGroupServiceInput>();
+            GroupDetailsServiceOutput? read = null;
+            _serviceRunner.Request(done => _groupService.Edit(edit, done))
+                .OnSuccess(Edited)
+
+                // The group's details read back tell whether they are the ones sent; if not, the form stays as it was filled in.
+                .ReReadIfUnsure(
+                    then => ReadDetails(details =>
+                    {
+                        read = details;
+                        then();
+                    }),
+                    () => IsAsSent(read, edit),
+                    Edited)
                 .On(ApiResultCode.PermissionNotAllowed, () =>
                 {
                     _serviceRunner.Prompt(Strings.PermissionNotAllowed, RetryMode.NoRetry);
                     onPermissionNotAllowed?.Invoke();
                 })
                 .OtherwiseRestartOrQuit(EditGroup);
+        }
+
+        void Edited()
+        {
+            Close();
+            onEditedGroup?.Invoke();
         }
     }
 
@@ -161,6 +178,15 @@ public sealed partial class GroupEditorUI : Page
         createButton.IsVisible = !isEditMode;
         editButton.IsVisible = isEditMode;
     }
+
+    private static bool IsAsSent(GroupDetailsServiceOutput? read, EditGroupServiceInput sent) => read is not null
+        && (read.title, read.description, read.badge, read.joiningState, read.province, read.minLevelToJoin, read.minScoreToJoin)
+        == (sent.title, sent.description, sent.badge, sent.joiningState, sent.province, sent.minLevelToJoin, sent.minScoreToJoin);
+
+    private void ReadDetails(Action<GroupDetailsServiceOutput> then) =>
+        _serviceRunner.Request<GroupDetailsServiceOutput>(done => _groupService.GetDetails(_groupService.currentGroup!.id, done))
+            .OnSuccess(then)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReadDetails(then));
 
     private T Read<T>()
         where T : GroupSettingsServiceInput, new() => new()

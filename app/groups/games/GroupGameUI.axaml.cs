@@ -60,16 +60,26 @@ public sealed partial class GroupGameUI : Page
     public void Open(IPage parent, GroupGameStatus groupGameStatus, GroupStateServiceOutput groupStateServiceOutput) =>
         UpdateUI(groupGameStatus, groupStateServiceOutput);
 
-    public void GetGroupGameState() => _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
+    /// <summary>The group game's state as last read and shown.</summary>
+    public GroupStateServiceOutput? shownState { get; private set; }
+
+    public void GetGroupGameState() => ReadGroupGameState(static () => { });
+
+    /// <summary>Reads the group game's state and shows it before <paramref name="then"/> goes on, while the page is open.</summary>
+    public void ReadGroupGameState(Action then) => _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
         .While(() => isOpen)
-        .OnSuccess(ShowState)
-        .OtherwisePromptOrBack(retry: GetGroupGameState, back: Close);
+        .OnSuccess(state =>
+        {
+            ShowState(state);
+            then();
+        })
+        .OtherwisePromptOrBack(retry: () => ReadGroupGameState(then), back: Close);
 
     public void SetVolunteerState(bool active) => _serviceRunner.Request(done => _groupGameService.SetReadyState(active, done))
         .OnSuccess(() => (_panel as IVolunteerList)?.SetCurrentUserVolunteerState(active))
 
         // The state read again shows the player's readiness as the server has it, with its switch.
-        .ReReadIfUnsure(_ => GetGroupGameState())
+        .ReReadIfUnsure(ReadGroupGameState, () => shownState?.userReadyState == active, static () => { })
         .OtherwiseRestartOrQuit(() => SetVolunteerState(active));
 
     public void StartSearch()
@@ -89,7 +99,7 @@ public sealed partial class GroupGameUI : Page
             })
 
             // The state read again shows the search, or the choice of players to start it with.
-            .ReReadIfUnsure(_ => GetGroupGameState())
+            .ReReadIfUnsure(ReadGroupGameState, () => shownState?.state == GroupGameState.Searching, static () => { })
             .On(ApiResultCode.UserNotFoundInGroup, Strings.InvalidUserInGroupGame, GetGroupGameState)
             .On(ApiResultCode.AlreadyExists, Strings.GroupGameSearchStarted, GetGroupGameState)
             .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)
@@ -148,6 +158,7 @@ public sealed partial class GroupGameUI : Page
 
     private void ShowState(GroupStateServiceOutput state)
     {
+        shownState = state;
         if (StatusOf(state.state) is { } status)
         {
             UpdateUI(status, state);

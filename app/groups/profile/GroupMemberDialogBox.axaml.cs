@@ -1,4 +1,5 @@
 using Tavrin.Core.Attributes;
+using Tavrin.Services.Models.Groups;
 using Tavrin.Services.Models.Users;
 
 namespace Tavrin.Presentation.Groups;
@@ -110,7 +111,7 @@ public sealed partial class GroupMemberDialogBox : ChoiceDialogBox
     {
         if (targetUserRole != GroupRole.Leader)
         {
-            Act(done => _groupService.Kick(targetUserId, done), () => onKickDone?.Invoke());
+            Act(done => _groupService.Kick(targetUserId, done), () => onKickDone?.Invoke(), member => member is null);
         }
     }
 
@@ -147,25 +148,36 @@ public sealed partial class GroupMemberDialogBox : ChoiceDialogBox
         }
     }
 
-    private void ChangeRole(GroupRole role, Action onDone) => Act(done => _groupService.ChangeGroupRole(role, targetUserId, done), () =>
-    {
-        targetUserRole = role;
-        onDone();
-    });
+    private void ChangeRole(GroupRole role, Action onDone) => Act(
+        done => _groupService.ChangeGroupRole(role, targetUserId, done),
+        () =>
+        {
+            targetUserRole = role;
+            onDone();
+        },
+        member => member?.role == role);
 
-    private void Act(Func<Action<ServiceResponse>, IEnumerator> operation, Action onDone) =>
+    // The pages open again on the group's members and roles as the server has them, and offer what they allow; the member
+    // read back tells whether the change was made.
+    private void Act(
+        Func<Action<ServiceResponse>, IEnumerator> operation, Action onDone, Func<GroupDetailsMemberServiceOutput?, bool> isMade)
+    {
+        var target = targetUserId;
         _serviceRunner.Request(operation)
             .OnHandled(() => Close())
             .OnSuccess(onDone)
-            // The pages open again on the group's members and roles as the server has them, and offer what they allow.
-            .ReReadIfUnsure(_ =>
-            {
-                Close();
-                GroupContainerUI.ReReadGroup();
-            })
+            .ReReadIfUnsure(
+                then =>
+                {
+                    Close();
+                    GroupContainerUI.ReReadGroup(then);
+                },
+                () => _groupService.currentGroup is { } group && isMade(group.GetMember(target)),
+                static () => { })
             .On(ApiResultCode.UserNotFoundInGroup, () => onUserNotFoundInGroup?.Invoke())
             .On(ApiResultCode.PermissionNotAllowed, () => onPermissionNotAllowed?.Invoke())
-            .OtherwiseRestartOrQuit(() => Act(operation, onDone));
+            .OtherwiseRestartOrQuit(() => Act(operation, onDone, isMade));
+    }
 
     private void GetUserProfile(long userId, Action<UserStatsServiceOutput> onDone) =>
         _serviceRunner.Request<UserStatsServiceOutput>(done => _usersService.GetUserStats(userId, done))

@@ -142,8 +142,9 @@ public sealed partial class GroupProfileUI : Page
             .OnSuccess(() => CloseAndRaise(onJoinedGroup))
 
             // In a group already, by this request's late answer or an earlier request that was accepted: the group is read,
-            // and the pages open again on it as the server has it, the group joined or the search to join from again.
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.YouAreInAnotherGroup)
+            // and the pages open again on it as the server has it. Read back without one, the join is offered again here.
+            .ReReadIfUnsure(
+                GroupContainerUI.ReReadGroup, () => _groupService.currentGroup is not null, static () => { }, ApiResultCode.YouAreInAnotherGroup)
             .OtherwiseRestartOrQuit(JoinGroup);
 
     private void OpenRequestJoiningDialogBox()
@@ -180,7 +181,7 @@ public sealed partial class GroupProfileUI : Page
                 .OnSuccess(() => CloseAndRaise(onLeftGroup))
 
                 // The pages open again on the group, if the player is still in it, or on the search.
-                .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
+                .ReReadIfUnsure(GroupContainerUI.ReReadGroup, () => _groupService.currentGroup is null, static () => { })
                 .On(ApiResultCode.LeaderCantLeave, Strings.LeaderCantLeave)
                 .OtherwiseRestartOrQuit(LeaveGroup));
     }

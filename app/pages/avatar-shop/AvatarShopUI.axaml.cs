@@ -175,22 +175,18 @@ public sealed partial class AvatarShopUI : Page
         scrollController.SetData(scrollController.data);
     }
 
-    public override void OnOpen(bool initial)
-    {
-        ShowCurrentAvatar();
-        foreach (var model in scrollController.data)
-        {
-            WithCurrentFlags(model);
-        }
-
-        scrollController.Refresh();
-    }
+    public override void OnOpen(bool initial) => ShowAsRead();
 
     protected override void OnCreate()
     {
         Model = [.. Concat()];
         Avatar();
+
+        // A purchase whose answer did not come may be carried out later, and what tells of it is the next reading.
+        _gameDataReader.read += ShowAsRead;
     }
+
+    protected override void OnDestroy() => _gameDataReader.read -= ShowAsRead;
 
     private IEnumerable<AvatarModel> Concat()
     {
@@ -232,6 +228,18 @@ public sealed partial class AvatarShopUI : Page
         }
 
         return view;
+    }
+
+    // The avatar worn and the items owned, as the account has them.
+    private void ShowAsRead()
+    {
+        ShowCurrentAvatar();
+        foreach (var model in scrollController.data)
+        {
+            WithCurrentFlags(model);
+        }
+
+        scrollController.Refresh();
     }
 
     private void ShowCurrentAvatar() => DefaultAvatar.Set(_accountService.RequireData().avatarPartIds);

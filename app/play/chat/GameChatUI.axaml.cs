@@ -191,7 +191,7 @@ public sealed partial class GameChatUI : Page
     // A message that could not be sent is offered again, and stays in the entry that it was typed in.
     private void SendMessage(string message, Action sent) => IfChatIsOn(() =>
     {
-        var known = SameLines(message);
+        var line = new SentLine<string>(() => SameLines(message));
         _serviceRunner.Request(done => _accountService.SendMessage(CompetitorUserId, message, done))
             .OnSuccess(() =>
             {
@@ -199,14 +199,15 @@ public sealed partial class GameChatUI : Page
                 Append(_accountService.userId, message);
                 sent();
             })
-            .ReReadIfUnsure(ReReadChat, () => SameLines(message) > known, sent)
+            .ReReadIfUnsure(ReReadChat, line.IsThere, sent)
             .On(ApiResultCode.SendMessageFailed, response => _serviceRunner.Prompt(response.errorMessage, RetryMode.NoRetry))
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => SendMessage(message, sent));
     });
 
-    // How many of the player's own lines say the same, as the server listed them with those sent since.
-    private int SameLines(string message) =>
-        _chatData.Count(line => line.senderUserId == _accountService.userId && line.message == message);
+    // The player's own lines that say the same, as the server listed them with those sent since. They have no ids, so only
+    // their number tells them apart.
+    private IEnumerable<string> SameLines(string message) =>
+        _chatData.Where(line => line.senderUserId == _accountService.userId && line.message == message).Select(_ => message);
 
     private void IfChatIsOn(Action action)
     {

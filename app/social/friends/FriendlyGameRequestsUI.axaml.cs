@@ -31,22 +31,34 @@ public sealed partial class FriendlyGameRequestsUI : Component
         _gameService = gameService;
     }
 
-    public void GetGameRequesters() => _serviceRunner.Request<UserServiceModel[]>(_accountService.GetGameRequesters)
-        .OnSuccess(leagueScrollController.SetData, fallback: [])
-        .OtherwiseRestartOrQuit(GetGameRequesters);
+    public void GetGameRequesters() => ReadGameRequesters(static () => { });
 
-    public void Accept(UserServiceModel requester) => Answer(done => _gameService.AcceptFriendlyGame(requester.id, done));
+    public void Accept(UserServiceModel requester) => Answer(requester, done => _gameService.AcceptFriendlyGame(requester.id, done));
 
-    public void Reject(UserServiceModel requester) => Answer(done => _gameService.RejectFriendlyGame(requester.id, done));
+    public void Reject(UserServiceModel requester) => Answer(requester, done => _gameService.RejectFriendlyGame(requester.id, done));
 
-    private void Answer(Func<Action<ServiceResponse>, IEnumerator> operation)
+    private void ReadGameRequesters(Action then) => _serviceRunner.Request<UserServiceModel[]>(_accountService.GetGameRequesters)
+        .OnSuccess(
+            requesters =>
+            {
+                leagueScrollController.SetData(requesters);
+                then();
+            },
+            fallback: [])
+        .OtherwiseRestartOrQuit(() => ReadGameRequesters(then));
+
+    private void Answer(UserServiceModel requester, Func<Action<ServiceResponse>, IEnumerator> operation)
     {
-        // The match that an acceptance may have made comes with the game data, the answered request with the list, which
-        // offers it again if it was not answered.
+        // The match that an acceptance may have made comes with the game data, the answered request with the list: one no
+        // longer listed was answered, and one still listed is offered again.
         _serviceRunner.Request(operation)
             .OnSuccess(GetGameRequesters)
-            .ReReadIfUnsure(_ => _gameDataReader.ReRead(GetGameRequesters), ApiResultCode.TurnBasedFriendlyGameRequestError)
-            .OtherwiseRestartOrQuit(() => Answer(operation));
+            .ReReadIfUnsure(
+                then => _gameDataReader.ReRead(() => ReadGameRequesters(then)),
+                () => !leagueScrollController.data.Any(listed => listed.id == requester.id),
+                static () => { },
+                ApiResultCode.TurnBasedFriendlyGameRequestError)
+            .OtherwiseRestartOrQuit(() => Answer(requester, operation));
         Sounds.Click();
     }
 

@@ -1,9 +1,11 @@
 using Avalonia.Input;
 using Tavrin.Domain.Enums;
+using Tavrin.App.Tests.GroupGames;
 using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Matches;
 using Tavrin.App.Tests.Settings;
 using Tavrin.App.Tests.Social;
+using Tavrin.LocalServer.Friends;
 using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
 using Tavrin.LocalServer.Rewards;
@@ -16,6 +18,7 @@ using Tavrin.Services;
 using Tavrin.Testing.Server;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Play;
+using ChatText = Tavrin.LocalServer.Players.ChatText;
 using Economy = Tavrin.LocalServer.Players.Economy;
 using ServerAccount = Tavrin.LocalServer.Players.Player;
 
@@ -58,6 +61,19 @@ public sealed class AnswerlessChangeScenarios
                         && Dealt(page).SequenceEqual(player.Server.Match(game.id).LatestRound.OfferedCategoryIds);
                 };
             }),
+        ["TurnBasedGames/SelectCategory"] = new(
+            (Action<ServerAccount>?)null,
+            player =>
+            {
+                var game = player.StartMatch();
+                var page = player.DealCategories();
+                return () =>
+                {
+                    player.Click(page.categoryCards[1]);
+                    return () => player.Shown<GetReadyUI>().Any()
+                        && player.Server.Match(game.id).LatestRound.CategoryId == page.categoryCards[1].category!.id;
+                };
+            }),
         ["TurnBasedGames/NewRankedGame"] = new(
             (Action<ServerAccount>?)null,
             player => () =>
@@ -91,6 +107,140 @@ public sealed class AnswerlessChangeScenarios
                     return () => player.Shown<GroupUI>().Any() && player.Shows("نیلوفر به گروه پیوست") && player.OnServer.GroupId is not null;
                 };
             }),
+        ["Groups/Create"] = new(
+            account => account.Coins = Economy.CreateGroup + 7,
+            player =>
+            {
+                player.OpenGroupsTab<BrowseGroupUI>();
+                player.Click("ساخت گروه");
+                player.Type("titleInputField", "شیرهای دانا");
+                return () =>
+                {
+                    player.Click("createButton");
+                    return () => player.Shown<GroupUI>().Any() && player.Shows("شیرهای دانا") && player.OnServer.GroupId is not null;
+                };
+            }),
+        ["Groups/Edit"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Click("groupProfileButton");
+                player.Click("ویرایش");
+                player.Type("titleInputField", "پلنگ‌ها");
+                return () =>
+                {
+                    player.Click("ذخیره");
+                    return () => !player.Shown<GroupEditorUI>().Any() && player.Shown<GroupProfileUI>().Any() && player.Shows("پلنگ‌ها");
+                };
+            }),
+        ["Groups/Donate"] = new(
+            (world, account) => Donations.Ask(world, world.Bot(GroupSteps.Seat(world, account), GroupRole.Member)),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Sees("0/40");
+                return () =>
+                {
+                    player.Click("donateButton");
+                    return () => player.Shows("20/40") && player.Account.coins == player.OnServer.Coins;
+                };
+            }),
+        ["Groups/Leave"] = new(
+            (world, account) => GroupSteps.Seat(world, account),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Click("groupProfileButton");
+                return () =>
+                {
+                    player.Click("leaveButton");
+                    player.Click("بله");
+                    return () => player.Shown<BrowseGroupUI>().Any() && player.OnServer.GroupId is null;
+                };
+            }),
+        ["Groups/DeleteMessage"] = new(
+            (world, account) =>
+                GroupChat.Send(world, world.Bot(GroupSteps.Seat(world, account, GroupRole.CoLeader), GroupRole.Member), ChatText.Encode("من نیستم")),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.Sees("من نیستم");
+                return () =>
+                {
+                    player.Click("deleteButton", player.Sees<TextMessageGroupEventView>(line => line.GetControl<TextBlock>("messageText").Text == "من نیستم"));
+                    player.Click("بله");
+                    return () => !player.Shows("من نیستم") && player.Shown<GroupUI>().Any() && player.Server.Read(world =>
+                        !world.Table<GroupEvent>().Any(line => line.Message == ChatText.Encode("من نیستم")));
+                };
+            }),
+        ["GroupGames/SetReadyState"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.OpenGroupGame<GroupGameSelectUsersUI>();
+                return () =>
+                {
+                    player.Click("volunteerSwitch");
+                    return () => player.Sees<GroupGameUI>().shownState is { userReadyState: false }
+                        && player.Server.Read(world => !world.GroupOf(world.Players[player.Id])!.Member(player.Id)!.IsReady);
+                };
+            }),
+        ["GroupGames/StartSearching"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader).Members[0].IsReady = false,
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.OpenGroupGame<GroupGameSelectUsersUI>();
+                return () =>
+                {
+                    player.Click("جستجوی حریف");
+                    return () => player.Shown<GroupGameSearchUI>().Any()
+                        && player.Server.Read(world => world.GroupOf(world.Players[player.Id])!.GameState == GroupGameState.Searching);
+                };
+            }),
+        ["GroupGames/StopSearching"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader).Members[0].IsReady = false,
+            player =>
+            {
+                player.OpenGroupsTab<GroupUI>();
+                player.OpenGroupGame<GroupGameSelectUsersUI>();
+                player.Click("جستجوی حریف");
+                player.Sees<GroupGameSearchUI>();
+                return () =>
+                {
+                    player.Click("لغو جستجو");
+                    return () => player.Shown<GroupGameSelectUsersUI>().Any()
+                        && player.Server.Read(world => world.GroupOf(world.Players[player.Id])!.GameState == GroupGameState.Idle);
+                };
+            }),
+        ["Groups/Kick"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                OpenMember(player, GroupRole.Member);
+                return () =>
+                {
+                    player.Click("اخراج از گروه");
+                    player.Click("بله");
+                    return () => player.Shown<GroupUI>().Any() && !player.Shown<GroupMemberDialogBox>().Any()
+                        && player.Server.Read(world => world.GroupOf(world.Players[player.Id])!.Members.Count) == 5;
+                };
+            }),
+        ["Groups/ChangeGroupRole"] = new(
+            (world, account) => GroupSteps.Seat(world, account, GroupRole.Leader),
+            player =>
+            {
+                OpenMember(player, GroupRole.CoLeader);
+                return () =>
+                {
+                    player.Click("تنزل به عضو");
+                    return () => player.Shown<GroupUI>().Any() && !player.Shown<GroupMemberDialogBox>().Any()
+                        && player.Server.Read(world =>
+                            world.GroupOf(world.Players[player.Id])!.Members.Count(member => member.Role == GroupRole.CoLeader)) == 0;
+                };
+            }),
         ["Groups/SendMessage"] = new(
             (world, account) => GroupSteps.Seat(world, account),
             player =>
@@ -110,7 +260,11 @@ public sealed class AnswerlessChangeScenarios
             (Action<ServerAccount>?)null,
             player =>
             {
-                player.MeetInFriendlyMatch(player.NewHuman());
+                // The line said once already: the one sent is told apart by their number.
+                var other = player.NewHuman();
+                player.MeetInFriendlyMatch(other);
+                player.Server.Arrange(world =>
+                    PrivateChat.Send(world, world.Players[player.Id], world.Players[other.Id], ChatText.Encode("بازی خوبی بود")));
                 player.Click("گفتگو");
                 player.Sees<GameChatUI>();
                 return () =>
@@ -119,7 +273,7 @@ public sealed class AnswerlessChangeScenarios
                     player.Type("بازی خوبی بود");
                     player.Press(PhysicalKey.Enter);
                     return () => !player.Shown<TextEntryDialogBox>().Any()
-                        && player.Shown<GameTextMessageView>().Count(view => view.userId == player.Id) == 1;
+                        && player.Shown<GameTextMessageView>().Count(view => view.userId == player.Id) == 2;
                 };
             }),
         ["Rewards/ClaimDailyReward"] = new(
@@ -173,6 +327,9 @@ public sealed class AnswerlessChangeScenarios
 
         player.Until(isDone, seconds: 30, what: $"the change of {path} to show");
         player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+
+        // A prompt that follows the last reading opens in the frame after it.
+        player.Frame();
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
         Assert.Single(player.Network.Sent(path));
@@ -246,6 +403,24 @@ public sealed class AnswerlessChangeScenarios
                     && player.Shown<MessageBox>().SingleOrDefault()?.message == Strings.ChangeDisplayNameSuccessful;
             };
         });
+
+    // From the home screen to the card of the group's first bot with the role.
+    private static void OpenMember(Player player, GroupRole role)
+    {
+        player.OpenGroupsTab<GroupUI>();
+        player.Click("groupProfileButton");
+        var name = "";
+        player.InTheGroup((world, group) => name = world.Bot(group, role).DisplayName!);
+        var list = player.Sees<GroupProfileScrollController>();
+        player.Scroll(list, -10);
+        if (!player.Shows(name))
+        {
+            player.Scroll(list, 10);
+        }
+
+        player.Click(name, list);
+        player.Sees<GroupMemberDialogBox>();
+    }
 
     private static ShopAvatarItemView AvatarItem(Player player) =>
         player.Sees<ShopAvatarItemView>(item => item.Details?.avatarPartId == AvatarFor100Coins);

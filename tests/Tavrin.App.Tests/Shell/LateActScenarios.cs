@@ -15,7 +15,8 @@ namespace Tavrin.App.Tests.Shell;
 /// </summary>
 public sealed class LateActScenarios
 {
-    // What tells of the group: the refusal of a second founding, or the game data read as the game's hub comes back.
+    // The game says that the answer did not come and keeps the form as it was filled in. What then tells of the group: the
+    // choice made again, which reads first, or the game data read as the game's hub comes back after the prompt was declined.
     [AvaloniaTheory]
     [InlineData("the next try")]
     [InlineData("a later reading")]
@@ -26,17 +27,21 @@ public sealed class LateActScenarios
         var reachServer = player.Network.ReachLateNext("Groups/Create");
         Found(player);
         GivesUp(player);
-        player.Sees<BrowseGroupUI>();
+        Assert.Equal($"{Strings.AnswerDidNotCome}\n{Strings.Retry}", player.Sees<MessageBox>().message);
+        Assert.Equal("شیرهای دانا", player.Sees<GroupEditorUI>().title);
         Assert.Null(player.OnServer.GroupId);
+        player.Screenshot<GroupEditorUI>("answer-did-not-come");
 
         Reach(reachServer);
         Assert.Equal(7, player.OnServer.Coins);
         if (evidence == "the next try")
         {
-            Found(player);
+            player.Click(Strings.RetryButton);
         }
         else
         {
+            player.Click(Strings.CancelButton);
+            Assert.Equal("شیرهای دانا", player.Sees<GroupEditorUI>().title);
             var hub = player.Get<IGameHub>();
             _ = hub.Disconnect();
             player.Until(() => !hub.IsConnected && !hub.IsInTransition);
@@ -48,6 +53,7 @@ public sealed class LateActScenarios
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal((7, 7), (player.Account.coins, player.OnServer.Coins));
         player.InTheGroup((_, group) => Assert.Equal("شیرهای دانا", group.Title));
+        Assert.Single(player.Network.Sent("Groups/Create"));
     }
 
     // The server made the group and took its price, but its answer came without the group: the game took the founding for done

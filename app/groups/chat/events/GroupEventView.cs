@@ -63,11 +63,12 @@ public abstract class GroupEventView : Component
     }
 
     /// <summary>Makes a request that removes the event, for which the player may turn out to lack the right.</summary>
-    protected PageRequest<ServiceResponse> RequestRemoval(Func<Action<ServiceResponse>, IEnumerator> operation) =>
+    protected PageRequest<ServiceResponse> RequestRemoval(long id, Func<Action<ServiceResponse>, IEnumerator> operation) =>
         ServiceRunner.Request(operation)
             .OnSuccess(Dismiss)
             // The chat, read again, shows whether the event is gone, and offers the removal again if it is not.
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
+            .ReReadIfUnsure(
+                GroupContainerUI.ReReadGroup, () => GroupService.currentGroup?.events.Exists(line => line.id == id) != true, static () => { })
             .On(ApiResultCode.NotFound, Dismiss)
             .On(ApiResultCode.PermissionNotAllowed, () =>
             {

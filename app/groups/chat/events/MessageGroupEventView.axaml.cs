@@ -57,7 +57,7 @@ public abstract partial class MessageGroupEventView : GroupEventView
         Messages.Warning(question, MessageBox.BTN_YES_NO_CANCEL).On(MessageBox.BTN_YES, () => action(id));
     }
 
-    private void Delete(long id) => RequestRemoval(done => GroupService.DeleteMessage(id, done)).OtherwiseRestartOrQuit(() => Delete(id));
+    private void Delete(long id) => RequestRemoval(id, done => GroupService.DeleteMessage(id, done)).OtherwiseRestartOrQuit(() => Delete(id));
 
     private void Report(long id) =>
         ServiceRunner.Request(done => GroupService.ReportMessage(id, done))

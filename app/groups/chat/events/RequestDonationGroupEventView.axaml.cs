@@ -65,9 +65,10 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
             ServiceRunner.Request<DonateServiceOutput>(done => GroupService.Donate(id, request.donationType, done))
                 .OnSuccess(donation => ShowReceived(id, donation.donateAmount))
 
-                // The coins given come with the game data, the donation with the group, whose chat offers it again if it
-                // was not made.
-                .ReReadIfUnsure(_ => _gameDataReader.ReRead(GroupContainerUI.ReReadGroup))
+                // The coins given come with the game data, the donation with the group: it was made if the request read
+                // back names the player among its donors.
+                .ReReadIfUnsure(
+                    then => _gameDataReader.ReRead(() => GroupContainerUI.ReReadGroup(then)), () => IsAmongDonors(id), static () => { })
                 .On(ApiResultCode.PermissionNotAllowed, Strings.MaximumDonate)
                 .On(ApiResultCode.Full, () =>
                 {
@@ -77,6 +78,10 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
                 .OtherwiseRestartOrQuit(() => Donate(id, request));
         }
     }
+
+    private bool IsAmongDonors(long id) =>
+        GroupService.currentGroup?.events.Find(line => line.id == id)?.data is RequestDonationGroupEvent request
+        && (request.donors ?? []).Any(donor => donor.user is { } user && IsCurrentUser(user.id));
 
     // On the event now in the list, and never downwards: pushes may have brought it newer donors meanwhile.
     private void ShowReceived(long id, int donations)

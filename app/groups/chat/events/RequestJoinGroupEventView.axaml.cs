@@ -27,7 +27,7 @@ public sealed partial class RequestJoinGroupEventView : GroupEventView
     }
 
     private void Answer(long id, bool accepted) =>
-        RequestRemoval(done => GroupService.SetJoiningResult(accepted, id, done))
+        RequestRemoval(id, done => GroupService.SetJoiningResult(accepted, id, done))
             .On(ApiResultCode.Full, Strings.GroupIsFull)
             .OtherwiseRestartOrQuit(() => Answer(id, accepted));
 }

@@ -52,7 +52,10 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
     private void CancelSearch() => _serviceRunner.Request(_groupGameService.StopSearching)
         .OnSuccess(OnStopped)
         // The state read again shows the search still on, with its cancel, or the panel that follows it.
-        .ReReadIfUnsure(_ => GroupGameUI.instance?.GetGroupGameState())
+        .ReReadIfUnsure(
+            then => GroupGameUI.instance?.ReadGroupGameState(then),
+            () => GroupGameUI.instance?.shownState is { state: not GroupGameState.Searching },
+            static () => { })
         .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)
         .On(ApiResultCode.NotFound, () =>
             _serviceRunner.Prompt(Strings.GroupGameSearchCancelledAlready, RetryMode.NoRetry, MessageType.Warning)

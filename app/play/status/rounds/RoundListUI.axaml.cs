@@ -172,7 +172,20 @@ public sealed partial class RoundListUI : Component
                 LeaveTurn();
             })
             .OnSuccess(ShowGetReadyUI)
-            .ReReadIfUnsure(otherwise => UpdateGame(() => GoOnAsTheServerHasIt(otherwise)), ApiResultCode.PermissionNotAllowed)
+            .ReReadIfUnsure(
+                then => UpdateGame(() =>
+                {
+                    _choiceLeftUnsure = (game.id, LatestRound.roundNumber);
+                    then();
+                }),
+                () => LatestRound.GetSelectedCategory() is not null,
+                GoOnWithTheServersCategory,
+                ApiResultCode.PermissionNotAllowed)
+
+            // Not among the server's offer: the server dealt anew, for a new deal whose answer did not come. The coins that it
+            // cost come with the game data, the deal with the match, and the cards dealt next are the server's.
+            .On(ApiResultCode.NotFound, response => _gameDataReader.ReRead(() =>
+                UpdateGame(() => _serviceRunner.Prompt(response, RetryMode.NoRetry))))
             .OtherwisePrompt(RetryMode.NoRetry);
 
         void ShowCategories(Category[] categories)
@@ -184,19 +197,14 @@ public sealed partial class RoundListUI : Component
     }
 
     // The server may have taken the choice although no answer said so, or have a category already from an earlier one: the
-    // turn goes on with the server's, and only a round still without one is offered again.
-    private void GoOnAsTheServerHasIt(Action otherwise)
+    // turn goes on with the server's. A round read back still without one is offered again, and its choice is read first.
+    private void GoOnWithTheServersCategory()
     {
-        if (statusButton.mode == StatusButton.Mode.Play && !isPlaying && LatestRound.GetSelectedCategory() is not null)
+        if (statusButton.mode == StatusButton.Mode.Play && !isPlaying)
         {
             isPlaying = true;
             gameStatusUI.SetHeaderVisibility(false);
             ShowGetReadyUI();
-        }
-        else
-        {
-            _choiceLeftUnsure = (game.id, LatestRound.roundNumber);
-            otherwise();
         }
     }
 
