@@ -190,12 +190,21 @@ public sealed class PageRequest<TResponse>
 
         // The request may still reach the server after the reading that did not show it made, so the choice made again reads
         // once more first, and is sent again only if the change is still not there.
-        // Retry keeps the copy of the request for the same choice sent again; any other answer gives the choice up.
+        // Retry keeps the copy of the request for the same choice sent again; any other answer gives the choice up. A change
+        // read back as not made may have reached the server since, so the page shows what a last reading finds.
         _isPrompting = true;
         prompt.onRetry = IfWanted(_isReadBack && retry is not null && _reRead is { } reRead ? () => reRead(retry) : retry);
-        prompt.onOK = prompt.onCancel = SettleThen(IfWanted(dismiss));
+        prompt.onOK = prompt.onCancel = SettleThen(IfWanted(ReadAgainThen(dismiss)));
         prompt.onQuit = SettleThen(IfWanted(dismiss) ?? _runner.Application.Quit);
     }
+
+    private Action? ReadAgainThen(Action? dismiss) => _isReadBack && _reRead is { } reRead
+        ? () =>
+        {
+            reRead(static () => { });
+            dismiss?.Invoke();
+        }
+        : dismiss;
 
     private PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, bool keepsTheCopy, ApiResultCode[] alreadyDone)
     {

@@ -3,6 +3,7 @@ using Tavrin.App.Tests.Groups;
 using Tavrin.App.Tests.Matches;
 using Tavrin.Domain.Enums;
 using Tavrin.LocalServer.Groups;
+using Tavrin.LocalServer.Matches;
 using Tavrin.Presentation.Avatars;
 using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Pages;
@@ -51,9 +52,9 @@ public sealed class DeclinedChangeScenarios
         player.Screenshot<AvatarShopUI>("bought-late");
     }
 
-    // The deal that the game shows is the one it had; the card picked from it is refused, and that reading brings the server's.
+    // Declined, a new deal that the server made late is read, and the picker offers the server's cards.
     [AvaloniaFact]
-    public void ANewDealDeclinedAfterTheServerDealtIsOfferedOnceAPickIsRefused()
+    public void ANewDealDeclinedAfterTheServerDealtOffersTheServersCards()
     {
         using var player = Player.AtHome(account => account.Coins = Economy.ChangeCategories);
         var game = player.StartMatch();
@@ -65,22 +66,42 @@ public sealed class DeclinedChangeScenarios
         player.Click(Strings.CancelButton);
         player.SeesNo<MessageBox>();
 
-        player.Click(player.Sees<SelectGameCategoryUI>(shown => !shown.IsAnimating).categoryCards[0]);
-        player.Click(player.Sees<MessageBox>().okButton);
+        var offered = player.Server.Match(game.id).LatestRound.OfferedCategoryIds;
+        player.Until(() => Dealt(player.Sees<SelectGameCategoryUI>(shown => !shown.IsAnimating)).SequenceEqual(offered));
         player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
         Assert.Equal((0, 0), (player.Account.coins, player.OnServer.Coins));
-        page = player.DealCategories();
-        var offered = player.Server.Match(game.id).LatestRound.OfferedCategoryIds;
-        Assert.Equal(offered, Dealt(page));
         player.Screenshot<SelectGameCategoryUI>("dealt-by-the-server");
-        player.Click(page.categoryCards[1]);
+        player.Click(player.Sees<SelectGameCategoryUI>().categoryCards[1]);
 
         player.Sees<GetReadyUI>();
         Assert.Equal(offered[1], player.Server.Match(game.id).LatestRound.CategoryId);
         Assert.Single(player.Network.Sent("ChangeCategories"));
     }
 
-    // Needs a decline to drop the copy that its request left: the line typed again is then a request of its own.
+    // A card the server no longer offers, dealt anew where the game could not see it: the refusal reads the match, and the
+    // cards dealt next are the server's.
+    [AvaloniaFact]
+    public void APickRefusedAsNotOfferedReadsTheMatchAndTheServersCardsAreOffered()
+    {
+        using var player = Player.AtHome();
+        var game = player.StartMatch();
+        player.DealCategories();
+        player.Server.Arrange(world => MatchFlow.OfferCategories(world, world.Table<Tavrin.LocalServer.Matches.Match>()[game.id]));
+
+        player.Click(player.Sees<SelectGameCategoryUI>(shown => !shown.IsAnimating).categoryCards[0]);
+        player.Click(player.Sees<MessageBox>().okButton);
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        var page = player.DealCategories();
+        var offered = player.Server.Match(game.id).LatestRound.OfferedCategoryIds;
+        Assert.Equal(offered, Dealt(page));
+        player.Click(page.categoryCards[1]);
+
+        player.Sees<GetReadyUI>();
+        Assert.Equal(offered[1], player.Server.Match(game.id).LatestRound.CategoryId);
+    }
+
+    // The decline drops the copy that its request left, and the last reading finds the line that came late, which closes the
+    // entry: the same line typed again is then a request of its own.
     [AvaloniaFact]
     public void AGroupChatLineTypedAgainAfterADeclineIsPostedAsANewLine()
     {
@@ -92,7 +113,7 @@ public sealed class DeclinedChangeScenarios
         Assert.Equal($"{Strings.AnswerDidNotCome}\n{Strings.Retry}", player.Sees<MessageBox>(seconds: 40).message);
         Reach(reachServer);
         player.Click(Strings.CancelButton);
-        player.Click(Strings.CancelButton, player.Sees<TextEntryDialogBox>());
+        player.SeesNo<TextEntryDialogBox>();
         player.Until(() => player.Texts.Count(text => text == "سلام به همه") == 1, what: "the late line to come by the hub");
 
         Say(player, "سلام به همه");

@@ -137,13 +137,12 @@ public sealed class LateActScenarios
         player.Click(page.categoryCards[1]);
         GivesUp(player);
         Assert.Equal(Strings.AnswerDidNotCome, player.Sees<MessageBox>().message);
-        player.Click("okButton");
-        player.SeesNo<SelectGameCategoryUI>();
         Assert.Null(player.Server.Match(game.id).LatestRound.CategoryId);
 
+        // Taken while the prompt is open: the player's no reads the match once more, and the turn goes on with it.
         Reach(reachServer);
         Assert.Equal(chosen.id, player.Server.Match(game.id).LatestRound.CategoryId);
-        player.Click(Strings.Play);
+        player.Click("okButton");
 
         player.Sees<GetReadyUI>();
         Assert.Empty(player.Shown<SelectGameCategoryUI>());
