@@ -204,7 +204,7 @@ public sealed class PageRequest<TResponse>
             reRead(static () => { });
             dismiss?.Invoke();
         }
-        : dismiss;
+    : dismiss;
 
     private PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, bool keepsTheCopy, ApiResultCode[] alreadyDone)
     {
