@@ -290,11 +290,28 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
 
         public bool IsHeld => Volatile.Read(ref _obstacle) is { IsCompleted: false } && Volatile.Read(ref _busy) == 0;
 
+        /// <summary>Starts what stands in the way at once, on the sender's thread, as the game's own sending goes on there.</summary>
         public Task<HttpResponseMessage> Run(Func<Task<HttpResponseMessage>> obstacle)
         {
-            var running = Task.Factory.StartNew(obstacle, CancellationToken.None, TaskCreationOptions.DenyChildAttach, this).Unwrap();
-            Volatile.Write(ref _obstacle, running);
-            return running;
+            // Without a context of the sender's, such as its window's, the awaits in the way come back to this scheduler.
+            var context = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
+            Interlocked.Increment(ref _busy);
+            try
+            {
+                var starting = new Task<Task<HttpResponseMessage>>(obstacle, TaskCreationOptions.DenyChildAttach);
+                starting.RunSynchronously(this);
+                var running = starting.IsCompletedSuccessfully
+                    ? starting.Result
+                    : Task.FromException<HttpResponseMessage>(starting.Exception!.InnerException!);
+                Volatile.Write(ref _obstacle, running);
+                return running;
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _busy);
+                SynchronizationContext.SetSynchronizationContext(context);
+            }
         }
 
         /// <summary>
@@ -349,7 +366,18 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
                 null);
         }
 
-        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued)
+        {
+            Interlocked.Increment(ref _busy);
+            try
+            {
+                return TryExecuteTask(task);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _busy);
+            }
+        }
 
         protected override IEnumerable<Task>? GetScheduledTasks() => null;
     }

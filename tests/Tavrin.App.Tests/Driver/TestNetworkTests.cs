@@ -99,6 +99,42 @@ public sealed class TestNetworkTests : IDisposable
     }
 
     [Fact]
+    public async Task AnInterferenceMeetsTheRequestBeforeTheSenderGoesOn()
+    {
+        var met = new List<string>();
+        _network.Interference = (sent, send) =>
+        {
+            met.Add(sent.Url);
+            return send();
+        };
+
+        var answer = _game.SendAsync(Request("met"), default);
+        Assert.Equal(["http://127.0.0.1:9/met"], met);
+        (await answer).Dispose();
+    }
+
+    [Fact]
+    public async Task AnInterferenceGoesOnWithoutTheContextOfTheThreadThatSent()
+    {
+        _network.Interference = async (_, send) => await send();
+        var window = new Stalled();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(window);
+        Task<HttpResponseMessage> sending;
+        try
+        {
+            sending = _game.SendAsync(Request("window"), default);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        (await sending.WaitAsync(TimeSpan.FromSeconds(30))).Dispose();
+        Assert.Equal(0, window.Posts);
+    }
+
+    [Fact]
     public async Task ARequestIsNeverSeenHeldWhileItsInterferenceWorksOnTheAnswer()
     {
         _network.Interference = async (_, send) =>
@@ -147,6 +183,16 @@ public sealed class TestNetworkTests : IDisposable
         {
             return true;
         }
+    }
+
+    /// <summary>The context of a window whose thread is busy elsewhere: what is posted to it waits.</summary>
+    private sealed class Stalled : SynchronizationContext
+    {
+        private int _posts;
+
+        public int Posts => _posts;
+
+        public override void Post(SendOrPostCallback d, object? state) => Interlocked.Increment(ref _posts);
     }
 
     private sealed class Answering : HttpMessageHandler
