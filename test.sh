@@ -6,12 +6,12 @@ source tools/system-packages.sh
 
 require_dotnet
 install_missing "${game_packages[@]}" "${display_packages[@]}"
-dotnet format whitespace --folder --verify-no-changes
 
 # Another run in the same tree may be building too, or testing what it built; one build at a time leaves that be.
 mkdir -p artifacts/test-logs
 exec {build_lock}>artifacts/.build.lock
 flock "$build_lock"
+dotnet format whitespace --folder --verify-no-changes
 dotnet build --verbosity quiet
 flock -u "$build_lock"
 
