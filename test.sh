@@ -6,11 +6,23 @@ source tools/system-packages.sh
 
 require_dotnet
 install_missing "${game_packages[@]}" "${display_packages[@]}"
+
+# Another run in the same tree may be building too, or testing what it built; one build at a time leaves that be.
+mkdir -p artifacts/test-logs
+exec {build_lock}>artifacts/.build.lock
+flock "$build_lock"
 dotnet format whitespace --folder --verify-no-changes
 dotnet build --verbosity quiet
+flock -u "$build_lock"
 
-logs=artifacts/test-logs
-rm -rf "$logs"
+# Each run keeps its logs in a folder of its own; those of runs that have ended go.
+for old in artifacts/test-logs/*; do
+  if [ -d "$old" ] && ! kill -0 "${old##*/}" 2>/dev/null; then
+    rm -rf "$old"
+  fi
+done
+rm -f artifacts/test-logs/*.log
+logs=artifacts/test-logs/$$
 mkdir -p "$logs"
 runs=()
 

@@ -4,8 +4,8 @@
 After each kill every stored record must be whole, the next launch must reach home as the same player, and a purchase that was
 under way must have been charged at most once. Then the game's stored login and matches must be the server's: the login one of
 the account's sessions, and each cached match the same, round by round and answer by answer, as the server's record of it; the
-server's coins must be what its book of their changes sums to, and the coins that the game shows, read off its screen, the
-server's.
+server's coins must be what its book of their changes sums to, and the coins that the game shows, read off its screen with
+the game's own font, the server's.
 Needs Xvfb and xdotool.
 
     tools/kill-test.py [--kills 50] [--seed N] [--display :201] [--game PATH]
@@ -27,6 +27,8 @@ import tempfile
 import time
 from pathlib import Path
 
+from figures import FigureReader, Font
+
 ROOT = Path(__file__).resolve().parent.parent
 PATIENCE = 120
 RENAME_PRICE = 200
@@ -41,8 +43,8 @@ PLAY_BUTTON = (60, 745)
 # The band of the header that holds the figure of the coins, in white on a dark pill left of a picture of a coin. Where the
 # window lands on the screen differs a little between launches, so the coin is looked for.
 COINS_FIGURE = (0, 20, 200, 46)
-# Figures that the account is given at the start, so that the game draws every digit and the test learns its shapes.
-SAMPLE_COINS = (987654, 321098, 400500)
+# The font that the header draws its figures in.
+FIGURE_FONT = ROOT / "app/assets/fonts/Vazirmatn-Bold.ttf"
 SAFFRON, WHITE = (0xFF, 0xB9, 0x2E), (0xFF, 0xFF, 0xFF)
 PLAYING, QUESTIONS_PER_TURN, IDS_PER_CATEGORY = 0, 3, 1000
 
@@ -88,8 +90,8 @@ class Display:
             dump.seek(header_size + 12 * colours + (place[1] + WINDOW_TOP) * row_size + 4 * (place[0] + WINDOW_LEFT))
             return tuple(reversed(dump.read(3))) == colour
 
-    def glyphs(self, box):
-        """The shapes of the white characters in a box, left to right, each as the brightness of its pixels."""
+    def figure(self, box):
+        """The brightness of the pixels in a box from its left edge up to the picture of a coin, where a figure ends."""
         left, top, right, bottom = box
         with self.picture.open("rb") as dump:
             header = struct.unpack(">25I", dump.read(100))
@@ -99,17 +101,9 @@ class Display:
                 dump.seek(header_size + 12 * colours + (y + WINDOW_TOP) * row_size + 4 * left)
                 row = dump.read(4 * (right - left))
                 rows.append([min(row[i:i + 3]) for i in range(0, len(row), 4)])
-                # The picture of a coin beside the figure ends it; its rim may be as light as the digits.
+                # The coin's rim may be as light as the digits, so the figure is taken to end a little short of its gold.
                 coin = min([coin] + [i // 4 for i in range(0, len(row), 4) if row[i + 2] > 200 and row[i] < 120])
-        inked = [x for x in range(max(0, coin - 100), coin) if any(row[x] > 150 for row in rows)]
-        shapes, start = [], None
-        for x in inked + [None]:
-            if start is not None and x != end + 1:
-                shapes.append(tuple(tuple(row[start:end + 1]) for row in rows))
-                start = None
-            if x is not None:
-                start, end = (x if start is None else start), x
-        return shapes
+        return [row[max(0, coin - 100):max(0, coin - 2)] for row in rows]
 
     def click_when(self, place, colour, what):
         wait_for(lambda: self.shows(place, colour), what)
@@ -124,6 +118,7 @@ class Game:
         self.program, self.display, self.folder = program, display, folder
         self.data, self.log = folder / "data", folder / "game.log"
         self.process = None
+        self.reader = FigureReader(Font(FIGURE_FONT))
 
     def launch(self):
         wait_for(lambda: not self.is_home(), "the old window to go")
@@ -199,27 +194,17 @@ class Game:
         check(not problems, "\n".join(problems))
         return len(list(self.data.glob("Entities/Game-*.json")))
 
-    def shown_coins(self, digits):
-        """The figure of the coins in the header, each character read as the learnt digit that it is most like."""
-        def distance(shape, sample):
-            """How unlike two shapes are, set side by side as well as they go: a character falls between pixels differently."""
-            def at(rows, y, x):
-                return rows[y][x] if 0 <= x < len(rows[y]) else 0
-            width = max(len(shape[0]), len(sample[0])) + 2
-            return min(sum(abs(at(shape, y, x) - at(sample, y, x + shift)) for y in range(len(shape)) for x in range(-2, width))
-                       for shift in range(-2, 3))
-        shapes = self.display.glyphs(COINS_FIGURE)
-        if not shapes or not digits:
-            return None
-        return int("".join(min(digits, key=lambda known: distance(shape, known[0]))[1] for shape in shapes))
+    def shown_coins(self):
+        """The figure of the coins in the header, or None while none can be made out."""
+        return self.reader.read(self.display.figure(COINS_FIGURE))
 
-    def check_coins(self, digits):
+    def check_coins(self):
         """The header may still count up to the figure, so it is given a few moments to settle on the server's."""
         deadline = time.monotonic() + 10
         while True:
             player = self.account()
             book = player.get("CoinBook")
-            shown = self.shown_coins(digits)
+            shown = self.shown_coins()
             if shown == player["Coins"]:
                 return shown
             if time.monotonic() > deadline:
@@ -324,7 +309,7 @@ def rows(database, kind):
 
 
 def register(game):
-    """Starts as a guest, and then makes that guest a rich regular whom nothing greets at home. Returns the digits it learnt."""
+    """Starts as a guest, and then makes that guest a rich regular whom nothing greets at home."""
     game.launch()
     game.display.click_when(GUEST_BUTTON, SAFFRON, "the account screen")
     wait_for(lambda: game.display.shows(PLAY_BUTTON, SAFFRON), "the form for the player's name")
@@ -333,31 +318,17 @@ def register(game):
     changes = {
         "Player": {
             "FirstName": "نیلوفر", "LastName": "رحیمی", "Grade": 8, "RenamesLeft": 0,
-            "HasCompletedTutorial": True, "HasPlayedFirstGame": True, "CoinBook": None,
+            "HasCompletedTutorial": True, "HasPlayedFirstGame": True, "CoinBook": None, "Coins": 1_000_000,
         },
         "RewardLedger": {"LastDailyClaim": "2999-01-01T00:00:00"},
     }
-    digits = []
-    for coins in (*SAMPLE_COINS, 1_000_000):
-        changes["Player"]["Coins"] = coins
-        with contextlib.closing(sqlite3.connect(game.data / "server/world.db")) as database, database:
-            for kind, change in changes.items():
-                row = next(row for row in rows(database, kind) if row["Id"] == player["Id"])
-                changed = json.dumps(row | change).encode()
-                database.execute("UPDATE rows SET json = ? WHERE kind = ? AND id = ?", (changed, kind, row["Id"]))
-        reach_home(game)
-        if coins in SAMPLE_COINS:
-            digits += learn_digits(game, coins)
-            game.kill()
-    game.check_coins(digits)
-    return digits
-
-
-def learn_digits(game, coins):
-    def drawn():
-        shapes = game.display.glyphs(COINS_FIGURE)
-        return shapes if len(shapes) == len(str(coins)) else None
-    return list(zip(wait_for(drawn, f"the header to show {coins} coins"), str(coins)))
+    with contextlib.closing(sqlite3.connect(game.data / "server/world.db")) as database, database:
+        for kind, change in changes.items():
+            row = next(row for row in rows(database, kind) if row["Id"] == player["Id"])
+            changed = json.dumps(row | change).encode()
+            database.execute("UPDATE rows SET json = ? WHERE kind = ? AND id = ?", (changed, kind, row["Id"]))
+    reach_home(game)
+    game.check_coins()
 
 
 def reach_home(game):
@@ -412,7 +383,7 @@ def check_purchase(before, after):
 
 
 def run(game, kills, lots):
-    digits = register(game)
+    register(game)
     login, right = game.login(), right_choices()
     tally = collections.Counter()
     for kill in range(1, kills + 1):
@@ -425,7 +396,7 @@ def run(game, kills, lots):
         after = game.account()
         check(game.login() == login and after["Id"] == before["Id"], "the game came back as someone else")
         matches = game.check_books(right)
-        game.check_coins(digits)
+        game.check_coins()
         tally[die.__name__] += 1
         if die is die_buying:
             tally["purchases"] += check_purchase(before, after)

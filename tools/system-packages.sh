@@ -23,8 +23,8 @@ install_missing() {
   echo "Installing missing packages: ${missing[*]}"
   [ "$(id -u)" -eq 0 ] || as_root=(sudo)
   "${as_root[@]}" apt-get update -qq
-  # ICU's package carries its version in its name, which apt finds by a regular expression.
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends \
+  # ICU's package carries its version in its name, which apt finds by a regular expression. Another install may be under way.
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends -o DPkg::Lock::Timeout=600 \
     "${missing[@]/#libicu*/^libicu[0-9]+\$}" >/dev/null
 }
 

@@ -27,7 +27,8 @@ public sealed partial class FirstAccountSettingUI : IdentityPage
 
     protected override void CloseQuery()
     {
-        if (NameRule.Check(Runner, firstName.Value, lastName.Value))
+        // The back key leaves once the names would pass, and otherwise does nothing: it is no way to send the form.
+        if (NameRule.Passes(firstName.Value, lastName.Value))
         {
             base.CloseQuery();
         }

@@ -339,7 +339,11 @@ public abstract partial class Screen(TestEngine engine)
         var path = Path.Combine(root.CreateSubdirectory(Path.Combine("artifacts", folder)).FullName, name + ".png");
         Window.MouseMove(new Point(-10, -10));
         using var frame = Window.CaptureRenderedFrame();
-        frame!.Save(path, PngBitmapEncoderOptions.Default);
+
+        // Written aside and then put in place whole, as another run of the tests may be saving the same screen.
+        var writing = FormattableString.Invariant($"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}");
+        frame!.Save(writing, PngBitmapEncoderOptions.Default);
+        File.Move(writing, path, overwrite: true);
         return path;
     }
 }

@@ -13,17 +13,21 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     private readonly Lock _gate = new();
     private readonly List<(string Path, Fault Fault)> _faults = [];
     private readonly ConcurrentQueue<SentRequest> _sent = new();
-    private readonly ConcurrentQueue<TaskCompletionSource> _holds = new();
+    private readonly ConcurrentDictionary<Passage, byte> _passages = new();
     private readonly List<Late> _late = [];
 
-    // The time-out of the request that is being interfered with, for the holds that it meets on its way.
-    private readonly AsyncLocal<CancellationToken> _timeOut = new();
+    // The request that is being interfered with, for the holds that it meets on its way.
+    private readonly AsyncLocal<Passage?> _passage = new();
     private volatile bool _isDown;
 
     private delegate Task<HttpResponseMessage> Fault(Func<Task<HttpResponseMessage>> send, CancellationToken timeOut);
 
-    /// <summary>How many requests are being held back. The scenario's clock stands still for all others, but not for these.</summary>
-    public int HeldRequests => _holds.Count(hold => !hold.Task.IsCompleted);
+    /// <summary>
+    /// How many requests are being held back: by a fault, on their way to arrive late, or by an interference that waits for
+    /// anything but the server, such as a task that the test completes. The scenario's clock stands still for all others, but
+    /// not for these.
+    /// </summary>
+    public int HeldRequests => _passages.Keys.Count(passage => passage.IsHeld);
 
     /// <summary>While set, no request gets through.</summary>
     public bool IsDown
@@ -70,10 +74,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         async Task<HttpResponseMessage> SendAndHold(Func<Task<HttpResponseMessage>> send, CancellationToken timeOut)
         {
             using var answer = await send().ConfigureAwait(false);
-            var never = new TaskCompletionSource();
-            _holds.Enqueue(never);
-            using var registration = timeOut.Register(() => never.TrySetCanceled(timeOut));
-            await never.Task.ConfigureAwait(false);
+            await Task.Delay(Timeout.Infinite, timeOut).ConfigureAwait(false);
             return answer;
         }
     }
@@ -155,10 +156,9 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     /// <summary>Holds back the request that is being interfered with, until it is released or times out.</summary>
     public async Task<HttpResponseMessage> Hold(TaskCompletionSource release, Func<Task<HttpResponseMessage>> send)
     {
-        _holds.Enqueue(release);
-        using var timeOut = _timeOut.Value.Register(() => release.TrySetCanceled());
-        await release.Task.ConfigureAwait(false);
-        return await send().ConfigureAwait(false);
+        using var timeOut = (_passage.Value?.TimeOut ?? default).Register(() => release.TrySetCanceled());
+        await release.Task.ConfigureAwait(true);
+        return await send().ConfigureAwait(true);
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -189,11 +189,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         if (TakeLate(sent.Url) is { } late)
         {
             _ = late.SendOnWhenLetThrough(Copy(request, sent.Body), base.SendAsync);
-            var givenUp = new TaskCompletionSource();
-            _holds.Enqueue(givenUp);
-            using var registration = cancellationToken.Register(() => givenUp.TrySetCanceled(cancellationToken));
-            await givenUp.Task.ConfigureAwait(false);
-            throw new UnreachableException();
+            return await Through(new Passage(cancellationToken), Forever).ConfigureAwait(false);
         }
 
         Fault? fault = null;
@@ -207,9 +203,16 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             }
         }
 
-        _timeOut.Value = cancellationToken;
-        var answer = fault?.Invoke(Send, cancellationToken) ?? Interference?.Invoke(sent, Send) ?? Send();
-        return await answer.WaitAsync(cancellationToken).ConfigureAwait(false);
+        var interference = Interference;
+        if (fault is null && interference is null)
+        {
+            return await Send().ConfigureAwait(false);
+        }
+
+        return await Through(
+            new Passage(cancellationToken),
+            passage => fault is null ? interference!(sent, () => passage.Send(Send)) : fault(() => passage.Send(Send), cancellationToken))
+            .ConfigureAwait(false);
 
         async Task<HttpResponseMessage> Send()
         {
@@ -217,6 +220,27 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             Reached?.Invoke(sent);
             return answer;
         }
+    }
+
+    // Runs what stands in a request's way on the passage's scheduler, so that its waits can be told from its work.
+    private async Task<HttpResponseMessage> Through(Passage passage, Func<Passage, Task<HttpResponseMessage>> obstacle)
+    {
+        _passages.TryAdd(passage, 0);
+        _passage.Value = passage;
+        try
+        {
+            return await passage.Run(() => obstacle(passage)).WaitAsync(passage.TimeOut).ConfigureAwait(false);
+        }
+        finally
+        {
+            _passages.TryRemove(passage, out _);
+        }
+    }
+
+    private static async Task<HttpResponseMessage> Forever(Passage passage)
+    {
+        await Task.Delay(Timeout.Infinite, passage.TimeOut).ConfigureAwait(false);
+        throw new UnreachableException();
     }
 
     private Late? TakeLate(string url)
@@ -250,6 +274,112 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         }
 
         return copy;
+    }
+
+    /// <summary>
+    /// One request's way past what stands in it. What stands there runs on this scheduler, and its awaits come back to it, so
+    /// that while none of its work is queued or running and no send of its own is on the way, it can only be waiting for
+    /// something that the test or the clock will do: the request is held.
+    /// </summary>
+    private sealed class Passage(CancellationToken timeOut) : TaskScheduler
+    {
+        private Task? _obstacle;
+        private int _busy;
+
+        public CancellationToken TimeOut => timeOut;
+
+        public bool IsHeld => Volatile.Read(ref _obstacle) is { IsCompleted: false } && Volatile.Read(ref _busy) == 0;
+
+        /// <summary>Starts what stands in the way at once, on the sender's thread, as the game's own sending goes on there.</summary>
+        public Task<HttpResponseMessage> Run(Func<Task<HttpResponseMessage>> obstacle)
+        {
+            // Without a context of the sender's, such as its window's, the awaits in the way come back to this scheduler.
+            var context = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
+            Interlocked.Increment(ref _busy);
+            try
+            {
+                var starting = new Task<Task<HttpResponseMessage>>(obstacle, TaskCreationOptions.DenyChildAttach);
+                starting.RunSynchronously(this);
+                var running = starting.IsCompletedSuccessfully
+                    ? starting.Result
+                    : Task.FromException<HttpResponseMessage>(starting.Exception!.InnerException!);
+                Volatile.Write(ref _obstacle, running);
+                return running;
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _busy);
+                SynchronizationContext.SetSynchronizationContext(context);
+            }
+        }
+
+        /// <summary>
+        /// Sends the request on the pool's own scheduler, and hands over the answer, whole, before the passage counts as idle: an
+        /// await of it either goes on at once on this thread or is queued here, so that no moment between looks held.
+        /// </summary>
+        public Task<HttpResponseMessage> Send(Func<Task<HttpResponseMessage>> send)
+        {
+            var answered = new TaskCompletionSource<HttpResponseMessage>();
+            Interlocked.Increment(ref _busy);
+            _ = HandOver();
+            return answered.Task;
+
+            async Task HandOver()
+            {
+                try
+                {
+                    var answer = await Task.Run(send).ConfigureAwait(false);
+                    await answer.Content.LoadIntoBufferAsync().ConfigureAwait(false);
+                    answered.TrySetResult(answer);
+                }
+                catch (OperationCanceledException cancelled)
+                {
+                    answered.TrySetCanceled(cancelled.CancellationToken);
+                }
+                catch (Exception exception)
+                {
+                    answered.TrySetException(exception);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _busy);
+                }
+            }
+        }
+
+        protected override void QueueTask(Task task)
+        {
+            Interlocked.Increment(ref _busy);
+            ThreadPool.UnsafeQueueUserWorkItem(
+                _ =>
+                {
+                    try
+                    {
+                        TryExecuteTask(task);
+                    }
+                    finally
+                    {
+                        Interlocked.Decrement(ref _busy);
+                    }
+                },
+                null);
+        }
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued)
+        {
+            Interlocked.Increment(ref _busy);
+            try
+            {
+                return TryExecuteTask(task);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _busy);
+            }
+        }
+
+        protected override IEnumerable<Task>? GetScheduledTasks() => null;
     }
 
     private sealed record Late(string Path)

@@ -6,10 +6,15 @@ namespace Tavrin.App.Tests.Driver;
 /// <summary>The tests' network is used from the pool's threads while a test changes it from its own.</summary>
 public sealed class TestNetworkTests : IDisposable
 {
-    private readonly TestNetwork _network = new(new Answering());
+    private readonly Answering _server = new();
+    private readonly TestNetwork _network;
     private readonly HttpMessageInvoker _game;
 
-    public TestNetworkTests() => _game = new HttpMessageInvoker(_network, disposeHandler: false);
+    public TestNetworkTests()
+    {
+        _network = new TestNetwork(_server);
+        _game = new HttpMessageInvoker(_network, disposeHandler: false);
+    }
 
     public void Dispose()
     {
@@ -69,6 +74,92 @@ public sealed class TestNetworkTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
     }
 
+    [Fact]
+    public async Task AnInterferenceThatWaitsForTheTestHoldsItsRequestWhileOneThatWaitsForTheServerDoesNot()
+    {
+        var (answering, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        _server.Gate = answering.Task;
+        _network.Interference = async (_, send) =>
+        {
+            var answer = await send();
+            await release.Task;
+            return answer;
+        };
+
+        var sending = _game.SendAsync(Request("held"), default);
+        await _server.Working.Task;
+        Assert.Equal(0, _network.HeldRequests);
+        answering.SetResult();
+        await WhenHeld();
+        release.SetResult();
+        using (await sending)
+        {
+            Assert.Equal(0, _network.HeldRequests);
+        }
+    }
+
+    [Fact]
+    public async Task AnInterferenceMeetsTheRequestBeforeTheSenderGoesOn()
+    {
+        var met = new List<string>();
+        _network.Interference = (sent, send) =>
+        {
+            met.Add(sent.Url);
+            return send();
+        };
+
+        var answer = _game.SendAsync(Request("met"), default);
+        Assert.Equal(["http://127.0.0.1:9/met"], met);
+        (await answer).Dispose();
+    }
+
+    [Fact]
+    public async Task AnInterferenceGoesOnWithoutTheContextOfTheThreadThatSent()
+    {
+        _network.Interference = async (_, send) => await send();
+        var window = new Stalled();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(window);
+        Task<HttpResponseMessage> sending;
+        try
+        {
+            sending = _game.SendAsync(Request("window"), default);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        (await sending.WaitAsync(TimeSpan.FromSeconds(30))).Dispose();
+        Assert.Equal(0, window.Posts);
+    }
+
+    [Fact]
+    public async Task ARequestIsNeverSeenHeldWhileItsInterferenceWorksOnTheAnswer()
+    {
+        _network.Interference = async (_, send) =>
+        {
+            var answer = await send();
+            await answer.Content.ReadAsStringAsync();
+            return await Task.FromResult(answer);
+        };
+        using var done = new CancellationTokenSource();
+        var watching = Task.Run(() =>
+        {
+            var seen = 0;
+            while (!done.IsCancellationRequested)
+            {
+                seen = Math.Max(seen, _network.HeldRequests);
+            }
+
+            return seen;
+        });
+
+        await Parallel.ForAsync(0, 2000, async (_, _) => (await _game.SendAsync(Request("worked"), default)).Dispose());
+        await done.CancelAsync();
+        Assert.Equal(0, await watching);
+    }
+
     private static HttpRequestMessage Request(string path) =>
         new(HttpMethod.Post, $"http://127.0.0.1:9/{path}") { Content = new StringContent(" ") };
 
@@ -94,9 +185,28 @@ public sealed class TestNetworkTests : IDisposable
         }
     }
 
+    /// <summary>The context of a window whose thread is busy elsewhere: what is posted to it waits.</summary>
+    private sealed class Stalled : SynchronizationContext
+    {
+        private int _posts;
+
+        public int Posts => _posts;
+
+        public override void Post(SendOrPostCallback d, object? state) => Interlocked.Increment(ref _posts);
+    }
+
     private sealed class Answering : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("{}") });
+        /// <summary>What the server waits for before it answers, as if it were busy.</summary>
+        public Task Gate { get; set; } = Task.CompletedTask;
+
+        public TaskCompletionSource Working { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Working.TrySetResult();
+            await Gate;
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("{}") };
+        }
     }
 }

@@ -48,7 +48,7 @@ public sealed class MatchScenarios
             var answer = await send();
             if (request.Url.EndsWith("TurnBasedGames/Answer", StringComparison.Ordinal))
             {
-                await reply.Task.WaitAsync(TimeSpan.FromSeconds(30));
+                await reply.Task;
             }
 
             return answer;
