@@ -198,13 +198,19 @@ public sealed class PageRequest<TResponse>
         prompt.onQuit = SettleThen(IfWanted(dismiss) ?? _runner.Application.Quit);
     }
 
-    private Action? ReadAgainThen(Action? dismiss) => _isReadBack && _reRead is { } reRead
-        ? () =>
+    private Action? ReadAgainThen(Action? dismiss)
+    {
+        if (!_isReadBack || _reRead is not { } reRead)
+        {
+            return dismiss;
+        }
+
+        return () =>
         {
             reRead(static () => { });
             dismiss?.Invoke();
-        }
-    : dismiss;
+        };
+    }
 
     private PageRequest<TResponse> ReReadIfUnsure(Action<Action> reRead, bool keepsTheCopy, ApiResultCode[] alreadyDone)
     {
