@@ -313,18 +313,7 @@ public sealed class GameDataScenarios
     public void TheRewardOfAMatchWhoseLastAnswerWasSentAgainAfterAReadingIsCountedOnce()
     {
         using var player = Player.AtHome();
-        player.StartMatch();
-        var status = player.Sees<GameStatusUI>();
-        player.PlayTurn();
-        for (var round = 1; round < Game.RoundCount; round++)
-        {
-            player.AwaitOpponent(status);
-            if (round < Game.RoundCount - 1)
-            {
-                player.PlayTurn();
-            }
-        }
-
+        PlayToTheLastTurn(player, playsIt: false);
         player.BeginTurn();
         for (var question = 0; question < 2; question++)
         {
@@ -355,14 +344,7 @@ public sealed class GameDataScenarios
     public void TheRewardOfAMatchIsNotAddedOnceAReadingHasBroughtIt()
     {
         using var player = Player.AtHome();
-        player.StartMatch();
-        var status = player.Sees<GameStatusUI>();
-        player.PlayTurn();
-        for (var round = 1; round < Game.RoundCount; round++)
-        {
-            player.AwaitOpponent(status);
-            player.PlayTurn();
-        }
+        PlayToTheLastTurn(player, playsIt: true);
 
         var reward = player.Sees<GameRewardUI>(seconds: 30);
         Assert.True(reward.progressiveMode);
@@ -374,6 +356,22 @@ public sealed class GameDataScenarios
         player.Until(() => !reward.isOpen);
 
         Assert.Equal((player.OnServer.Coins, player.OnServer.Experience), (player.Account.coins, player.Account.experience));
+    }
+
+    // A ranked match from its first turn to the player's last, which is played too if told so.
+    private static void PlayToTheLastTurn(Player player, bool playsIt)
+    {
+        player.StartMatch();
+        var status = player.Sees<GameStatusUI>();
+        player.PlayTurn();
+        for (var round = 1; round < Game.RoundCount; round++)
+        {
+            player.AwaitOpponent(status);
+            if (playsIt || round < Game.RoundCount - 1)
+            {
+                player.PlayTurn();
+            }
+        }
     }
 
     private static void AwaitQuiet(Player player)
