@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Tavrin.Engine;
@@ -18,9 +19,19 @@ public sealed class DataFolder
     // What a write leaves behind when the process is killed halfway through it.
     private const string TemporaryEnding = ".tmp";
 
+    private readonly Func<string> _newTemporaryName;
+
     public DataFolder(string path)
+        : this(path, () => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)))
+    {
+    }
+
+    /// <param name="path">The folder.</param>
+    /// <param name="newTemporaryName">Gives the part of a temporary's name that no other has.</param>
+    internal DataFolder(string path, Func<string> newTemporaryName)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        _newTemporaryName = newTemporaryName;
         CreateFolder(Root);
     }
 
@@ -60,17 +71,21 @@ public sealed class DataFolder
 
     public void Write(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Replaces a file in one step, by writing a temporary one and renaming it into place.</summary>
+    /// <summary>Replaces a file in one step, by writing a new temporary one and renaming it into place.</summary>
+    /// <exception cref="IOException">The write failed, or something already bears the temporary's name.</exception>
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(name);
         CreateFolder(Path.GetDirectoryName(path)!);
 
-        // In the root, so that one left by a killed process is never listed among a sub-folder's records.
-        var temporary = Path.Combine(Root, Path.GetFileName(path) + TemporaryEnding);
+        // In the root, so that one left by a killed process is never listed among a sub-folder's records. It bears a name of its
+        // own and is made only where nothing is, so that nothing left or planted there, such as a link to one of the player's
+        // files, is ever written through; the rename replaces what is at the path, a link included, and never what it leads to.
+        var temporary = Path.Combine(Root, $"{Path.GetFileName(path)}.{_newTemporaryName()}{TemporaryEnding}");
+        var stream = Open(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
-            using (var stream = Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (stream)
             {
                 stream.Write(bytes);
             }
