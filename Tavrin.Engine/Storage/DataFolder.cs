@@ -154,10 +154,13 @@ public sealed class DataFolder
             RefuseIfOthersMayChange(new DirectoryInfo(Root));
         }
 
-        // What the player put there is read as it stands: settings.json names the server that the login goes to.
+        // What the player put there is read as it stands: settings.json names the server that the login goes to. In a folder that
+        // no one else may enter, as the game leaves its own, nobody else could have written it, whatever its mode says, as a file
+        // made under a mask that opens new files to the player's group.
+        var othersMayEnter = isShared || (File.GetUnixFileMode(Root) & (UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0;
         foreach (var entry in entries.Where(entry => read.Contains(entry.Name) || (isShared && written.Contains(entry.Name))))
         {
-            RefuseIfOthersMayChange(entry);
+            RefuseIfOthersMayChange(entry, judgesTheMode: othersMayEnter || !read.Contains(entry.Name));
         }
 
         if (isShared)
@@ -176,7 +179,7 @@ public sealed class DataFolder
 
     /// <summary>Refuses one of the game's, or the folder, when someone else may change what it holds.</summary>
     [UnsupportedOSPlatform("windows")]
-    private static void RefuseIfOthersMayChange(FileSystemInfo entry)
+    private static void RefuseIfOthersMayChange(FileSystemInfo entry, bool judgesTheMode = true)
     {
         UnixFileMode mode;
         try
@@ -199,7 +202,7 @@ public sealed class DataFolder
             throw new UnclosedEntryException(entry.FullName, exception);
         }
 
-        if ((mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0)
+        if (judgesTheMode && (mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0)
         {
             throw new UnclosedEntryException($"{entry.FullName} may be changed by others");
         }

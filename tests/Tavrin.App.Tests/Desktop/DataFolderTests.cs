@@ -54,6 +54,12 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead, File.GetUnixFileMode(Path.Combine(Data, "launch.profile")));
         Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "lock")));
         Assert.Equal(Loose, File.GetUnixFileMode(Path.Combine(Data, "settings.json")));
+
+        // Made under a mask that opens new files to the player's group, it could not have been written by another in a folder
+        // that only the player may enter.
+        File.SetUnixFileMode(Path.Combine(Data, "settings.json"), Loose | UnixFileMode.GroupWrite);
+        Assert.DoesNotContain(Shared, await Launch());
+        Assert.Equal(Loose | UnixFileMode.GroupWrite, File.GetUnixFileMode(Path.Combine(Data, "settings.json")));
     }
 
     [Fact]
@@ -92,7 +98,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // What names the server, and the folder itself, are judged as the game's own are; settings.json stays as the player set it
-    // even in a folder of the game's alone, so there it is refused too.
+    // even in a folder of the game's alone, so there it is refused too while others may enter the folder.
     [Theory]
     [InlineData("Entities", UnixFileMode.OtherWrite, true)]
     [InlineData("device-id", UnixFileMode.GroupWrite, true)]
