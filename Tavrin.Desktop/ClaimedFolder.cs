@@ -43,10 +43,23 @@ public sealed class ClaimedFolder : IDisposable
             throw new LaunchException($"cannot write to the data folder {path}");
         }
 
-        FileStream claim;
+        bool isShared;
         try
         {
-            claim = data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            // Before the lock is taken, so that a folder refused is left as it was, and a link at the lock's name is not followed.
+            isShared = !OperatingSystem.IsWindows() && !data.CloseToOthers(Written, Read);
+        }
+        catch (UnclosedEntryException refusal)
+        {
+            // One of the game's that is not the player's to close, as a folder left by another user, one that is a link, or one that
+            // others may write in a folder that the game shares: what the game would keep there, the login among it, might be read
+            // or replaced by someone else.
+            throw new LaunchException($"{refusal.Message}; give the game a folder of its own with --data");
+        }
+
+        try
+        {
+            return new ClaimedFolder(data, data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), isShared);
         }
         catch (UnauthorizedAccessException)
         {
@@ -55,19 +68,6 @@ public sealed class ClaimedFolder : IDisposable
         catch (IOException)
         {
             throw new LaunchException($"another game is using {data.Root}; give this one its own folder with --data");
-        }
-
-        try
-        {
-            return new ClaimedFolder(data, claim, isShared: !OperatingSystem.IsWindows() && !data.CloseToOthers(Written, Read));
-        }
-        catch (UnclosedEntryException refusal)
-        {
-            // One of the game's that is not the player's to close, as a folder left by another user, or one that others may write
-            // in a folder that the game shares: what the game would keep there, the login among it, might be read or replaced by
-            // someone else.
-            claim.Dispose();
-            throw new LaunchException($"{refusal.Message}; give the game a folder of its own with --data");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Tavrin.Engine;
@@ -18,9 +19,19 @@ public sealed class DataFolder
     // What a write leaves behind when the process is killed halfway through it.
     private const string TemporaryEnding = ".tmp";
 
+    private readonly Func<string> _newTemporaryName;
+
     public DataFolder(string path)
+        : this(path, () => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)))
+    {
+    }
+
+    /// <param name="path">The folder.</param>
+    /// <param name="newTemporaryName">Gives the part of a temporary's name that no other has.</param>
+    internal DataFolder(string path, Func<string> newTemporaryName)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        _newTemporaryName = newTemporaryName;
         CreateFolder(Root);
     }
 
@@ -60,17 +71,21 @@ public sealed class DataFolder
 
     public void Write(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Replaces a file in one step, by writing a temporary one and renaming it into place.</summary>
+    /// <summary>Replaces a file in one step, by writing a new temporary one and renaming it into place.</summary>
+    /// <exception cref="IOException">The write failed, or something already bears the temporary's name.</exception>
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(name);
         CreateFolder(Path.GetDirectoryName(path)!);
 
-        // In the root, so that one left by a killed process is never listed among a sub-folder's records.
-        var temporary = Path.Combine(Root, Path.GetFileName(path) + TemporaryEnding);
+        // In the root, so that one left by a killed process is never listed among a sub-folder's records. It bears a name of its
+        // own and is made only where nothing is, so that nothing left or planted there, such as a link to one of the player's
+        // files, is ever written through; the rename replaces what is at the path, a link included, and never what it leads to.
+        var temporary = Path.Combine(Root, $"{Path.GetFileName(path)}.{_newTemporaryName()}{TemporaryEnding}");
+        var stream = Open(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
-            using (var stream = Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (stream)
             {
                 stream.Write(bytes);
             }
@@ -101,14 +116,16 @@ public sealed class DataFolder
     /// holds nothing else; the owner's own rights stay as the owner set them. Gives false when it holds anything else: the folder
     /// and everything in it are then left as they are, since what bears one of the game's names may as well be the player's own,
     /// and what this run makes is its owner's alone from the start. What bears one of those names and is another user's, or may be
-    /// written by others, is refused all the same, as the game would keep its records in it. Nothing below the top is looked at,
-    /// and links are neither followed nor changed.
+    /// written by others, is refused all the same, as the game would keep its records in it; so is such a folder itself, in which
+    /// others could replace anything, and, wherever it is, what the player put there for the game to read. A link under one of the
+    /// game's names is refused in any folder: it is never followed, as what it leads to may be anyone's, or lead elsewhere by the
+    /// next write. Nothing is changed before every check has passed, and nothing below the top is looked at.
     /// </summary>
     /// <param name="written">The names of the files and folders that the game makes at the top; each temporary of a write is one too.</param>
     /// <param name="read">The names of what the player may put there for the game to read; it belongs there, and stays as it is.</param>
     /// <exception cref="UnclosedEntryException">
-    /// The folder could not be listed, one of the game's could not be closed, or, in a folder that holds anything else, one of the
-    /// game's is another user's or may be written by others.
+    /// The folder could not be listed, one of the game's could not be closed, one of the game's names is a link, what the game reads
+    /// is another user's or may be written by others, or, in a folder that holds anything else, the folder or one of the game's is.
     /// </exception>
     [UnsupportedOSPlatform("windows")]
     public bool CloseToOthers(IReadOnlySet<string> written, IReadOnlySet<string> read)
@@ -125,13 +142,29 @@ public sealed class DataFolder
         }
 
         bool IsWritten(FileSystemInfo entry) => written.Contains(entry.Name) || entry.Name.EndsWith(TemporaryEnding, StringComparison.Ordinal);
-        if (entries.Any(entry => entry.LinkTarget is not null || !(IsWritten(entry) || read.Contains(entry.Name))))
+        bool IsLink(FileSystemInfo entry) => entry.LinkTarget is not null;
+        if (entries.FirstOrDefault(entry => IsLink(entry) && (IsWritten(entry) || read.Contains(entry.Name))) is { } link)
         {
-            foreach (var entry in entries.Where(entry => entry.LinkTarget is null && written.Contains(entry.Name)))
-            {
-                RefuseIfOthersMayChange(entry);
-            }
+            throw new UnclosedEntryException($"{link.FullName} is a link");
+        }
 
+        var isShared = entries.Any(entry => IsLink(entry) || !(IsWritten(entry) || read.Contains(entry.Name)));
+        if (isShared)
+        {
+            RefuseIfOthersMayChange(new DirectoryInfo(Root));
+        }
+
+        // What the player put there is read as it stands: settings.json names the server that the login goes to. In a folder that
+        // no one else may enter, as the game leaves its own, nobody else could have written it, whatever its mode says, as a file
+        // made under a mask that opens new files to the player's group.
+        var othersMayEnter = isShared || (File.GetUnixFileMode(Root) & (UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0;
+        foreach (var entry in entries.Where(entry => read.Contains(entry.Name) || (isShared && written.Contains(entry.Name))))
+        {
+            RefuseIfOthersMayChange(entry, judgesTheMode: othersMayEnter || !read.Contains(entry.Name));
+        }
+
+        if (isShared)
+        {
             return false;
         }
 
@@ -144,9 +177,9 @@ public sealed class DataFolder
         return true;
     }
 
-    /// <summary>Refuses one of the game's, in a folder that is not the game's alone, when someone else may change what it holds.</summary>
+    /// <summary>Refuses one of the game's, or the folder, when someone else may change what it holds.</summary>
     [UnsupportedOSPlatform("windows")]
-    private static void RefuseIfOthersMayChange(FileSystemInfo entry)
+    private static void RefuseIfOthersMayChange(FileSystemInfo entry, bool judgesTheMode = true)
     {
         UnixFileMode mode;
         try
@@ -169,7 +202,7 @@ public sealed class DataFolder
             throw new UnclosedEntryException(entry.FullName, exception);
         }
 
-        if ((mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0)
+        if (judgesTheMode && (mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0)
         {
             throw new UnclosedEntryException($"{entry.FullName} may be changed by others");
         }
@@ -194,8 +227,8 @@ public sealed class DataFolder
 }
 
 /// <summary>
-/// Something in the data folder whose rights could not be changed, one of the game's that others may change, or a folder that could
-/// not be listed.
+/// Something in the data folder whose rights could not be changed, one of the game's that others may change or that is a link, or a
+/// folder that could not be listed.
 /// </summary>
 public sealed class UnclosedEntryException : IOException
 {

@@ -54,6 +54,12 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead, File.GetUnixFileMode(Path.Combine(Data, "launch.profile")));
         Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "lock")));
         Assert.Equal(Loose, File.GetUnixFileMode(Path.Combine(Data, "settings.json")));
+
+        // Made under a mask that opens new files to the player's group, it could not have been written by another in a folder
+        // that only the player may enter.
+        File.SetUnixFileMode(Path.Combine(Data, "settings.json"), Loose | UnixFileMode.GroupWrite);
+        Assert.DoesNotContain(Shared, await Launch());
+        Assert.Equal(Loose | UnixFileMode.GroupWrite, File.GetUnixFileMode(Path.Combine(Data, "settings.json")));
     }
 
     [Fact]
@@ -83,48 +89,101 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(OwnerFolder, File.GetUnixFileMode(Path.Combine(Data, "server")));
         Assert.Equal(OwnerFile, File.GetUnixFileMode(Path.Combine(Data, "server", "world.db")));
 
-        // A link is nobody's to close, even under one of the game's names.
+        // A link elsewhere is nobody's to close, and leaves the folder shared.
         Array.ForEach(foreign[..^1], File.Delete);
         Directory.Delete(Path.Combine(Data, ".cache"));
-        File.CreateSymbolicLink(Path.Combine(Data, "launch.profile.tmp"), elsewhere);
+        File.CreateSymbolicLink(Path.Combine(Data, "notes"), elsewhere);
         Assert.Contains(Shared, await Launch());
         Assert.Equal((LooseFolder, Loose), (File.GetUnixFileMode(Data), File.GetUnixFileMode(elsewhere)));
     }
 
+    // What names the server, and the folder itself, are judged as the game's own are; settings.json stays as the player set it
+    // even in a folder of the game's alone, so there it is refused too while others may enter the folder.
     [Theory]
-    [InlineData("Entities", UnixFileMode.OtherWrite)]
-    [InlineData("device-id", UnixFileMode.GroupWrite)]
-    public async Task OneOfTheGamesThatOthersMayWriteStopsTheLaunchInAFolderSharedWithOtherFiles(string entry, UnixFileMode opening)
+    [InlineData("Entities", UnixFileMode.OtherWrite, true)]
+    [InlineData("device-id", UnixFileMode.GroupWrite, true)]
+    [InlineData("settings.json", UnixFileMode.GroupWrite, true)]
+    [InlineData("settings.json", UnixFileMode.OtherWrite, false)]
+    [InlineData(".", UnixFileMode.OtherWrite | UnixFileMode.StickyBit, true)]
+    public async Task OneOfTheGamesThatOthersMayWriteStopsTheLaunch(string entry, UnixFileMode opening, bool besideOtherFiles)
     {
         SkipOnWindows();
-        var foreign = Path.Combine(Data, ".profile");
-        var taken = Path.Combine(Data, entry);
+        var taken = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.Combine(Data, entry)));
         Directory.CreateDirectory(Data);
-        File.WriteAllText(foreign, "someone's");
+        if (besideOtherFiles)
+        {
+            File.WriteAllText(Path.Combine(Data, ".profile"), "someone's");
+        }
+
         if (entry == "Entities")
         {
             Directory.CreateDirectory(taken);
         }
-        else
+        else if (!Directory.Exists(taken))
         {
-            File.WriteAllText(taken, "");
+            File.WriteAllText(taken, "{}");
         }
 
         var mode = (Directory.Exists(taken) ? LooseFolder : Loose) | opening;
         File.SetUnixFileMode(taken, mode);
+        var before = Listed();
 
         var (said, exitCode) = await Run(Game);
 
         Assert.Equal(1, exitCode);
         Assert.Equal($"tavrin: {taken} may be changed by others{OwnFolder}", Assert.Single(said.Trim().Split('\n')));
-        Assert.Equal((mode, "someone's"), (File.GetUnixFileMode(taken), File.ReadAllText(foreign)));
+        Assert.Equal(mode, File.GetUnixFileMode(taken));
+        Assert.Equal(before, Listed());
+    }
+
+    // A link is refused even in a folder of the game's alone: what it leads to may be anyone's, or lead elsewhere by the next
+    // write. Nothing is followed: a link at the lock's name, which leads nowhere yet, makes nothing there.
+    [Theory]
+    [InlineData("Entities", "a folder open to all", true)]
+    [InlineData("Entities", "a folder open to all", false)]
+    [InlineData("device-id.tmp", "a file of the player's", false)]
+    [InlineData("settings.json", "a file of the player's", true)]
+    [InlineData("lock", "nothing", false)]
+    public async Task ALinkUnderOneOfTheGamesNamesStopsTheLaunch(string name, string target, bool besideOtherFiles)
+    {
+        SkipOnWindows();
+        var elsewhere = Path.Combine(_folder.Path, "elsewhere");
+        var link = Path.Combine(Data, name);
+        Directory.CreateDirectory(Data);
+        if (besideOtherFiles)
+        {
+            File.WriteAllText(Path.Combine(Data, ".profile"), "someone's");
+        }
+
+        if (target == "a folder open to all")
+        {
+            Directory.CreateDirectory(elsewhere);
+            File.SetUnixFileMode(elsewhere, LooseFolder | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite);
+        }
+        else if (target == "a file of the player's")
+        {
+            File.WriteAllText(elsewhere, "the player's");
+            File.SetUnixFileMode(elsewhere, OwnerFile);
+        }
+
+        File.CreateSymbolicLink(link, elsewhere);
+        var before = Listed();
+
+        var (said, exitCode) = await Run(Game);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"tavrin: {link} is a link{OwnFolder}", Assert.Single(said.Trim().Split('\n')));
+        Assert.Equal(before, Listed());
     }
 
     [Theory]
     [InlineData("server", "{data}/server cannot be closed to others: Operation not permitted" + OwnFolder)]
-    [InlineData("lock", "cannot write to {data}/lock" + OwnFolder)]
+    [InlineData("lock", "{data}/lock cannot be closed to others: Operation not permitted" + OwnFolder)]
+    [InlineData("lock read-only", "cannot write to {data}/lock" + OwnFolder)]
+    [InlineData("settings.json", "{data}/settings.json belongs to another user" + OwnFolder)]
     [InlineData(".", "{data} cannot be closed to others: Permission denied" + OwnFolder)]
     [InlineData("Entities beside other files", "{data}/Entities belongs to another user" + OwnFolder)]
+    [InlineData(". beside other files", "{data} belongs to another user" + OwnFolder)]
     [InlineData("no writing", "cannot write to the data folder {data}")]
     public async Task WhatThePlayerCannotCloseOrWriteStopsTheLaunchInOneLine(string entry, string reason)
     {
@@ -141,8 +200,9 @@ public sealed class DataFolderTests : IDisposable
             Assert.Skip($"Another user cannot run the game where it was built, in {Path.GetDirectoryName(game)}.");
         }
 
-        // Another user's folder or lock under the game's names, even in a folder that holds the player's other files too, or a
-        // folder that the player may write to but not list, or only list.
+        // Another user's folder, lock or settings under the game's names, even in a folder that holds the player's other files too,
+        // a lock that the player may not write, another user's folder that holds the player's other files, or a folder that the
+        // player may write to but not list, or only list.
         File.SetUnixFileMode(_folder.Path, LooseFolder);
         Directory.CreateDirectory(Data);
         await Run("chown", $"{Player}", Data);
@@ -153,9 +213,22 @@ public sealed class DataFolderTests : IDisposable
                 Directory.CreateDirectory(taken);
                 await Run("chown", $"{SomeoneElse}", taken);
                 break;
-            case "lock":
-                File.WriteAllText(taken, "");
+            case "lock" or "settings.json":
+                File.WriteAllText(taken, "{}");
                 await Run("chown", $"{SomeoneElse}", taken);
+                break;
+            case "lock read-only":
+                // Found only as the lock is taken, once the folder has been closed as every launch closes it.
+                File.WriteAllText(taken, "");
+                await Run("chown", $"{Player}", taken);
+                File.SetUnixFileMode(taken, UnixFileMode.UserRead);
+                File.SetUnixFileMode(Data, OwnerFolder);
+                break;
+            case ". beside other files":
+                File.WriteAllText(Path.Combine(Data, ".profile"), "");
+                await Run("chown", $"{Player}", Path.Combine(Data, ".profile"));
+                await Run("chown", $"{SomeoneElse}", Data);
+                File.SetUnixFileMode(Data, LooseFolder | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite);
                 break;
             case "Entities beside other files":
                 File.WriteAllText(Path.Combine(Data, ".profile"), "");
@@ -171,11 +244,21 @@ public sealed class DataFolderTests : IDisposable
                 break;
         }
 
+        var before = Listed();
+
         var (said, exitCode) = await Run(["setpriv", "--reuid", $"{Player}", "--regid", $"{Player}", "--clear-groups", .. Game]);
 
         Assert.Equal(1, exitCode);
         Assert.Equal($"tavrin: {reason.Replace("{data}", Data, StringComparison.Ordinal)}", Assert.Single(said.Trim().Split('\n')));
+        Assert.Equal(before, Listed());
     }
+
+    // Everything in the folder and where it leads, as names, modes and what the files say.
+    private string[] Listed() =>
+        [.. Directory.GetFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(entry =>
+            new FileInfo(entry) is { LinkTarget: null } && File.Exists(entry)
+                ? $"{entry} {File.GetUnixFileMode(entry)} {File.ReadAllText(entry)}"
+                : $"{entry} {(Directory.Exists(entry) ? File.GetUnixFileMode(entry) : "-")} {new FileInfo(entry).LinkTarget}")];
 
     private static IEnumerable<string> Ancestors(string path)
     {

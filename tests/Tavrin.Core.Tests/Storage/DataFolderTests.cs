@@ -52,4 +52,33 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("first", File.ReadAllText(data.PathOf("Entities/Game-1.json")));
         Assert.Equal([data.PathOf("Entities")], Directory.GetFileSystemEntries(data.Root));
     }
+
+    // A temporary left by a killed write, or planted by someone who may write to the folder, at the name that a write once used,
+    // or at the one this write draws: a link there leads to a file of the player's elsewhere.
+    [Theory]
+    [InlineData("device-id.tmp")]
+    [InlineData("device-id.drawn.tmp")]
+    public void AWriteNeverGoesThroughWhatIsAtATemporarysName(string planted)
+    {
+        var data = new DataFolder(Path.Combine(_folder.Path, "data"), () => "drawn");
+        var elsewhere = Path.Combine(_folder.Path, "elsewhere");
+        File.WriteAllText(elsewhere, "the player's");
+        File.CreateSymbolicLink(data.PathOf(planted), elsewhere);
+
+        var written = Record.Exception(() => data.Write("device-id", "id"));
+
+        Assert.Equal("the player's", File.ReadAllText(elsewhere));
+        Assert.Equal(elsewhere, new FileInfo(data.PathOf(planted)).LinkTarget);
+        if (planted.Contains("drawn", StringComparison.Ordinal))
+        {
+            Assert.IsAssignableFrom<IOException>(written);
+            Assert.False(File.Exists(data.PathOf("device-id")));
+        }
+        else
+        {
+            Assert.Null(written);
+            Assert.Equal("id", File.ReadAllText(data.PathOf("device-id")));
+            Assert.Equal(2, Directory.GetFileSystemEntries(data.Root).Length);
+        }
+    }
 }
