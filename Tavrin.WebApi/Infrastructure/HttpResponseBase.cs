@@ -25,7 +25,9 @@ public abstract class HttpResponseBase<TResult> : IHttpResponse
         {
             errorMessage = $"{request.Error}. DETAILS: {GetBodyText(request)}";
         }
-        else if (ReadEnvelope(jsonService, GetBodyText(request)) is { } envelope)
+        // A code that the game does not know gives no verdict: the request may have been carried out, as with an answer that
+        // could not be read.
+        else if (ReadEnvelope(jsonService, GetBodyText(request)) is { } envelope && Enum.IsDefined(envelope.code))
         {
             result = envelope;
             resultCode = envelope.code;

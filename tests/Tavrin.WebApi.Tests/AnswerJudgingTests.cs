@@ -37,6 +37,8 @@ public sealed class AnswerJudgingTests : LoopbackTest
     [InlineData("""{"code":0,"model":"secret"}""")]
     [InlineData("""{"code":"secret"}""")]
     [InlineData("""{"code":99999999999999999999}""")]
+    [InlineData("""{"code":99,"message":"secret"}""")]
+    [InlineData("""{"code":0,"model":{"directLink":"secret"},"code":99}""")]
     [InlineData("""{"model":{"directLink":"secret"}}""")]
     [InlineData("""{"code":null,"model":{"directLink":"secret"}}""")]
     public void AnUnreadableBodyIsNeitherSuccessNorErrorAndIsNotLogged(string body)

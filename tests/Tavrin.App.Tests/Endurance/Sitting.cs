@@ -130,6 +130,11 @@ internal sealed class Sitting : IDisposable
 
     public void Dispose()
     {
+        if (Environment.GetEnvironmentVariable("TAVRIN_NOTES") is { Length: > 0 } folder)
+        {
+            File.WriteAllLines(Path.Combine(folder, FormattableString.Invariant($"seed-{_seed}.txt")), _notes, new System.Text.UTF8Encoding(false));
+        }
+
         _watchdog.Dispose();
         _player.Dispose();
     }
