@@ -59,7 +59,9 @@ public sealed class ClaimedFolder : IDisposable
 
         try
         {
-            return new ClaimedFolder(data, data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), isShared);
+            var claimed = new ClaimedFolder(data, data.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), isShared);
+            data.RemoveLeftTemporaries();
+            return claimed;
         }
         catch (UnauthorizedAccessException)
         {

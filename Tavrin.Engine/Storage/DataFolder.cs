@@ -99,6 +99,37 @@ public sealed class DataFolder
         }
     }
 
+    /// <summary>
+    /// Deletes the temporaries that writes cut off by the end of an earlier run left in the folder. Only for the game that holds
+    /// the folder, so that no write of its own is under way; what bears no temporary's name of the game's, as the player's own
+    /// <c>notes.tmp</c>, stays.
+    /// </summary>
+    public void RemoveLeftTemporaries()
+    {
+        foreach (var entry in new DirectoryInfo(Root).EnumerateFiles("*" + TemporaryEnding))
+        {
+            if (entry.LinkTarget is null && IsTemporaryName(entry.Name))
+            {
+                try
+                {
+                    entry.Delete();
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"A temporary left by an earlier run could not be deleted ({exception.GetType().Name})");
+                }
+            }
+        }
+    }
+
+    // "<name>.<16 hexadecimal digits>.tmp", as Write names them.
+    private static bool IsTemporaryName(string name)
+    {
+        var stem = name[..^TemporaryEnding.Length];
+        var dot = stem.LastIndexOf('.');
+        return dot > 0 && stem.Length - dot - 1 == 16 && stem[(dot + 1)..].All(char.IsAsciiHexDigitLower);
+    }
+
     private static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())

@@ -58,7 +58,11 @@ public sealed class DataFolderTests : IDisposable
         // Made under a mask that opens new files to the player's group, it could not have been written by another in a folder
         // that only the player may enter.
         File.SetUnixFileMode(Path.Combine(Data, "settings.json"), Loose | UnixFileMode.GroupWrite);
+
+        // A write cut off by the end of an earlier run leaves its temporary, which the next launch takes away.
+        File.WriteAllText(Path.Combine(Data, "device-id.0123456789abcdef.tmp"), "cut off");
         Assert.DoesNotContain(Shared, await Launch());
+        Assert.False(File.Exists(Path.Combine(Data, "device-id.0123456789abcdef.tmp")));
         Assert.Equal(Loose | UnixFileMode.GroupWrite, File.GetUnixFileMode(Path.Combine(Data, "settings.json")));
     }
 

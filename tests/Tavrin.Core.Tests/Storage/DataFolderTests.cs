@@ -40,6 +40,23 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheTemporariesOfWritesCutOffAreRemoved()
+    {
+        var data = Data;
+        data.Write("device-id", "kept");
+        string[] left = ["device-id.0123456789abcdef.tmp", "Game-7.json.fedcba9876543210.tmp"];
+        string[] others = [".0123456789abcdef.tmp", "a.0123456789abcdef.tmp.bak", "device-id.0123.tmp", "device-id.0123456789ABCDEF.tmp", "notes.tmp"];
+        Array.ForEach([.. left, .. others], name => File.WriteAllText(data.PathOf(name), "left"));
+        File.CreateSymbolicLink(data.PathOf("link.0123456789abcdef.tmp"), data.PathOf("device-id"));
+
+        data.RemoveLeftTemporaries();
+
+        var listed = Directory.GetFileSystemEntries(data.Root).Select(entry => Path.GetFileName(entry)).Order(StringComparer.Ordinal);
+        Assert.Equal([.. others.Append("device-id").Append("link.0123456789abcdef.tmp").Order(StringComparer.Ordinal)], listed.ToArray());
+        Assert.Equal("kept", File.ReadAllText(data.PathOf("device-id")));
+    }
+
+    [Fact]
     public void AWriteThatFailsSaysSoAndLeavesNothingBehind()
     {
         var data = Data;
