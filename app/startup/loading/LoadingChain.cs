@@ -184,7 +184,7 @@ internal sealed class LoadingChain(
         var left = new Queue<PendingRequest>(pendingRequestService.leftBehind);
         if (left.Count == 0)
         {
-            then();
+            OnPendingRequestsDone(then);
             return;
         }
 
@@ -193,7 +193,7 @@ internal sealed class LoadingChain(
         {
             Log.Warning($"{left.Count} kept copies were dropped unsent: there is no token that the server takes");
             DropAll(left);
-            then();
+            OnPendingRequestsDone(then);
         }
         else if (reachability.IsNotReachable())
         {
@@ -230,8 +230,13 @@ internal sealed class LoadingChain(
             pendingRequestService.Release(record.id);
         }
 
-        Log.Info("RunPersistentRequest done");
         page.ShowPreparing();
+        OnPendingRequestsDone(then);
+    }
+
+    private static void OnPendingRequestsDone(Action then)
+    {
+        Log.Info("RunPersistentRequest done");
         then();
     }
 
