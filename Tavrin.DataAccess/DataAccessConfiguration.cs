@@ -37,7 +37,7 @@ public sealed class DataAccessConfiguration
         Add<ShopCache, PlayerPrefStoreDataService>("ShopCache");
         Add<LevelDescriptorsCache, PlayerPrefStoreDataService>("LevelDescriptorsCache");
         Add<Game, FileStoreDataService>("Game");
-        Add<PendingRequest, FileStoreDataService>("PendingRequest");
+        Add<PendingRequest, FileStoreDataService>("PendingRequest", PendingRequest.LongestStored);
         Add<ReviewStatus, PlayerPrefStoreDataService>("ReviewStatus");
         Add<GeneralSettings, PlayerPrefStoreDataService>("NewGeneralSettings");
         Add<GameChatClearDate, PlayerPrefStoreDataService>("GameChatClearDate");
@@ -50,12 +50,12 @@ public sealed class DataAccessConfiguration
         Add<TempMobileRegistrationCredential, PlayerPrefStoreDataService>("TempMobileRegistrationCredential");
     }
 
-    private void Add<TEntity, TStore>(string name)
-        where TStore : IStoreDataService => configurations.Add(typeof(TEntity), CreateConfig<TStore>(name));
+    private void Add<TEntity, TStore>(string name, int maxLength = StoreDataService.MaxRecordLength)
+        where TStore : IStoreDataService => configurations.Add(typeof(TEntity), CreateConfig<TStore>(name, maxLength));
 
-    private Config CreateConfig<TStore>(string name)
-        where TStore : IStoreDataService => new(name, _storeDataServices[typeof(TStore)]);
+    private Config CreateConfig<TStore>(string name, int maxLength)
+        where TStore : IStoreDataService => new(name, _storeDataServices[typeof(TStore)], maxLength);
 
-    /// <summary>Where the records of one type are kept.</summary>
-    public sealed record Config(string entityName, IStoreDataService storeDataService);
+    /// <summary>Where the records of one type are kept, and the longest of them that is read.</summary>
+    public sealed record Config(string entityName, IStoreDataService storeDataService, int maxLength);
 }

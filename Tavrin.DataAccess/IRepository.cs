@@ -22,6 +22,10 @@ public interface IRepository
     List<TEntity> GetAll<TEntity>()
         where TEntity : Entity;
 
+    /// <summary>The ids of the stored records of the type, none of them read.</summary>
+    List<string> GetIds<TEntity>()
+        where TEntity : Entity;
+
     /// <summary>Saves the record under a new id, even if it had one.</summary>
     TEntity Insert<TEntity>(TEntity value)
         where TEntity : Entity;

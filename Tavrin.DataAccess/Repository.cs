@@ -34,14 +34,21 @@ public sealed class Repository(DataAccessConfiguration dataAccessConfiguration) 
         where TEntity : Entity
     {
         var config = _dataAccessConfiguration.GetConfig<TEntity>();
-        return config.storeDataService.Load(config.entityName, id, defaultValue);
+        return config.storeDataService.Load(config.entityName, id, defaultValue, config.maxLength);
     }
 
     public List<TEntity> GetAll<TEntity>()
         where TEntity : Entity
     {
         var config = _dataAccessConfiguration.GetConfig<TEntity>();
-        return config.storeDataService.LoadAll<TEntity>(config.entityName);
+        return config.storeDataService.LoadAll<TEntity>(config.entityName, config.maxLength);
+    }
+
+    public List<string> GetIds<TEntity>()
+        where TEntity : Entity
+    {
+        var config = _dataAccessConfiguration.GetConfig<TEntity>();
+        return config.storeDataService.ListIds(config.entityName);
     }
 
     public TEntity Insert<TEntity>(TEntity value)

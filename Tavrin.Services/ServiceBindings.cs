@@ -36,6 +36,7 @@ public static class ServiceBindings
     private static void AddServerAccess(IServiceCollection services)
     {
         services.AddSingleton<IUrlService, UrlService>();
+        services.AddSingleton<ServerClock>(() => ServerTime.now);
         services.AddSingleton<RequestPreprocessorService>();
         services.AddSingleton<IHttpPreprocessor>(provider => provider.GetRequiredService<RequestPreprocessorService>());
         services.AddTransient<IHttpRequest, HttpRequest>();

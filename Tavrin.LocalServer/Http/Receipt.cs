@@ -5,20 +5,47 @@ using Microsoft.AspNetCore.Http;
 namespace Tavrin.LocalServer.Http;
 
 /// <summary>
-/// The answer given to a request with a "RequestId", kept for a replay. Some answers hold tokens, so each is encrypted with a
-/// key that only its request id gives.
+/// The answer given to a request with a "RequestId", kept for a replay for a day, however many requests come meanwhile. Some
+/// answers hold tokens, so each is encrypted with a key that only its request id gives.
 /// </summary>
 internal sealed class Receipt : Row
 {
-    // A client holds up to 32 requests whose answers it has not heard, and sends them again as soon as it can. Each caller keeps
-    // twice as many, so that those 32 still find their answers behind as many that it sent and heard about meanwhile.
-    private const int KeptPerCaller = 64;
+    /// <summary>How long an answer is kept, as payment services keep their keys; a client sends no copy older than this.</summary>
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(1);
 
     public long? PlayerId { get; init; }
 
     public Guid Fingerprint { get; init; }
 
     public required byte[] SealedAnswer { get; init; }
+
+    /// <summary>When the answer was given. Receipts kept before they had a time are given the time they are first seen at.</summary>
+    public DateTime? Given { get; set; }
+
+    private bool IsExpiredAt(DateTime now) => now - Given >= Lifetime;
+
+    // Receipts are added as they are given, so the expired ones come first.
+    private static void Prune(World world)
+    {
+        var receipts = world.Table<Receipt>();
+        for (var index = 0; index < receipts.Untracked.Count;)
+        {
+            var oldest = receipts.Untracked[index];
+            if (oldest.Given is null)
+            {
+                receipts[oldest.Id].Given = world.Now;
+                index++;
+            }
+            else if (oldest.IsExpiredAt(world.Now))
+            {
+                receipts.Remove(oldest);
+            }
+            else
+            {
+                break;
+            }
+        }
+    }
 
     /// <summary>What a request holds to claim its receipt.</summary>
     public sealed class Stub
@@ -47,7 +74,8 @@ internal sealed class Receipt : Row
 
         public byte[]? FindAnswer(World world)
         {
-            if (world.Table<Receipt>().FirstOrDefault(receipt => receipt.Fingerprint == Fingerprint) is not { } found)
+            if (world.Table<Receipt>().FirstOrDefault(receipt => receipt.Fingerprint == Fingerprint) is not { } found
+                || found.IsExpiredAt(world.Now))
             {
                 return null;
             }
@@ -61,8 +89,8 @@ internal sealed class Receipt : Row
             using var cipher = CreateCipher();
             var receipts = world.Table<Receipt>();
             var sealedAnswer = cipher.EncryptCbc(answer, Vector);
-            receipts.Add(new Receipt { PlayerId = _playerId, Fingerprint = Fingerprint, SealedAnswer = sealedAnswer });
-            receipts.KeepLatest(KeptPerCaller, receipt => receipt.PlayerId == _playerId);
+            Prune(world);
+            receipts.Add(new Receipt { PlayerId = _playerId, Fingerprint = Fingerprint, SealedAnswer = sealedAnswer, Given = world.Now });
         }
 
         private Aes CreateCipher()

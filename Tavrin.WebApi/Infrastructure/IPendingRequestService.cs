@@ -13,6 +13,12 @@ public interface IPendingRequestService
     /// <summary>The held copies, oldest first.</summary>
     IReadOnlyList<PendingRequest> pendingRequests { get; }
 
+    /// <summary>
+    /// The copies that an earlier run left, oldest first, which this run has neither sent again nor given up: those that the
+    /// game's end cut off.
+    /// </summary>
+    IReadOnlyList<PendingRequest> leftBehind { get; }
+
     /// <summary>The oldest held copy.</summary>
     PendingRequest? pendingRequest { get; }
 
@@ -35,7 +41,10 @@ public interface IPendingRequestService
     /// <summary>The oldest held copy, rebuilt as its retry and unsent.</summary>
     WebRequest? Restore();
 
-    /// <summary>The held copy, rebuilt as its retry and unsent; none if it can no longer be sent.</summary>
+    /// <summary>
+    /// The held copy, rebuilt as its retry and unsent; none if it can no longer be sent. One that is too old for the server to
+    /// remember its id, or that was made for another server, is dropped.
+    /// </summary>
     WebRequest? Restore(PendingRequest record);
 
     /// <summary>Keeps a copy of an unsent request under a new id and marks the request with it.</summary>
@@ -43,7 +52,8 @@ public interface IPendingRequestService
 
     /// <summary>
     /// Marks a request that changes something: one that repeats a held copy (same method, address and body) goes out as that
-    /// copy's retry, under its id, so that the server acts once; any other is stored under a new id.
+    /// copy's retry, under its id, so that the server acts once, while the server still remembers the id; any other is stored
+    /// under a new id. Past <c>32</c> held copies, the oldest is dropped.
     /// </summary>
     void Prepare(WebRequest request);
 }

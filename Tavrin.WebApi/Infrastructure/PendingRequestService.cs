@@ -12,12 +12,19 @@ public sealed class PendingRequestService : IPendingRequestService
 {
     internal const string RequestIdHeader = "RequestId";
 
-    // More than a player could leave unsettled; a store holding more was not written by the game.
+    // More than a player could leave unsettled. Past it the oldest go, here as in a store that the game did not write.
     internal const int MaxHeld = 32;
+
+    // The server remembers an id for a day. A copy goes under its id only well within that, whatever the clocks did meanwhile;
+    // one made more than a little ahead of the server's clock cannot be told its age.
+    internal static readonly TimeSpan LongestKept = TimeSpan.FromHours(23);
+    private static readonly TimeSpan MostAhead = TimeSpan.FromMinutes(10);
 
     private readonly IHttpRequest _httpRequest;
     private readonly IRepository _repository;
     private readonly IHttpResponseHandler _responseHandler;
+    private readonly ServerSettings _server;
+    private readonly ServerClock _clock;
     private readonly List<PendingRequest> _held;
 
     // The request that last went out under each held id; none for a copy from an earlier run that has not been sent again.
@@ -28,15 +35,20 @@ public sealed class PendingRequestService : IPendingRequestService
 
     private long _lastOrder;
 
-    public PendingRequestService(IHttpRequest httpRequest, IRepository repository, IHttpResponseHandler responseHandler)
+    public PendingRequestService(
+        IHttpRequest httpRequest, IRepository repository, IHttpResponseHandler responseHandler, ServerSettings server, ServerClock clock)
     {
         _httpRequest = httpRequest;
         _repository = repository;
         _responseHandler = responseHandler;
+        _server = server;
+        _clock = clock;
         _held = Load();
     }
 
     public IReadOnlyList<PendingRequest> pendingRequests => _held;
+
+    public IReadOnlyList<PendingRequest> leftBehind => [.. _held.Where(held => !_carriers.ContainsKey(held.id) && !_givenUp.Contains(held.id))];
 
     public PendingRequest? pendingRequest => _held.FirstOrDefault();
 
@@ -45,7 +57,15 @@ public sealed class PendingRequestService : IPendingRequestService
     public void Prepare(WebRequest request)
     {
         var key = (MethodOf(request), request.Url, BodyOf(request));
-        if (_held.FirstOrDefault(held => !_givenUp.Contains(held.id) && (held.method, held.url, held.postData) == key) is { } same)
+        var same = _held.FirstOrDefault(held => !_givenUp.Contains(held.id) && (held.method, held.url, held.postData) == key);
+        if (same is not null && WhyUnsendable(same) is { } why)
+        {
+            // Its id may be forgotten by now, and the press is a choice of its own.
+            Drop(same, why);
+            same = null;
+        }
+
+        if (same is not null)
         {
             Mark(request, same, isRetry: true);
         }
@@ -64,6 +84,7 @@ public sealed class PendingRequestService : IPendingRequestService
             method = MethodOf(request),
             postData = BodyOf(request),
             url = request.Url,
+            made = _clock(),
 
             // The store lists its records in no order, so each one's name keeps the order in which they were made.
             entityId = (++_lastOrder).ToString("D12", CultureInfo.InvariantCulture),
@@ -72,6 +93,12 @@ public sealed class PendingRequestService : IPendingRequestService
         _repository.Update(record);
         _held.Add(record);
         Trace($"Stored {record.id}");
+        if (_held.Count > MaxHeld)
+        {
+            // Gone at once, even if its request is still on its way: it can no longer be sent again.
+            Log.Warning($"A kept copy of {PathOf(_held[0])} was dropped: it is the oldest of more than {MaxHeld}");
+            Delete(_held[0]);
+        }
     }
 
     public WebRequest? Restore() => pendingRequest is { } oldest ? Restore(oldest) : null;
@@ -81,6 +108,12 @@ public sealed class PendingRequestService : IPendingRequestService
         Trace("Restoring");
         if (!_held.Contains(record) || !CanBeSent(record))
         {
+            return null;
+        }
+
+        if (WhyUnsendable(record) is { } why)
+        {
+            Drop(record, why);
             return null;
         }
 
@@ -160,6 +193,8 @@ public sealed class PendingRequestService : IPendingRequestService
         && id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-')
         && WebAddress.TryParse(record.url, out _);
 
+    private static string PathOf(PendingRequest record) => WebAddress.TryParse(record.url, out var address) ? address.AbsolutePath : "?";
+
     private PendingRequest? Find(string? requestId) =>
         requestId is null ? null : _held.FirstOrDefault(held => held.id == requestId);
 
@@ -174,12 +209,37 @@ public sealed class PendingRequestService : IPendingRequestService
         _givenUp.Remove(held.id);
     }
 
+    // Why a held copy can no longer go under its id, if it cannot: the server may have forgotten the id, or is not its server.
+    private string? WhyUnsendable(PendingRequest record)
+    {
+        var age = _clock() - record.made;
+        if (age is not { } known || known >= LongestKept || known < -MostAhead)
+        {
+            return age is null ? "its age is unknown" : "it is too old for the server to remember its id";
+        }
+
+        return WebAddress.TryParse(record.url, out var address)
+            && WebAddress.TryParse(_server.hostAddress, out var server)
+            && Uri.Compare(address, server, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0
+                ? null
+                : "it was made for another server";
+    }
+
+    private void Drop(PendingRequest record, string why)
+    {
+        Log.Warning($"A kept copy of {PathOf(record)} was dropped unsent: {why}");
+        Release(record.id);
+    }
+
     private List<PendingRequest> Load()
     {
         List<PendingRequest> records;
+        List<string> ids;
         try
         {
-            records = _repository.GetAll<PendingRequest>();
+            // Only the latest are read, each judged by its size first, so that what is on the device costs little memory.
+            ids = [.. _repository.GetIds<PendingRequest>().Order(StringComparer.Ordinal)];
+            records = [.. ids.TakeLast(MaxHeld).Select(id => _repository.Get<PendingRequest>(id)).OfType<PendingRequest>()];
         }
         catch (Exception exception)
         {
@@ -188,13 +248,16 @@ public sealed class PendingRequestService : IPendingRequestService
             return [];
         }
 
+        if (ids.Count > MaxHeld)
+        {
+            Log.Warning($"{ids.Count - MaxHeld} kept copies past the latest {MaxHeld} were dropped unread");
+        }
+
         // One that was damaged on the device is left out of the list by the store, and one that could never be sent as it was
         // first sent is dropped alone, as if it had been answered; so is a second copy under an id already held.
         var kept = records
             .Where(CanBeSent)
-            .OrderBy(record => record.entityId, StringComparer.Ordinal)
             .DistinctBy(record => record.id)
-            .Take(MaxHeld)
             .ToList();
         _repository.DeleteAllBut(kept);
         _lastOrder = kept.Select(record => long.TryParse(record.entityId, CultureInfo.InvariantCulture, out var order) ? order : 0)

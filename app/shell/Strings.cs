@@ -158,6 +158,7 @@ public static class Strings
     public const string NecessaryUpdate = "بروزرسانی اجباری";
     public const string OptionalUpdate = "بروزرسانی";
     public const string WaitingForUpdate = "بعد از بروزرسانی، بازی رو دوباره باز کن";
+    public const string SendingLeftChoices = "در حال فرستادن کارهای نیمه‌تمام دفعه قبل…";
 
     // Users and friends
     public const string UserDialogBoxTitle = "کاربر";

@@ -352,19 +352,28 @@ public sealed class RepeatedRequestTests : GroupScenario
         Assert.Equal(Purchases, Server.Read(world => world.Table<Matches.Match>().Count(match => match.HasPlayer(player.Id))));
     }
 
+    /// <summary>
+    /// A client holds up to 32 copies whose answers it has not heard, none older than a day. Each answer is kept for a day
+    /// however many requests come meanwhile, and then forgotten: the same id acts anew, and the day's receipts are all that is stored.
+    /// </summary>
     [Fact]
-    public void ThirtyTwoUnheardAnswersOutlastAsManyRequestsSentMeanwhile()
+    public void EveryAnswerIsKeptForADayWhateverIsSentMeanwhileAndThenForgotten()
     {
         const int Held = 32;
+        const int Meanwhile = 100;
         var leader = NewLeader(GroupJoiningState.Close);
         var say = Post(leader, "Groups/SendMessage", new { message = ChatText.Encode("سلام") });
-        var before = Server.Read(world => world.Table<GroupEvent>().Count(line => line.GroupId == leader.GroupId));
         var unheard = Enumerable.Range(0, Held).Select(line => Send(say, Text(line))).ToList();
-        Enumerable.Range(Held, Held).ToList().ForEach(line => Send(say, Text(line)));
+        Wait(hours: 12);
+        Enumerable.Range(Held, Meanwhile).ToList().ForEach(line => Send(say, Text(line)));
+        Wait(hours: 11, minutes: 59);
 
+        // Each line acted on is numbered anew, so an answer of its own would tell a second line.
         Assert.Equal(unheard, Enumerable.Range(0, Held).Select(line => Send(say, Text(line), isRetry: true)));
-        var lines = Server.Read(world => world.Table<GroupEvent>().Count(line => line.GroupId == leader.GroupId));
-        Assert.Equal(2 * Held, lines - before);
+
+        Wait(minutes: 1);
+        Assert.NotEqual(unheard[0], Send(say, Text(0), isRetry: true));
+        Assert.Equal(Meanwhile + 1, Server.Read(world => world.Table<Receipt>().Count(receipt => receipt.PlayerId == leader.Id)));
     }
 
     private static Sent Post(OnlinePlayer player, string path, object? body = null) =>

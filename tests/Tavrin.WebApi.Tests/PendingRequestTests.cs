@@ -1,7 +1,9 @@
+using System.Globalization;
 using Tavrin.DataAccess;
 using Tavrin.Domain.PendingRequests;
 using Tavrin.Engine;
 using Tavrin.Services;
+using Tavrin.Services.Infrastructure;
 using Tavrin.Testing;
 using Tavrin.WebApi.Infrastructure;
 
@@ -221,6 +223,150 @@ public sealed class PendingRequestTests : LoopbackTest
 
         Assert.Null(Slot.pendingRequest);
         Assert.Empty(Directory.GetFiles(Client.Get<DataFolder>().PathOf("Entities")));
+    }
+
+    /// <summary>
+    /// The server remembers an id for a day: a copy goes under it for a little less, and past that, or of an age that cannot
+    /// be told, it is dropped unsent, so that the same choice made again is a new request.
+    /// </summary>
+    [Theory]
+    [InlineData(22.9, "retry")]
+    [InlineData(23.0, "new")]
+    [InlineData(-1.0, "new")]
+    [InlineData(null, "new")]
+    public void ACopyGoesUnderItsIdOnlyWhileTheServerRemembersIt(double? hoursLater, string next)
+    {
+        AddFriend(1);
+        var record = Assert.Single(Stored);
+        if (hoursLater is null)
+        {
+            record.made = null;
+            Client.Get<IRepository>().Update(record);
+        }
+
+        Engine.Frame(TimeSpan.FromHours(Math.Max(0, hoursLater ?? 0)).TotalSeconds);
+        if (hoursLater < 0)
+        {
+            record.made = ServerTime.now.AddHours(-hoursLater.Value);
+            Client.Get<IRepository>().Update(record);
+        }
+
+        Client.Relaunch();
+
+        Assert.Equal(next == "retry", Slot.Restore(Slot.pendingRequests[0]) is not null);
+        Assert.Equal(next == "retry", Stored.Count == 1);
+        Server.Succeeds();
+        AddFriend(1);
+        Assert.Equal(next == "retry" ? (record.id, "true") : (Mark(Server.Requests[^1]).Id, "false"), Mark(Server.Requests[^1]));
+        Assert.NotEqual(next == "new", Mark(Server.Requests[^1]).Id == record.id);
+    }
+
+    /// <summary>
+    /// What an earlier run left goes oldest first, past the ninth and tenth copy alike, and a launch numbers new copies after
+    /// those still waiting, which stay where they are.
+    /// </summary>
+    [Fact]
+    public void CopiesLeftAreListedOldestFirstAndNewOnesAreNumberedAfterThemAcrossLaunches()
+    {
+        Enumerable.Range(1, 11).ToList().ForEach(friend => AddFriend(friend));
+        var made = Server.Requests.Select(sent => Mark(sent).Id).ToList();
+        Client.Relaunch();
+        Assert.Equal(made, Slot.leftBehind.Select(held => held.id));
+
+        AddFriend(12);
+        made.Add(Mark(Server.Requests[^1]).Id);
+        Client.Relaunch();
+
+        Assert.Equal(made, Slot.leftBehind.Select(held => held.id));
+        Assert.Equal(made, Slot.pendingRequests.Select(held => held.id));
+    }
+
+    /// <summary>The copies of this run, and one given up while its request is on its way, are not the earlier run's to send again.</summary>
+    [Fact]
+    public void OnlyCopiesThatAnEarlierRunLeftAreLeftBehind()
+    {
+        AddFriend(1);
+        Client.Relaunch();
+        var left = Assert.Single(Slot.leftBehind);
+
+        AddFriend(2);
+        StartUnanswered(Api.AddFriend(3, _ => { }));
+        Slot.Release(Mark(Server.Requests[^1]).Id);
+
+        Assert.Equal(3, Slot.pendingRequests.Count);
+        Assert.Equal([left], Slot.leftBehind);
+    }
+
+    /// <summary>Past 32 copies the oldest goes, during a run as at a launch, and the log says so without the body.</summary>
+    [Fact]
+    public void PastThirtyTwoCopiesTheOldestAreDroppedDuringARunAsAtLaunch()
+    {
+        Enumerable.Range(1, 33).ToList().ForEach(friend => AddFriend(friend));
+        var made = Server.Requests.Select(sent => Mark(sent).Id).ToList();
+
+        Assert.Equal(made[1..], Slot.pendingRequests.Select(held => held.id));
+        Assert.Equal(32, Stored.Count);
+        Assert.Single(Engine.Entries, entry => entry.Message.Contains("oldest of more than 32", StringComparison.Ordinal));
+
+        var repository = Client.Get<IRepository>();
+        foreach (var order in Enumerable.Range(34, 8))
+        {
+            repository.Update(new PendingRequest
+            {
+                entityId = order.ToString("D12", CultureInfo.InvariantCulture),
+                id = $"later-{order}",
+                method = RequestMethod.Post,
+                postData = """{"userId":7}""",
+                url = Server.Address + "/api/v1/Users/AddFriend",
+                made = ServerTime.now,
+            });
+        }
+
+        Client.Relaunch();
+
+        var kept = made[9..].Concat(Enumerable.Range(34, 8).Select(order => $"later-{order}"));
+        Assert.Equal(kept, Slot.leftBehind.Select(held => held.id));
+        Assert.Equal(32, Stored.Count);
+        Assert.Contains(Engine.Entries, entry => entry.Message.Contains("8 kept copies past the latest 32", StringComparison.Ordinal));
+        Assert.DoesNotContain(Engine.Entries, entry => entry.Message.Contains("userId", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A copy is judged by its size before it is read: one longer than any body the server takes could make is dropped unread,
+    /// and one of such a body is kept.
+    /// </summary>
+    [Fact]
+    public void ACopyLongerThanAnyBodyCouldMakeIsDroppedByItsSizeUnread()
+    {
+        // As long a body as the server takes, every character of which the record escapes.
+        var body = "{\"t\":\"" + string.Concat(Enumerable.Repeat("\\\"", ((256 * 1024) - 9) / 2)) + "\"}";
+        Write("000000000001", body.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\"", "\\\"", StringComparison.Ordinal));
+        var shell = Record("000000000002", "");
+        Write("000000000002", new string('x', PendingRequest.LongestStored + 1 - shell.Length));
+        Client.Relaunch();
+
+        Assert.Equal(body, Assert.Single(Slot.pendingRequests).postData);
+        Assert.Single(Stored);
+        Assert.Contains(Engine.Entries, entry => entry.Message.Contains("000000000002", StringComparison.Ordinal)
+            && entry.Message.Contains($"{PendingRequest.LongestStored + 1} bytes", StringComparison.Ordinal));
+
+        string Record(string order, string postData) =>
+            $$"""{"id":"{{order}}","method":1,"url":"{{Server.Address}}/api/v1/Users/AddFriend","made":"{{ServerTime.now:O}}","postData":"{{postData}}"}""";
+
+        void Write(string order, string postData) => Client.Get<DataFolder>().Write($"Entities/PendingRequest-{order}.json", Record(order, postData));
+    }
+
+    [Fact]
+    public void ACopyMadeForAnotherServerIsDroppedUnsent()
+    {
+        AddFriend(1);
+        Client.Relaunch();
+        Client.Get<ServerSettings>().hostAddress = "http://127.0.0.1:9";
+
+        Assert.Null(Slot.Restore(Slot.pendingRequests[0]));
+
+        Assert.Empty(Stored);
+        Assert.Contains(Engine.Entries, entry => entry.Message.Contains("made for another server", StringComparison.Ordinal));
     }
 
     private static (string? Id, string? IsRetry) Mark(SentRequest sent) =>

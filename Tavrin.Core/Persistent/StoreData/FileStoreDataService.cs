@@ -23,7 +23,7 @@ public sealed class FileStoreDataService : StoreDataService
 
     public override void Delete(string entityName, string entityId) => File.Delete(CreatePath(entityName, entityId));
 
-    public override T? Load<T>(string entityName, string entityId, T? defaultValue = default)
+    public override T? Load<T>(string entityName, string entityId, T? defaultValue = default, int maxLength = MaxRecordLength)
         where T : default
     {
         if (!Exists(entityName, entityId))
@@ -33,9 +33,9 @@ public sealed class FileStoreDataService : StoreDataService
 
         // Judged by its length before it is read, so that a huge file costs no memory.
         var path = CreatePath(entityName, entityId);
-        return new FileInfo(path).Length is var length and > MaxRecordLength
+        return new FileInfo(path).Length is var length && length > maxLength
             ? Absent(entityName, entityId, $"{length} bytes", defaultValue)
-            : Read(_serializationService, File.ReadAllText(path), entityName, entityId, defaultValue);
+            : Read(_serializationService, File.ReadAllText(path), entityName, entityId, defaultValue, maxLength);
     }
 
     public override void Save<T>(string entityName, string entityId, T value) =>

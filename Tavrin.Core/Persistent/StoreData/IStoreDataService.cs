@@ -8,9 +8,13 @@ public interface IStoreDataService
     /// <summary>Deletes the records whose ids the filter accepts, or all of them.</summary>
     void DeleteAll(string entityName, Func<string, bool>? entityIdFilter = null);
 
-    T? Load<T>(string entityName, string entityId, T? defaultValue = default);
+    /// <summary>The record, or the default when it is missing or longer than <paramref name="maxLength"/>.</summary>
+    T? Load<T>(string entityName, string entityId, T? defaultValue = default, int maxLength = StoreDataService.MaxRecordLength);
 
-    List<T> LoadAll<T>(string entityName);
+    List<T> LoadAll<T>(string entityName, int maxLength = StoreDataService.MaxRecordLength);
+
+    /// <summary>The ids of the stored records, none of them read.</summary>
+    List<string> ListIds(string entityName);
 
     void Save<T>(string entityName, string entityId, T value);
 }

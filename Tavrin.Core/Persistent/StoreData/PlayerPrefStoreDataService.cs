@@ -18,11 +18,13 @@ public sealed class PlayerPrefStoreDataService(IJsonService serializationService
         _entitiyList.Remove(entityName, entityId);
     }
 
-    public override T? Load<T>(string entityName, string entityId, T? defaultValue = default)
+    public override T? Load<T>(string entityName, string entityId, T? defaultValue = default, int maxLength = MaxRecordLength)
         where T : default
     {
         var key = Key(entityName, entityId);
-        return preferences.HasKey(key) ? Read(_serializationService, preferences.GetString(key), entityName, entityId, defaultValue) : defaultValue;
+        return preferences.HasKey(key)
+            ? Read(_serializationService, preferences.GetString(key), entityName, entityId, defaultValue, maxLength)
+            : defaultValue;
     }
 
     public override void Save<T>(string entityName, string entityId, T value)

@@ -20,9 +20,12 @@ public abstract class StoreDataService : IStoreDataService
         }
     }
 
-    public abstract T? Load<T>(string entityName, string entityId, T? defaultValue = default);
+    public abstract T? Load<T>(string entityName, string entityId, T? defaultValue = default, int maxLength = MaxRecordLength);
 
-    public List<T> LoadAll<T>(string entityName) => [.. ListEntities(entityName).Select(id => Load<T>(entityName, id)).OfType<T>()];
+    public List<T> LoadAll<T>(string entityName, int maxLength = MaxRecordLength) =>
+        [.. ListEntities(entityName).Select(id => Load<T>(entityName, id, maxLength: maxLength)).OfType<T>()];
+
+    public List<string> ListIds(string entityName) => ListEntities(entityName);
 
     public abstract void Save<T>(string entityName, string entityId, T value);
 
@@ -30,9 +33,10 @@ public abstract class StoreDataService : IStoreDataService
     /// Reads a stored record. One that was damaged since it was written (cut short, not JSON, of other types, far too long)
     /// counts as absent, as if it had never been saved; it stays where it is, untouched.
     /// </summary>
-    protected static T? Read<T>(IJsonService json, string text, string entityName, string entityId, T? defaultValue)
+    protected static T? Read<T>(
+        IJsonService json, string text, string entityName, string entityId, T? defaultValue, int maxLength = MaxRecordLength)
     {
-        if (text.Length > MaxRecordLength)
+        if (text.Length > maxLength)
         {
             return Absent(entityName, entityId, $"{text.Length} characters", defaultValue);
         }

@@ -13,7 +13,8 @@ namespace Tavrin.Presentation.Startup;
 
 /// <summary>
 /// The requests between launch and play, each started by the success of the one before: start-up data and the version gate,
-/// the stored request, the tokens, and then either the account scene or the game data, the shop, the levels and home.
+/// the tokens, the copies that the last run left, and then either the account scene or the game data, the shop, the levels
+/// and home.
 /// </summary>
 internal sealed class LoadingChain(
     StartupUI page,
@@ -38,6 +39,9 @@ internal sealed class LoadingChain(
     private const int MostRepeatsOfSlowAnswer = 3;
     private const int ReplayTokenSeconds = 120;
     private const int SessionTokenSeconds = 2 * 24 * 60 * 60;
+
+    // All the copies left together get as long as one request may take.
+    private static readonly TimeSpan ReplayTime = TimeSpan.FromSeconds(15);
 
     // The server's clock is set from this answer, and a slow one sets it badly.
     private static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(2);
@@ -125,50 +129,6 @@ internal sealed class LoadingChain(
     {
         Log.Info("GetStartUpData done");
         page.Advance();
-        RunPendingRequest();
-    }
-
-    // Each copy that the last run left is sent again once, oldest first; one that still gets no answer waits for the next start.
-    private void RunPendingRequest() => RunPendingRequests(new Queue<PendingRequest>(pendingRequestService.pendingRequests));
-
-    private void RunPendingRequests(Queue<PendingRequest> left)
-    {
-        if (!left.TryPeek(out var record))
-        {
-            OnPendingRequestDone();
-            return;
-        }
-
-        var canBeSent = accountService.ValidateTokens(ReplayTokenSeconds) == OAuthTokensValidationResult.Valid;
-        if (canBeSent && reachability.IsNotReachable())
-        {
-            serviceRunner.PromptRetryOrQuit(Strings.NetworkError, () => RunPendingRequests(left));
-            return;
-        }
-
-        left.Dequeue();
-        if (canBeSent && pendingRequestService.Restore(record) is { } request)
-        {
-            page.StartJob(WaitForPersistentRequest(request, left));
-        }
-        else
-        {
-            // A copy that cannot be sent with a token the server still takes is dropped unsent.
-            pendingRequestService.Release(record.id);
-            RunPendingRequests(left);
-        }
-    }
-
-    private IEnumerator WaitForPersistentRequest(WebRequest request, Queue<PendingRequest> left)
-    {
-        yield return request.Send();
-        pendingRequestService.DeleteIfRequestSucceeded(request);
-        RunPendingRequests(left);
-    }
-
-    private void OnPendingRequestDone()
-    {
-        Log.Info("RunPersistentRequest done");
         ValidateTokens();
     }
 
@@ -201,14 +161,90 @@ internal sealed class LoadingChain(
     {
         Log.Info("ValidateTokens done");
         page.Advance();
-        if (loginNeeded)
+        RunPendingRequests(then: () =>
         {
-            page.Advance();
-            page.OnLoadingDone(loginNeeded: true);
+            if (loginNeeded)
+            {
+                page.Advance();
+                page.OnLoadingDone(loginNeeded: true);
+            }
+            else
+            {
+                GetGameData();
+            }
+        });
+    }
+
+    // The copies that the last run's end cut off are sent again once each, oldest first, one after another so that each
+    // arrives after those it may rest on, all within one short time. Answered or not, each is then let go: the game data is
+    // read next, and shows what the server made of them. One kept for a later launch could go after the same choice was
+    // made anew meanwhile, under an id of its own.
+    private void RunPendingRequests(Action then)
+    {
+        var left = new Queue<PendingRequest>(pendingRequestService.leftBehind);
+        if (left.Count == 0)
+        {
+            OnPendingRequestsDone(then);
+            return;
+        }
+
+        // The tokens were refreshed before, if they needed it: one that the server would refuse even so sends nothing.
+        if (accountService.ValidateTokens(ReplayTokenSeconds) != OAuthTokensValidationResult.Valid)
+        {
+            Log.Warning($"{left.Count} kept copies were dropped unsent: there is no token that the server takes");
+            DropAll(left);
+            OnPendingRequestsDone(then);
+        }
+        else if (reachability.IsNotReachable())
+        {
+            serviceRunner.PromptRetryOrQuit(Strings.NetworkError, () => RunPendingRequests(then));
         }
         else
         {
-            GetGameData();
+            page.ShowSendingLeftChoices();
+            page.StartJob(SendPendingRequests(left, DeviceClock.UtcNow + ReplayTime, then));
+        }
+    }
+
+    private IEnumerator SendPendingRequests(Queue<PendingRequest> left, DateTime deadline, Action then)
+    {
+        while (left.TryDequeue(out var record))
+        {
+            var timeLeft = deadline - DeviceClock.UtcNow;
+            if (timeLeft <= TimeSpan.Zero)
+            {
+                Log.Warning($"{left.Count + 1} kept copies were dropped unsent: the time for them ran out");
+                left.Enqueue(record);
+                DropAll(left);
+                break;
+            }
+
+            // A copy that cannot go (too old for the server to know its id, made for another server) is dropped by it.
+            if (pendingRequestService.Restore(record) is { } request)
+            {
+                request.Timeout = request.Timeout is { } own && own < timeLeft ? own : timeLeft;
+                yield return request.Send();
+                pendingRequestService.DeleteIfRequestSucceeded(request);
+            }
+
+            pendingRequestService.Release(record.id);
+        }
+
+        page.ShowPreparing();
+        OnPendingRequestsDone(then);
+    }
+
+    private static void OnPendingRequestsDone(Action then)
+    {
+        Log.Info("RunPersistentRequest done");
+        then();
+    }
+
+    private void DropAll(IEnumerable<PendingRequest> records)
+    {
+        foreach (var record in records.ToList())
+        {
+            pendingRequestService.Release(record.id);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed partial class StartupUI : Component
     private readonly ProgressSplitter progressSplitter = new(new(0.1, resources.Length + 1), new(0.9, steps: 4), new(1, steps: 1));
 
     private LoadingChain _chain = null!;
+    private string? _preparing;
     private IServiceProvider _container = null!;
     private SceneManager _scenes = null!;
     private IDevice _device = null!;
@@ -34,11 +35,16 @@ public sealed partial class StartupUI : Component
 
     internal void ShowWaitingForUpdate() => statusText.Text = Strings.WaitingForUpdate;
 
+    internal void ShowSendingLeftChoices() => statusText.Text = Strings.SendingLeftChoices;
+
+    internal void ShowPreparing() => statusText.Text = _preparing;
+
     internal void OnLoadingDone(bool loginNeeded) => this.StartJob(LoadSceneAsync(loginNeeded ? GameScenes.Account : GameScenes.Home));
 
     protected override void OnCreate()
     {
         progressSplitter.onProgress = amount => progressBar.amount = amount;
+        _preparing = statusText.Text;
         versionText.Text = Strings.VersionPrefix + _device.AppVersion;
     }
 
