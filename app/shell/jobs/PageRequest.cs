@@ -78,8 +78,7 @@ public sealed class PageRequest<TResponse> : ServiceRunner.IChoice
         GivenUp,
     }
 
-    internal Life life => _life;
-
+    /// <summary>How the choice ended, once it is settled.</summary>
     internal End end { get; private set; }
 
     internal Action<TResponse>? Success { get; set; }
