@@ -53,10 +53,17 @@ public sealed class GameDataReader(
     /// Reads in the foreground, behind the progress box, and goes on once the screens show what was read. A failure prompts,
     /// once for all who asked for the same reading; its retry reads again for each of them.
     /// </summary>
-    public void ReRead(Action then) =>
+    public void ReRead(Action then) => ReRead(then, static () => { });
+
+    /// <summary>
+    /// The same, as the read-back of a change: <paramref name="giveUp"/> gives the change up when the reading ends without
+    /// going on, as its prompt quits or restarts, or the answer is the app's to take care of.
+    /// </summary>
+    public void ReRead(Action then, Action giveUp) =>
         runner.Request<GameServiceOutput[]>(Read)
             .OnSuccess(then)
-            .Otherwise(response => PromptFailure(response, () => ReRead(then)));
+            .OrGiveUp(giveUp)
+            .Otherwise(response => PromptFailure(response, () => ReRead(then, giveUp), giveUp));
 
     /// <summary>Reads in the background for what a hub's pushes would have brought while it was away; a failure prompts.</summary>
     public void ReadInBackground(bool silently) =>
@@ -143,12 +150,16 @@ public sealed class GameDataReader(
     /// Prompts for a reading that failed. While the prompt is open, any other failure joins it, and its retry reads again for
     /// each; from the second failure in a row on, it offers only a restart, whichever way it closes.
     /// </summary>
-    public void PromptFailure(ServiceResponse response, Action retry)
+    /// <param name="response">The failure.</param>
+    /// <param name="retry">What the prompt's retry does.</param>
+    /// <param name="giveUp">What its quit or restart does first, for the asker that will not be answered.</param>
+    public void PromptFailure(ServiceResponse response, Action retry, Action? giveUp = null)
     {
         // One that went with its scene, unanswered, holds no one.
         if (_failure is { prompt.messageBox.IsDestroyed: false } open)
         {
             open.retries += retry;
+            open.giveUps += giveUp;
             return;
         }
 
@@ -156,7 +167,7 @@ public sealed class GameDataReader(
         var prompt = response.resultCode == ApiResultCode.AlreadyLoggedIn
             ? runner.Prompt(Strings.CanNotLoginSimultaneously, RetryMode.RetryOrQuit)
             : runner.Prompt(response, restarts ? RetryMode.NoRetry : RetryMode.RetryOrQuit);
-        var failure = _failure = new Failure(prompt, retry);
+        var failure = _failure = new Failure(prompt, retry) { giveUps = giveUp };
         if (restarts)
         {
             prompt.messageBox.SetButtons(MessageBox.BTN_OK).SetLabels(ok: ServiceRunner.LabelOf(PromptButton.Restart));
@@ -168,13 +179,18 @@ public sealed class GameDataReader(
             Forget(failure);
             failure.retries?.Invoke();
         };
-        prompt.onQuit = runner.Application.Quit;
+        prompt.onQuit = () =>
+        {
+            failure.giveUps?.Invoke();
+            runner.Application.Quit();
+        };
         prompt.onClose = () =>
         {
             Forget(failure);
             if (restarts)
             {
                 _failuresInARow = 0;
+                failure.giveUps?.Invoke();
                 runner.Application.Restart();
             }
         };
@@ -276,5 +292,7 @@ public sealed class GameDataReader(
         public MessageBoxResult prompt { get; } = prompt;
 
         public Action? retries { get; set; } = retry;
+
+        public Action? giveUps { get; set; }
     }
 }

@@ -101,9 +101,9 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
     /// <summary>
     /// The same for a page that can tell from the group whether its change was made: the pages stay as they are until the
     /// group is read, and then show it as the server has it before <paramref name="then"/> goes on. A reading that fails
-    /// prompts, and its cancel leaves the pages, and what was typed in them, as they were.
+    /// prompts, and its cancel leaves the pages, and what was typed in them, as they were, and gives the change up.
     /// </summary>
-    public static void ReReadGroup(Action then) => HomePageUI.Current.groupContainerUI.ReRead(then);
+    public static void ReReadGroup(Action then, Action giveUp) => HomePageUI.Current.groupContainerUI.ReRead(then, giveUp);
 
     /// <summary>
     /// Follows game data that shows the player in a group while these pages show none, as after a founding or a join that the
@@ -215,11 +215,12 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: GetGroupData, dismiss: ShowFailure);
     }
 
-    private void ReRead(Action then) =>
+    private void ReRead(Action then, Action giveUp) =>
         _serviceRunner.Request<GroupDataServiceOutput>(_groupService.GetData)
             .OnSuccess(() => ShowAsRead(then))
             .On(ApiResultCode.NotFound, () => ShowAsRead(then))
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReRead(then));
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReRead(then, giveUp));
 
     private void ShowAsRead(Action then)
     {

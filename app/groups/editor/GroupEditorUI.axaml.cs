@@ -96,7 +96,7 @@ public sealed partial class GroupEditorUI : Page
                 // the one founded, and its pages show it; without one the form stays as it was filled in, for the choice
                 // offered again.
                 .ReReadIfUnsure(
-                    then => _gameDataReader.ReRead(() => GroupContainerUI.ReReadGroup(then)),
+                    (then, giveUp) => _gameDataReader.ReRead(() => GroupContainerUI.ReReadGroup(then, giveUp), giveUp),
                     () => _groupService.currentGroup is not null,
                     () => { },
                     ApiResultCode.YouAreInAnotherGroup)
@@ -123,11 +123,13 @@ public sealed partial class GroupEditorUI : Page
 
                 // The group's details read back tell whether they are the ones sent; if not, the form stays as it was filled in.
                 .ReReadIfUnsure(
-                    then => ReadDetails(details =>
-                    {
-                        read = details;
-                        then();
-                    }),
+                    (then, giveUp) => ReadDetails(
+                        details =>
+                        {
+                            read = details;
+                            then();
+                        },
+                        giveUp),
                     () => IsAsSent(read, edit),
                     Edited)
                 .On(ApiResultCode.PermissionNotAllowed, () =>
@@ -183,10 +185,22 @@ public sealed partial class GroupEditorUI : Page
         && (read.title, read.description, read.badge, read.joiningState, read.province, read.minLevelToJoin, read.minScoreToJoin)
         == (sent.title, sent.description, sent.badge, sent.joiningState, sent.province, sent.minLevelToJoin, sent.minScoreToJoin);
 
-    private void ReadDetails(Action<GroupDetailsServiceOutput> then) =>
-        _serviceRunner.Request<GroupDetailsServiceOutput>(done => _groupService.GetDetails(_groupService.currentGroup!.id, done))
+    // Out of the group by then, the player has no details of it to read, and the edit cannot be shown: it is given up, and
+    // the group's pages show the server's state.
+    private void ReadDetails(Action<GroupDetailsServiceOutput> then, Action giveUp)
+    {
+        if (_groupService.currentGroup is not { } group)
+        {
+            giveUp();
+            return;
+        }
+
+        _serviceRunner.Request<GroupDetailsServiceOutput>(done => _groupService.GetDetails(group.id, done))
+            .While(() => _groupService.currentGroup?.id == group.id)
             .OnSuccess(then)
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReadDetails(then));
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReadDetails(then, giveUp));
+    }
 
     private T Read<T>()
         where T : GroupSettingsServiceInput, new() => new()

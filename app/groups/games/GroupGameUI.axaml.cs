@@ -63,17 +63,22 @@ public sealed partial class GroupGameUI : Page
     /// <summary>The group game's state as last read and shown.</summary>
     public GroupStateServiceOutput? shownState { get; private set; }
 
-    public void GetGroupGameState() => ReadGroupGameState(static () => { });
+    public void GetGroupGameState() => ReadGroupGameState(static () => { }, static () => { });
 
-    /// <summary>Reads the group game's state and shows it before <paramref name="then"/> goes on, while the page is open.</summary>
-    public void ReadGroupGameState(Action then) => _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
-        .While(() => isOpen)
-        .OnSuccess(state =>
-        {
-            ShowState(state);
-            then();
-        })
-        .OtherwisePromptOrBack(retry: () => ReadGroupGameState(then), back: Close);
+    /// <summary>
+    /// Reads the group game's state and shows it before <paramref name="then"/> goes on, while the page is open; closed, or left
+    /// by the back of the prompt of a reading that failed, it runs <paramref name="giveUp"/> instead.
+    /// </summary>
+    public void ReadGroupGameState(Action then, Action giveUp) =>
+        _serviceRunner.Request<GroupStateServiceOutput>(_groupGameService.GetGroupState)
+            .While(() => isOpen)
+            .OnSuccess(state =>
+            {
+                ShowState(state);
+                then();
+            })
+            .OrGiveUp(giveUp)
+            .OtherwisePromptOrBack(retry: () => ReadGroupGameState(then, giveUp), back: Close);
 
     public void SetVolunteerState(bool active) => _serviceRunner.Request(done => _groupGameService.SetReadyState(active, done))
         .OnSuccess(() => (_panel as IVolunteerList)?.SetCurrentUserVolunteerState(active))

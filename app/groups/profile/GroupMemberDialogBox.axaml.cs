@@ -167,10 +167,10 @@ public sealed partial class GroupMemberDialogBox : ChoiceDialogBox
             .OnHandled(() => Close())
             .OnSuccess(onDone)
             .ReReadIfUnsure(
-                then =>
+                (then, giveUp) =>
                 {
                     Close();
-                    GroupContainerUI.ReReadGroup(then);
+                    GroupContainerUI.ReReadGroup(then, giveUp);
                 },
                 () => _groupService.currentGroup is { } group && isMade(group.GetMember(target)),
                 static () => { })

@@ -157,7 +157,14 @@ public sealed partial class GroupProfileUI : Page
         WithJoinRefusals(_serviceRunner.Request(done => _groupService.RequestJoining(_group.id, message, done)))
             .OnSuccess(() => Messages.Show("", Strings.OperationSucceeded, MessageBox.BTN_OK_CANCEL, MessageType.Info))
             // Likewise: a request that went in shows as the group once it is accepted, and nothing else tells of it.
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup(), ApiResultCode.RequestIsPending, ApiResultCode.YouAreInAnotherGroup)
+            .ReReadIfUnsure(
+                (_, goOn) =>
+                {
+                    GroupContainerUI.ReReadGroup();
+                    goOn();
+                },
+                ApiResultCode.RequestIsPending,
+                ApiResultCode.YouAreInAnotherGroup)
             .OtherwiseRestartOrQuit(() => RequestJoinGroup(message));
 
     private PageRequest<TResponse> WithJoinRefusals<TResponse>(PageRequest<TResponse> request)

@@ -54,21 +54,23 @@ public sealed partial class VideoUI : Page
         _serviceRunner.Request<RewardedVideWereSeenServiceOutput>(done => _videoService.RewardedVideoWereSeen(video.id, done))
             .OnSuccess(() => Reward(video))
             .ReReadIfUnsure(
-                then => _gameDataReader.ReRead(() => ReReadVideos(then)),
+                (then, giveUp) => _gameDataReader.ReRead(() => ReReadVideos(then, giveUp), giveUp),
                 () => output.Any(shown => shown.id == video.id && shown.claimed),
                 () => ShowReward(video),
                 ApiResultCode.RewardAlreadyClaimed)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => RewardedVideoWereSeen(video));
 
     // The coins come with the game data, the claim with the list.
-    private void ReReadVideos(Action then) =>
+    private void ReReadVideos(Action then, Action giveUp) =>
         _serviceRunner.Request<GetVideosServiceOutput[]>(_videoService.GetVideos)
+            .While(() => isOpen)
             .OnSuccess(videos =>
             {
                 videoScrollController.SetData(videos);
                 then();
             })
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadVideos(then));
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadVideos(then, giveUp));
 
     private void Reward(GetVideosServiceOutput video)
     {

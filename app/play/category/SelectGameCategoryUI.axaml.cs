@@ -129,15 +129,17 @@ public sealed partial class SelectGameCategoryUI : Page
         }
 
         // The coins that the deal may have cost come with the game data, the deal itself with the match.
-        void ReRead(Action then) => _gameDataReader.ReRead(() =>
-            _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(_game, done))
+        void ReRead(Action then, Action giveUp) => _gameDataReader.ReRead(
+            () => _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(_game, done))
                 .OnSuccess(() =>
                 {
                     _round = _game.GetLatestRound() ?? _round;
                     UpdateRenewButton();
                     then();
                 })
-                .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReRead(then)));
+                .OrGiveUp(giveUp)
+                .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReRead(then, giveUp)),
+            giveUp);
 
         bool IsDealtAnew() => _round.GetSelectedCategory() is null
             && !_round.categories.Select(static category => category.id).SequenceEqual(dealt);

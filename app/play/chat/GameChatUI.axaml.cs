@@ -132,7 +132,7 @@ public sealed partial class GameChatUI : Page
     }
 
     // After a message whose answer was lost: the chat as the server has it shows whether it went out.
-    private void ReReadChat(Action then) =>
+    private void ReReadChat(Action then, Action giveUp) =>
         _serviceRunner.Request<ChatServiceOutput[]>(done => _accountService.GetChat(CompetitorUserId, done))
             .While(() => isOpen)
             .OnSuccess(chat =>
@@ -141,9 +141,10 @@ public sealed partial class GameChatUI : Page
                 ShowChat(chat);
                 then();
             })
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadChat(then));
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadChat(then, giveUp));
 
-    private void ReReadBlocked(Action then) =>
+    private void ReReadBlocked(Action then, Action giveUp) =>
         _serviceRunner.Request<UserServiceModel[]>(_accountService.GetBlockedUsers)
             .While(() => isOpen)
             .OnSuccess(blocked =>
@@ -151,7 +152,8 @@ public sealed partial class GameChatUI : Page
                 _blockedUsers = [.. blocked.Select(user => user.id)];
                 then();
             })
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadBlocked(then));
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadBlocked(then, giveUp));
 
     private void ShowLines(IEnumerable<Line> lines)
     {

@@ -6,9 +6,35 @@ namespace Tavrin.Presentation.Shell;
 /// Runs the pages' server calls one at a time behind a progress box, and turns their failures into prompts. One box serves
 /// the whole queue: the first foreground task to end while it is open closes it.
 /// </summary>
-public sealed class ServiceRunner(IApplicationService applicationService, IPendingRequestService pendingRequests) : AppObject
+public sealed class ServiceRunner : AppObject
 {
     private const double SecondsBetweenRuns = 1;
+
+    private readonly IApplicationService _applicationService;
+    private readonly IPendingRequestService _pendingRequests;
+
+    // The choices whose answers have come and whose copies are held only while they are read back or offered again.
+    private readonly HashSet<IChoice> _open = [];
+
+    // The copy that a prompt's retry hands on to the request that it makes, until that request takes it.
+    private (string? RequestId, bool IsLeft) _handedOn;
+
+    public ServiceRunner(IApplicationService applicationService, IPendingRequestService pendingRequests)
+    {
+        _applicationService = applicationService;
+        _pendingRequests = pendingRequests;
+
+        // Only a request cut off on its way by the game's end is sent again at the next start.
+        applicationService.onRestart += GiveUpOpenChoices;
+        applicationService.onQuit += GiveUpOpenChoices;
+    }
+
+    /// <summary>A player's choice that its page request carries until it ends.</summary>
+    internal interface IChoice
+    {
+        /// <summary>Ends the choice, and drops its copy.</summary>
+        void GiveUp();
+    }
 
     /// <summary>Raised, with the silent mode and the priority, when a task is queued other than as a preprocess.</summary>
     public event Action<bool, AsyncTaskPriority>? onRunning;
@@ -24,9 +50,12 @@ public sealed class ServiceRunner(IApplicationService applicationService, IPendi
         private set;
     }
 
-    internal IApplicationService Application => applicationService;
+    internal IApplicationService Application => _applicationService;
 
-    internal IPendingRequestService PendingRequests => pendingRequests;
+    internal IPendingRequestService PendingRequests => _pendingRequests;
+
+    /// <summary>How many choices are being read back or offered again.</summary>
+    public int openChoices => _open.Count;
 
     public static string? SuffixRetryText(string? message, RetryMode retryMode) =>
         retryMode == RetryMode.NoRetry ? message : $"{message}\n{Strings.Retry}";
@@ -126,7 +155,36 @@ public sealed class ServiceRunner(IApplicationService applicationService, IPendi
         }
     }
 
+    internal void Hold(IChoice choice) => _open.Add(choice);
+
+    internal void Forget(IChoice choice) => _open.Remove(choice);
+
+    internal void HandOn(string? requestId) => _handedOn = (requestId, true);
+
+    internal string? TakeHandedOn()
+    {
+        var (requestId, isLeft) = _handedOn;
+        _handedOn = default;
+        return isLeft ? requestId : null;
+    }
+
+    /// <summary>Says whether a request took the copy handed on, and hands on no more.</summary>
+    internal bool EndHandOn()
+    {
+        var isTaken = !_handedOn.IsLeft;
+        _handedOn = default;
+        return isTaken;
+    }
+
     protected override void OnFirstFrame() => this.StartJob(Loop());
+
+    private void GiveUpOpenChoices()
+    {
+        foreach (var choice in _open.ToList())
+        {
+            choice.GiveUp();
+        }
+    }
 
     private static IEnumerator Steps(AsyncTask task)
     {

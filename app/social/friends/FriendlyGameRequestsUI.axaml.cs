@@ -31,13 +31,13 @@ public sealed partial class FriendlyGameRequestsUI : Component
         _gameService = gameService;
     }
 
-    public void GetGameRequesters() => ReadGameRequesters(static () => { });
+    public void GetGameRequesters() => ReadGameRequesters(static () => { }, static () => { });
 
     public void Accept(UserServiceModel requester) => Answer(requester, done => _gameService.AcceptFriendlyGame(requester.id, done));
 
     public void Reject(UserServiceModel requester) => Answer(requester, done => _gameService.RejectFriendlyGame(requester.id, done));
 
-    private void ReadGameRequesters(Action then) => _serviceRunner.Request<UserServiceModel[]>(_accountService.GetGameRequesters)
+    private void ReadGameRequesters(Action then, Action giveUp) => _serviceRunner.Request<UserServiceModel[]>(_accountService.GetGameRequesters)
         .OnSuccess(
             requesters =>
             {
@@ -45,7 +45,8 @@ public sealed partial class FriendlyGameRequestsUI : Component
                 then();
             },
             fallback: [])
-        .OtherwiseRestartOrQuit(() => ReadGameRequesters(then));
+        .OrGiveUp(giveUp)
+        .OtherwiseRestartOrQuit(() => ReadGameRequesters(then, giveUp));
 
     private void Answer(UserServiceModel requester, Func<Action<ServiceResponse>, IEnumerator> operation)
     {
@@ -54,7 +55,7 @@ public sealed partial class FriendlyGameRequestsUI : Component
         _serviceRunner.Request(operation)
             .OnSuccess(GetGameRequesters)
             .ReReadIfUnsure(
-                then => _gameDataReader.ReRead(() => ReadGameRequesters(then)),
+                (then, giveUp) => _gameDataReader.ReRead(() => ReadGameRequesters(then, giveUp), giveUp),
                 () => !leagueScrollController.data.Any(listed => listed.id == requester.id),
                 static () => { },
                 ApiResultCode.TurnBasedFriendlyGameRequestError)

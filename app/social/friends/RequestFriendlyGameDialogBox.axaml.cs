@@ -87,6 +87,14 @@ public sealed partial class RequestFriendlyGameDialogBox : UserChoiceDialogBox
 
             // The request is answered either way, or gone; the matches and the count of requests show which, and one that
             // is still open is offered again in the list of requests.
-            .ReReadIfUnsure(_ => _gameDataReader.ReRead(() => CloseThen(onDone)), ApiResultCode.TurnBasedFriendlyGameRequestError)
+            .ReReadIfUnsure(
+                (_, goOn) => _gameDataReader.ReRead(
+                    () =>
+                    {
+                        goOn();
+                        CloseThen(onDone);
+                    },
+                    goOn),
+                ApiResultCode.TurnBasedFriendlyGameRequestError)
             .OtherwiseRestartOrQuit(() => Answer(operation, onDone));
 }

@@ -58,7 +58,7 @@ public sealed partial class InvitersUI : Page
                 _gameDataReader.AddReward(user.coins);
             })
             .ReReadIfUnsure(
-                then => _gameDataReader.ReRead(() => ReReadInvitedUsers(then)),
+                (then, giveUp) => _gameDataReader.ReRead(() => ReReadInvitedUsers(then, giveUp), giveUp),
                 () => myInvitersScrollController.data.Any(shown => shown.userId == user.userId && shown.claimed),
                 () => MarkClaimed(user))
             .On(ApiResultCode.NotFound, () => Messages.Error(Strings.NeedToBeRefreshed))
@@ -73,14 +73,16 @@ public sealed partial class InvitersUI : Page
             .OtherwiseRestartOrQuit(() => ClaimInvitationReward(user));
 
     // The coins come with the game data, the claim with the list.
-    private void ReReadInvitedUsers(Action then) =>
+    private void ReReadInvitedUsers(Action then, Action giveUp) =>
         _serviceRunner.Request<InvitedUserServiceOutput[]>(_usersService.GetInvitedUsers)
+            .While(() => isOpen)
             .OnSuccess(users =>
             {
                 myInvitersScrollController.SetData(users);
                 then();
             })
-            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadInvitedUsers(then));
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadInvitedUsers(then, giveUp));
 
     public void OpenUserRankModel(TopInvitedUserServiceOutput user) =>
         UserCard.OpenUnlessPlayer(_accountService, user.userId, user.displayName, user.avatarPartIds, user.level, user.score);

@@ -11,6 +11,8 @@ namespace Tavrin.App.Tests.Driver;
 /// <summary>The real game in a headless window, on a test's device, data folder and network.</summary>
 public abstract class RunningGame : Screen, IGameHost, IDisposable
 {
+    private const double SettlingSeconds = 2;
+
     private readonly TemporaryFolder _folder = new();
     private readonly HttpTransport _transport;
     private readonly string _hostAddress;
@@ -54,6 +56,24 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
         where T : notnull => _game!.Services.GetRequiredService<T>();
 
     void IGameHost.Quit() => HasQuit = true;
+
+    /// <summary>
+    /// Plays on until the screen is settled: no request queued or on its way for a couple of seconds, so that a prompt that
+    /// was to open after the last answer, once the progress box has closed, has opened.
+    /// </summary>
+    public void Settles()
+    {
+        double? calmSince = null;
+        Until(
+            () =>
+            {
+                var isCalm = Get<ServiceRunner>().queue.count == 0 && !IsWaitingForServer && Network.HeldRequests == 0;
+                calmSince = isCalm ? calmSince ?? Engine.Loop.Time : null;
+                return Engine.Loop.Time - calmSince >= SettlingSeconds;
+            },
+            seconds: 30,
+            what: "the screen to settle");
+    }
 
     public virtual void Dispose()
     {

@@ -326,10 +326,9 @@ public sealed class AnswerlessChangeScenarios
         var isDone = make();
 
         player.Until(isDone, seconds: 30, what: $"the change of {path} to show");
-        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
 
-        // A prompt that follows the last reading opens in the frame after it.
-        player.Frame();
+        // A prompt that follows the last reading may open some frames after it.
+        player.Settles();
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
         Assert.Single(player.Network.Sent(path));

@@ -6,9 +6,14 @@ using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Matches;
 using Tavrin.Presentation.Avatars;
 using Tavrin.Presentation.Groups;
+using Tavrin.Presentation.Home.GameMenu;
 using Tavrin.Presentation.Pages;
 using Tavrin.Presentation.Play;
 using Tavrin.Presentation.WebSocket;
+using Tavrin.Services;
+using Tavrin.Services.Models.Account;
+using Tavrin.Testing.Server;
+using Tavrin.WebApi.Infrastructure;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
 namespace Tavrin.App.Tests.Shell;
@@ -125,6 +130,129 @@ public sealed class DeclinedChangeScenarios
         var (first, again) = (player.Network.Sent("Groups/SendMessage")[0], player.Network.Sent("Groups/SendMessage")[^1]);
         Assert.NotEqual(first.Headers["RequestId"], again.Headers["RequestId"]);
     }
+
+    // The line never reached the server, and the chat read back for it failed too: cancelled, the line is given up, and no
+    // restart or launch sends it. The same words said again are a line of their own, and arrive.
+    [AvaloniaTheory]
+    [InlineData("restart")]
+    [InlineData("relaunch")]
+    public void AChatLineGivenUpWhenItsReadingFailedIsNeverSentAndTheSameWordsSaidAgainArrive(string then)
+    {
+        using var player = Player.AtHome();
+        var other = player.NewHuman();
+        player.MeetInFriendlyMatch(other);
+        player.Click("گفتگو");
+        player.Sees<GameChatUI>();
+        player.Network.DropNext("Users/SendMessage");
+        player.Network.DropNext("Users/GetChat");
+        Write(player, "بازی خوبی بود");
+        Assert.Equal($"{Strings.ServerIsUnreachable}\n{Strings.Retry}", player.Sees<MessageBox>(seconds: 40).message);
+        player.Click(Strings.CancelButton);
+        player.SeesNo<MessageBox>();
+        Assert.Empty(player.Get<IPendingRequestService>().pendingRequests);
+
+        if (then == "restart")
+        {
+            player.Get<IApplicationService>().Restart();
+            player.ReachesHome();
+        }
+        else
+        {
+            player.Relaunch();
+        }
+
+        Assert.Single(player.Network.Sent("Users/SendMessage"));
+        Assert.Equal(0, LinesOnServer(player, other));
+        player.Click(player.Sees<CurrentUserTurnGameView>());
+        player.Click("گفتگو");
+        Write(player, "بازی خوبی بود");
+
+        player.SeesNo<TextEntryDialogBox>();
+        player.Sees<GameTextMessageView>(view => view.userId == player.Id);
+        Assert.Equal(1, LinesOnServer(player, other));
+        var (first, again) = (player.Network.Sent("Users/SendMessage")[0], player.Network.Sent("Users/SendMessage")[^1]);
+        Assert.NotEqual(first.Headers["RequestId"], again.Headers["RequestId"]);
+    }
+
+    // The purchase never reached the server, and the game data read back for it failed too. Quit, or restarted from the prompt
+    // of the second failure in a row, the purchase is given up: the next start does not make it, and the same press afterwards
+    // buys the avatar under an id of its own.
+    [AvaloniaTheory]
+    [InlineData("quit")]
+    [InlineData("restart")]
+    public void APurchaseGivenUpWhenItsReadingFailedIsNotMadeAtTheNextStart(string answer)
+    {
+        using var player = Player.AtHome(account => account.Coins = 100);
+        player.Click("آواتار");
+        player.Sees<AvatarShopUI>();
+        player.Network.DropNext("Shops/BuyAvatar");
+        player.Network.AnswerNext("GetGameData", 500);
+        player.Click(AvatarItem(player).SelectButton);
+        player.Click("می‌خرم");
+        player.Sees<MessageBox>(seconds: 40);
+        if (answer == "quit")
+        {
+            player.Click(Strings.QuitButton);
+            player.Until(() => player.HasQuit);
+            player.Relaunch();
+        }
+        else
+        {
+            player.Network.AnswerNext("GetGameData", 500);
+            player.Click(Strings.RetryButton);
+            player.Sees(Strings.RestartButton);
+            player.Click(Strings.RestartButton);
+            player.ReachesHome();
+        }
+
+        Assert.Single(player.Network.Sent("Shops/BuyAvatar"));
+        Assert.Equal((100, 100), (player.Account.coins, player.OnServer.Coins));
+        Assert.DoesNotContain(AvatarFor100Coins, player.OnServer.OwnedAvatarParts);
+        player.Click("آواتار");
+        player.Click(AvatarItem(player).SelectButton);
+        player.Click("می‌خرم");
+
+        player.Until(() => AvatarItem(player).Details!.type == ShopAvatarType.Set && player.OnServer.Avatar == "1001");
+        Assert.Equal((0, 0), (player.Account.coins, player.OnServer.Coins));
+        var (first, again) = (player.Network.Sent("Shops/BuyAvatar")[0], player.Network.Sent("Shops/BuyAvatar")[^1]);
+        Assert.NotEqual(first.Headers["RequestId"], again.Headers["RequestId"]);
+    }
+
+    // Closed before the reading of its line came back, the chat gives the line up with it.
+    [AvaloniaFact]
+    public void AChatClosedBeforeItsLineWasReadBackGivesTheLineUp()
+    {
+        using var player = Player.AtHome();
+        var other = player.NewHuman();
+        player.MeetInFriendlyMatch(other);
+        player.Click("گفتگو");
+        player.Sees<GameChatUI>();
+        player.Network.DropNext("Users/SendMessage");
+        var release = player.Network.HoldNext("Users/GetChat");
+        Write(player, "بازی خوبی بود");
+        player.Until(() => player.Network.HeldRequests == 1, seconds: 40);
+        player.Sees<GameChatUI>().Close();
+        player.SeesNo<GameChatUI>();
+        release();
+
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Empty(player.Get<IPendingRequestService>().pendingRequests);
+        player.Get<IApplicationService>().Restart();
+        player.ReachesHome();
+        Assert.Single(player.Network.Sent("Users/SendMessage"));
+        Assert.Equal(0, LinesOnServer(player, other));
+    }
+
+    private static void Write(Player player, string line)
+    {
+        player.Click("messageButton");
+        player.Type(line);
+        player.Press(PhysicalKey.Enter);
+    }
+
+    private static int LinesOnServer(Player player, OnlinePlayer other) =>
+        other.Succeeds<ChatServiceOutput[]>(done => other.Get<IAccountService>().GetChat(player.Id, done))
+            .Count(line => line.senderUserId == player.Id);
 
     private static void Say(Player player, string line)
     {

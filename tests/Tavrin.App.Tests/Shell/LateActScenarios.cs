@@ -5,6 +5,8 @@ using Tavrin.LocalServer.Groups;
 using Tavrin.Presentation.WebSocket;
 using Tavrin.Presentation.Groups;
 using Tavrin.Presentation.Play;
+using Tavrin.Services;
+using Tavrin.WebApi.Infrastructure;
 using Economy = Tavrin.LocalServer.Players.Economy;
 
 namespace Tavrin.App.Tests.Shell;
@@ -151,6 +153,30 @@ public sealed class LateActScenarios
         player.AnswerQuestion();
         player.Sees("سوال بعدی");
         Assert.Single(player.Network.Sent("SelectCategory"));
+    }
+
+    // The edit was made, but its answer came too late, after the player had been put out of the group: there is no group to
+    // read back, and the pages show the search, with no error.
+    [AvaloniaFact]
+    public void AnEditUnansweredUntilThePlayerIsOutOfTheGroupIsGivenUpWithoutAnError()
+    {
+        using var player = GroupSteps.InGroup(GroupRole.CoLeader);
+        player.OpenGroupsTab<GroupUI>();
+        player.Until(() => player.Get<IGroupHub>().IsConnected);
+        player.Click("groupProfileButton");
+        player.Click("ویرایش");
+        player.Type("titleInputField", "پلنگ‌ها");
+        player.Network.AnswerTooLateNext("Groups/Edit");
+        player.Click("ذخیره");
+        player.Until(() => player.Server.Read(world => world.GroupOf(world.Players[player.Id])?.Title) == "پلنگ‌ها");
+        player.InTheGroup((world, group) => Membership.Kick(world, world.Bot(group, GroupRole.Leader), player.Id));
+
+        GivesUp(player);
+        player.Sees<BrowseGroupUI>();
+        player.Until(() => player.Get<ServiceRunner>().queue.count == 0);
+        Assert.Null(player.Get<IGroupService>().currentGroup);
+        Assert.Empty(player.Get<IPendingRequestService>().pendingRequests);
+        Assert.DoesNotContain(player.Texts, text => text == Strings.UnknownError);
     }
 
     private static void Found(Player player)

@@ -1,4 +1,6 @@
 using System.Text;
+using Tavrin.App.Tests.Social;
+using Tavrin.Presentation.Social;
 using Tavrin.Services;
 using Tavrin.WebApi.Infrastructure;
 using Economy = Tavrin.LocalServer.Players.Economy;
@@ -58,6 +60,30 @@ public sealed class LateArrivalScenarios
         Assert.Equal(answer == "yesButton" ? [(first, "true")] : [], sentAgain);
         Assert.Empty(player.Shown<MessageBox>());
         Assert.Empty(player.Get<IPendingRequestService>().pendingRequests);
+    }
+
+    // The code reaches the server only after the game gave up on it, and nothing read tells whether it was taken: the retry
+    // goes out under the same id, and the server answers it as it answered the first, with the reward, not a refusal.
+    [AvaloniaFact]
+    public void AnInvitersCodeTakenLateIsToldAsTakenByTheRetry()
+    {
+        using var player = Player.AtHome();
+        var code = player.NewHuman().Id.ToText();
+        player.OpenFromMenu<InvitersUI>("invitersButton");
+        var reachServer = player.Network.ReachLateNext("RedeemInviterCode");
+        player.Type("inviterCodeInputField", code);
+        player.Click("submitCodeButton");
+        Assert.Equal($"{Strings.AnswerDidNotCome}\n{Strings.Retry}", player.Sees<MessageBox>(seconds: 40).message);
+        Assert.True(reachServer().Wait(TimeSpan.FromSeconds(30)), "The server did not answer the late request.");
+
+        player.Click(Strings.RetryButton);
+
+        player.Sees(Strings.YouWonCoins.With(player.Get<IStartupService>().RequireGameData().settings.inviteCoinsReward));
+        player.SeesNo(Strings.InvalidInviterCode);
+        var sent = player.Network.Sent("RedeemInviterCode").Select(request => (request.Headers["RequestId"], request.Headers["IsRetry"]));
+        var first = player.Network.Sent("RedeemInviterCode")[0].Headers["RequestId"];
+        Assert.Equal([(first, "false"), (first, "true")], sent);
+        player.Until(() => player.Account.coins == player.OnServer.Coins);
     }
 
     private static void Buy(Player player)

@@ -2,6 +2,7 @@ using System.Collections;
 using Tavrin.Domain.Enums;
 using Tavrin.Services;
 using Tavrin.Services.Infrastructure;
+using Tavrin.Services.Models.Startup.GameData;
 
 namespace Tavrin.App.Tests.Shell;
 
@@ -143,7 +144,7 @@ public sealed class ServiceRunnerTests
             .OnHandled(() => _events.Add("handled"))
             .OnSuccess(() => _events.Add("success"))
             .ReReadIfUnsure(
-                otherwise =>
+                (otherwise, _) =>
                 {
                     _events.Add("re-read");
                     otherwise();
@@ -157,10 +158,11 @@ public sealed class ServiceRunnerTests
     }
 
     /// <summary>
-    /// Every answer is lost here. The copy of a request lives as long as the player's choice: the same choice sent again by the
-    /// prompt's retry is that request's retry, which the server answers once; a reading that shows the page's own change, or
-    /// the player's no, or a branch that does not offer the choice again ends it, and the same choice made after that is new.
-    /// A reading that shows another change leaves it.
+    /// Every answer is lost here, the read-backs' own included. The copy of a request lives as long as the player's choice: the
+    /// same choice sent again by the prompt's retry is that request's retry, which the server answers once; a reading that
+    /// shows the page's own change, the player's no, a branch that does not offer the choice again, a read-back that fails and
+    /// is cancelled or quit, or a page gone before an answer ends it, and the same choice made after that is new. A reading
+    /// that shows another change leaves it.
     /// </summary>
     [AvaloniaTheory]
     [InlineData("its own change, shown", "new")]
@@ -168,8 +170,14 @@ public sealed class ServiceRunnerTests
     [InlineData("not shown, then cancel", "new")]
     [InlineData("not shown, then back", "new")]
     [InlineData("not shown, no prompt", "new")]
+    [InlineData("not shown, retry once the page is gone", "new")]
     [InlineData("read, and not told", "new")]
+    [InlineData("read, and offered again, then retry", "retry")]
     [InlineData("another change, shown", "retry")]
+    [InlineData("the reading fails, then cancel", "new")]
+    [InlineData("the reading fails, then quit", "new")]
+    [InlineData("the reading's page is gone", "new")]
+    [InlineData("the page is gone before the answer", "new")]
     public void TheCopyOfARequestLivesAsLongAsThePlayersChoice(string reading, string next)
     {
         using var gallery = new Gallery();
@@ -177,19 +185,32 @@ public sealed class ServiceRunnerTests
         var account = gallery.Get<IAccountService>();
         gallery.Server.Answers(503, "").Answers(503, "").Answers(503, "").Answers(503, "");
         var isShown = reading == "its own change, shown";
+        var isWanted = true;
 
         Send(done => account.EnableChat(true, done));
         switch (reading)
         {
-            case "not shown, then retry":
+            case "not shown, then retry" or "read, and offered again, then retry":
                 gallery.Click("yesButton");
-                gallery.Until(() => gallery.Server.Requests.Count == 2 && runner.queue.count == 0);
+                gallery.Until(() => gallery.Server.Requests.Count(IsTheChange) == 2 && runner.queue.count == 0);
                 break;
-            case "not shown, then cancel":
+            case "not shown, then cancel" or "the reading fails, then cancel":
                 gallery.Click("noButton");
+                break;
+            case "the reading fails, then quit":
+                gallery.Click("noButton");
+                gallery.Until(() => gallery.HasQuit);
                 break;
             case "not shown, then back":
                 gallery.Back();
+                break;
+            case "not shown, no prompt":
+                gallery.Settles();
+                Assert.Empty(gallery.Shown<MessageBox>());
+                break;
+            case "not shown, retry once the page is gone":
+                isWanted = false;
+                gallery.Click("yesButton");
                 break;
             case "another change, shown":
                 isShown = true;
@@ -199,12 +220,14 @@ public sealed class ServiceRunnerTests
         }
 
         gallery.Wait(1);
-        if (reading != "not shown, then retry")
+        Assert.Equal(next == "new" ? 0 : 1, runner.openChoices);
+        isWanted = true;
+        if (!reading.EndsWith("then retry", StringComparison.Ordinal))
         {
             Send(done => account.EnableChat(true, done));
         }
 
-        var (first, again) = (gallery.Server.Requests[0].Headers, gallery.Server.Requests[^1].Headers);
+        var (first, again) = (gallery.Server.Requests.First(IsTheChange).Headers, gallery.Server.Requests.Last(IsTheChange).Headers);
         Assert.Equal(next, (again["RequestId"] == first["RequestId"], again["IsRetry"]) switch
         {
             (true, "true") => "retry",
@@ -215,26 +238,55 @@ public sealed class ServiceRunnerTests
         void Send(Func<Action<ServiceResponse>, IEnumerator> operation)
         {
             var sent = gallery.Server.Requests.Count;
-            var request = runner.Request(operation);
-            if (reading == "read, and not told")
+            var request = runner.Request(operation).While(() => isWanted);
+            switch (reading)
             {
-                request.ReReadIfUnsure(_ => _events.Add("read")).OtherwiseRestartOrCancel(() => { });
+                case "read, and not told":
+                    request.ReReadIfUnsure((_, goOn) =>
+                    {
+                        _events.Add("read");
+                        goOn();
+                    }).OtherwiseRestartOrCancel(() => { });
+                    break;
+                case "read, and offered again, then retry":
+                    request.ReReadIfUnsure((then, _) => then()).OtherwiseRestartOrCancel(() => Send(operation));
+                    break;
+                case "the reading fails, then cancel" or "the reading's page is gone":
+                    request.ReReadIfUnsure(ReadBlocked, () => isShown, () => _events.Add("shown")).OtherwiseRestartOrCancel(() => { });
+                    break;
+                case "the reading fails, then quit":
+                    request.ReReadIfUnsure(gallery.Get<GameDataReader>().ReRead, () => isShown, () => { }).OtherwiseRestartOrCancel(() => { });
+                    break;
+                default:
+                    request.ReReadIfUnsure((then, _) => then(), () => isShown, () => _events.Add("shown"));
+                    if (reading == "not shown, no prompt")
+                    {
+                        request.Otherwise(_ => _events.Add("not shown"));
+                    }
+                    else
+                    {
+                        request.OtherwiseRestartOrCancel(() => Send(operation));
+                    }
+
+                    break;
             }
-            else
+
+            if (reading == "the page is gone before the answer" && gallery.Server.Requests.Count == 0)
             {
-                request.ReReadIfUnsure(then => then(), () => isShown, () => _events.Add("shown"));
-                if (reading == "not shown, no prompt")
-                {
-                    request.Otherwise(_ => _events.Add("not shown"));
-                }
-                else
-                {
-                    request.OtherwiseRestartOrCancel(() => Send(operation));
-                }
+                isWanted = false;
             }
 
             gallery.Until(() => gallery.Server.Requests.Count > sent && runner.queue.count == 0);
         }
+
+        // A reading of the page's own, which prompts when it fails, or is dropped with its page.
+        void ReadBlocked(Action then, Action giveUp) => runner.Request<UserServiceModel[]>(account.GetBlockedUsers)
+            .While(() => reading != "the reading's page is gone")
+            .OnSuccess(then)
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReadBlocked(then, giveUp));
+
+        bool IsTheChange(SentRequest sent) => sent.Path.StartsWith(gallery.Server.Requests[0].Path, StringComparison.Ordinal);
     }
 
     // Once read back as not made, a change is offered again with what came back in place of the server's answer.
@@ -256,7 +308,7 @@ public sealed class ServiceRunnerTests
         var request = gallery.Get<ServiceRunner>().Request(gallery.Get<IDailyRewardsService>().Claim);
         if (isReadBack)
         {
-            request.ReReadIfUnsure(otherwise => otherwise());
+            request.ReReadIfUnsure((otherwise, _) => otherwise());
         }
 
         request.OtherwiseRestartOrQuit(() => _events.Add("retry"));

@@ -62,7 +62,11 @@ public abstract partial class MessageGroupEventView : GroupEventView
     private void Report(long id) =>
         ServiceRunner.Request(done => GroupService.ReportMessage(id, done))
             // Whether a report went in is not shown; the chat, read again, offers it once more.
-            .ReReadIfUnsure(_ => GroupContainerUI.ReReadGroup())
+            .ReReadIfUnsure((_, goOn) =>
+            {
+                GroupContainerUI.ReReadGroup();
+                goOn();
+            })
             .On(ApiResultCode.NotFound, Dismiss)
             .On(ApiResultCode.ChatAlreadyReported, Strings.ChatAlreadyReported)
             .OtherwiseRestartOrQuit(() => Report(id));

@@ -68,7 +68,9 @@ public sealed partial class RequestDonationGroupEventView : GroupEventView
                 // The coins given come with the game data, the donation with the group: it was made if the request read
                 // back names the player among its donors.
                 .ReReadIfUnsure(
-                    then => _gameDataReader.ReRead(() => GroupContainerUI.ReReadGroup(then)), () => IsAmongDonors(id), static () => { })
+                    (then, giveUp) => _gameDataReader.ReRead(() => GroupContainerUI.ReReadGroup(then, giveUp), giveUp),
+                    () => IsAmongDonors(id),
+                    static () => { })
                 .On(ApiResultCode.PermissionNotAllowed, Strings.MaximumDonate)
                 .On(ApiResultCode.Full, () =>
                 {

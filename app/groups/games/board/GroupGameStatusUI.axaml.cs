@@ -154,7 +154,13 @@ public sealed partial class GroupGameStatusUI : Page, IQuestionOwner, IGroupTurn
 
         // The entry paid comes with the game data, the turn begun with the board, which offers to resume it, or to begin
         // it again where it was not begun.
-        .ReReadIfUnsure(_ => _gameDataReader.ReRead(GetCurrentGame))
+        .ReReadIfUnsure((_, goOn) => _gameDataReader.ReRead(
+            () =>
+            {
+                goOn();
+                GetCurrentGame();
+            },
+            goOn))
         .On(ApiResultCode.NotFound, RaiseError)
         .On(ApiResultCode.PermissionNotAllowed, RaiseError)
         .On(ApiResultCode.Full, Strings.YouPlayedAllYourRoundsAlready, () => onError?.Invoke(ApiResultCode.Full))

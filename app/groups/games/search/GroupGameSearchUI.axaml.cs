@@ -53,7 +53,17 @@ public sealed partial class GroupGameSearchUI : Component, IVolunteerList
         .OnSuccess(OnStopped)
         // The state read again shows the search still on, with its cancel, or the panel that follows it.
         .ReReadIfUnsure(
-            then => GroupGameUI.instance?.ReadGroupGameState(then),
+            (then, giveUp) =>
+            {
+                if (GroupGameUI.instance is { } page)
+                {
+                    page.ReadGroupGameState(then, giveUp);
+                }
+                else
+                {
+                    giveUp();
+                }
+            },
             () => GroupGameUI.instance?.shownState is { state: not GroupGameState.Searching },
             static () => { })
         .On(ApiResultCode.PermissionNotAllowed, Strings.PermissionNotAllowed)

@@ -178,7 +178,11 @@ public sealed partial class CreateQuizSettingsUI : SettingsSubPage
             .OnSuccess(() => activePage = PageType.Menu)
 
             // The list of the player's quizzes, opened, shows whether it went in, which a prompt could not tell.
-            .ReReadIfUnsure(_ => activePage = PageType.Viewer)
+            .ReReadIfUnsure((_, goOn) =>
+            {
+                activePage = PageType.Viewer;
+                goOn();
+            })
             .OtherwiseRestartOrQuit(Submit);
 
     private void FetchQuizList() => _serviceRunner.Request<InformativeGameServiceOutput[]>(_contentService.GetInformativeGames)

@@ -74,14 +74,14 @@ public sealed partial class ReportThreadView : Component
             return;
         }
 
-        var sentBefore = CountOf(text);
+        var report = new SentLine<string>(() => SameReports(text));
         _serviceRunner.Request(done => _supportService.SendReport(text, Category, done))
             .OnSuccess(() =>
             {
                 _reports.AddItem(new ReportServiceOutput { description = text, createdDate = ServerTime.now });
                 Cleared();
             })
-            .ReReadIfUnsure(ReReadThread, () => CountOf(text) > sentBefore, Cleared)
+            .ReReadIfUnsure(ReReadThread, report.IsThere, Cleared)
             .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => Send(text));
 
         void Cleared()
@@ -92,16 +92,20 @@ public sealed partial class ReportThreadView : Component
         }
     }
 
-    private int CountOf(string text) => _reports.items.Count(report => report.description?.Trim() == text.Trim());
+    // The reports that say the same, all the player's own. One just sent has no id until the thread is read again, so only
+    // their number tells them apart.
+    private IEnumerable<string> SameReports(string text) =>
+        _reports.items.Where(report => report.description?.Trim() == text.Trim()).Select(_ => text.Trim());
 
     // The thread as the server keeps it shows whether a report whose answer was lost went in.
-    private void ReReadThread(Action then) => Request(Category)
+    private void ReReadThread(Action then, Action giveUp) => Request(Category)
         .OnSuccess(reports =>
         {
             Show(Category, reports);
             then();
         })
-        .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadThread(then));
+        .OrGiveUp(giveUp)
+        .OtherwisePrompt(RetryMode.RetryOrCancel, retry: () => ReReadThread(then, giveUp));
 
     private void Delete(ReportServiceOutput report)
     {

@@ -50,11 +50,13 @@ public sealed partial class ChatSettingsUI : SettingsSubPage
     private void Send(Func<Action<ServiceResponse>, IEnumerator> operation, Func<AccountDetailsServiceModel, bool> isDone) =>
         _serviceRunner.Request(operation)
             .ReReadIfUnsure(
-                then => _gameDataReader.ReRead(() =>
-                {
-                    ShowStored();
-                    then();
-                }),
+                (then, giveUp) => _gameDataReader.ReRead(
+                    () =>
+                    {
+                        ShowStored();
+                        then();
+                    },
+                    giveUp),
                 () => isDone(_accountService.RequireData()),
                 () => { })
             .OtherwiseRestartOrQuit(() => Send(operation, isDone));

@@ -116,7 +116,11 @@ public abstract class PaidHint : Component
         request.While(() => _judge == judge)
             .OnSuccess(OnBought)
             // Asked again, the server grants the hint or refuses it, and that answer runs its own branch.
-            .ReReadIfUnsure(_ => AskAgainOnce(askAgain))
+            .ReReadIfUnsure((_, goOn) =>
+            {
+                goOn();
+                AskAgainOnce(askAgain);
+            })
             .Otherwise(_ => SetDefaultValues(judge));
     }
 

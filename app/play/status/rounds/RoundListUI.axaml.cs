@@ -173,11 +173,13 @@ public sealed partial class RoundListUI : Component
             })
             .OnSuccess(ShowGetReadyUI)
             .ReReadIfUnsure(
-                then => UpdateGame(() =>
-                {
-                    _choiceLeftUnsure = (game.id, LatestRound.roundNumber);
-                    then();
-                }),
+                (then, giveUp) => UpdateGame(
+                    () =>
+                    {
+                        _choiceLeftUnsure = (game.id, LatestRound.roundNumber);
+                        then();
+                    },
+                    giveUp),
                 () => LatestRound.GetSelectedCategory() is not null,
                 GoOnWithTheServersCategory,
                 ApiResultCode.PermissionNotAllowed)
@@ -359,12 +361,15 @@ public sealed partial class RoundListUI : Component
         gameStatusUI.SetHeaderVisibility(true);
     }
 
-    private void UpdateGame(Action onDone) =>
+    private void UpdateGame(Action onDone) => UpdateGame(onDone, static () => { });
+
+    private void UpdateGame(Action onDone, Action giveUp) =>
         _serviceRunner.Request<Game>(done => _gameHelperService.UpdateGame(game, done))
             .OnSuccess(() =>
             {
                 UpdateUI();
                 onDone();
             })
-            .OtherwisePrompt(RetryMode.RetryOrQuit, retry: () => UpdateGame(onDone));
+            .OrGiveUp(giveUp)
+            .OtherwisePrompt(RetryMode.RetryOrQuit, retry: () => UpdateGame(onDone, giveUp));
 }
