@@ -35,9 +35,13 @@ public sealed class TavrinGame : IDisposable
 
     public void Start() => _services.GetRequiredService<SceneManager>().LoadScene(GameScenes.Startup);
 
-    /// <summary>Takes the scene down, so that its pages save what they hold, and then the services.</summary>
+    /// <summary>
+    /// Takes the scene down, so that its pages save what they hold, and then the services. A choice that the player left
+    /// unanswered as the window closed is given up.
+    /// </summary>
     public void Dispose()
     {
+        _services.GetRequiredService<ServiceRunner>().GiveUpOpenChoices();
         _services.GetRequiredService<SceneManager>().Unload();
         _services.GetRequiredService<Stage>().Clear();
         FrameLoop.Current.LayoutPass -= View.UpdateLayout;

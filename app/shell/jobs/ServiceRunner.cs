@@ -178,7 +178,11 @@ public sealed class ServiceRunner : AppObject
 
     protected override void OnFirstFrame() => this.StartJob(Loop());
 
-    private void GiveUpOpenChoices()
+    /// <summary>
+    /// Gives up every choice that is read back or offered again, as the game restarts or ends: the player left it unanswered.
+    /// A change still on its way is left, as cut off by the game's end, for the next start to send again.
+    /// </summary>
+    internal void GiveUpOpenChoices()
     {
         foreach (var choice in _open.ToList())
         {

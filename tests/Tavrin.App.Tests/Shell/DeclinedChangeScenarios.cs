@@ -174,12 +174,13 @@ public sealed class DeclinedChangeScenarios
         Assert.NotEqual(first.Headers["RequestId"], again.Headers["RequestId"]);
     }
 
-    // The purchase never reached the server, and the game data read back for it failed too. Quit, or restarted from the prompt
-    // of the second failure in a row, the purchase is given up: the next start does not make it, and the same press afterwards
-    // buys the avatar under an id of its own.
+    // The purchase never reached the server, and the game data read back for it failed too. Quit, restarted from the prompt
+    // of the second failure in a row, or the window closed with the prompt open, the purchase is given up: the next start does
+    // not make it, and the same press afterwards buys the avatar under an id of its own.
     [AvaloniaTheory]
     [InlineData("quit")]
     [InlineData("restart")]
+    [InlineData("window closed")]
     public void APurchaseGivenUpWhenItsReadingFailedIsNotMadeAtTheNextStart(string answer)
     {
         using var player = Player.AtHome(account => account.Coins = 100);
@@ -195,6 +196,11 @@ public sealed class DeclinedChangeScenarios
             player.Click(Strings.QuitButton);
             player.Until(() => player.HasQuit);
             player.Relaunch();
+        }
+        else if (answer == "window closed")
+        {
+            player.Launch(static _ => { });
+            player.ReachesHome();
         }
         else
         {
