@@ -11,6 +11,7 @@ public sealed class PictureArrival
     private readonly Lock _lock = new();
     private (Bitmap? Picture, string? Refusal) _outcome;
     private bool _isAbandoned;
+    private volatile bool _hasArrived;
 
     public PictureArrival(CancellationToken cancellation)
     {
@@ -20,11 +21,15 @@ public sealed class PictureArrival
 
     public CancellationToken Cancellation { get; }
 
+    /// <summary>Whether the loader has left its outcome, even one that was let go of as nobody wanted it any more.</summary>
+    public bool HasArrived => _hasArrived;
+
     /// <summary>Leaves what the loader gave, from whichever thread it came on.</summary>
     public void Bring((Bitmap? Picture, string? Refusal) outcome)
     {
         lock (_lock)
         {
+            _hasArrived = true;
             if (!_isAbandoned)
             {
                 _outcome = outcome;

@@ -4,26 +4,32 @@ using Avalonia.Media.Imaging;
 namespace Tavrin.Core.Views;
 
 /// <summary>Fetches pictures and decodes each at the size it is shown, all of them within one <see cref="PictureBudget"/>.</summary>
-public sealed class PictureLoader(HttpTransport transport)
+public sealed class PictureLoader : IDisposable
 {
     // Decodes run one after another on a thread of their own, so that what one decode gives back the next one takes, rather
-    // than each of the pool's threads that happened to run one keeping some for itself.
-    private static readonly Lazy<BlockingCollection<Action>> Decodes = new(() =>
+    // than each of the pool's threads that happened to run one keeping some for itself. The thread is the game's own: a game
+    // that has ended leaves no decodes before those of the next.
+    private readonly BlockingCollection<Action> _decodes = [];
+    private readonly ConcurrentDictionary<Work, byte> _loads = new();
+    private readonly HttpTransport _transport;
+
+    public PictureLoader(HttpTransport transport)
     {
-        var decodes = new BlockingCollection<Action>();
+        _transport = transport;
         new Thread(() =>
         {
-            foreach (var decode in decodes.GetConsumingEnumerable())
+            foreach (var decode in _decodes.GetConsumingEnumerable())
             {
                 decode();
             }
+
+            _decodes.Dispose();
         })
         {
             IsBackground = true,
             Name = "Picture decoder",
         }.Start();
-        return decodes;
-    });
+    }
 
     /// <summary>
     /// What a fetch may cost at most: the answer's buffer, which grows up to the limit, and the copy of the bytes that it
@@ -45,21 +51,58 @@ public sealed class PictureLoader(HttpTransport transport)
     public PictureBudget Budget { get; } = new(capacity: LargestDecode + (2 * FetchCost), largestDecode: LargestDecode);
 
     /// <summary>
+    /// Whether a picture is being worked on in the background: readied, read or decoded, as opposed to waiting for its answer
+    /// or for its turn at the budget, which only other work or the network ends.
+    /// </summary>
+    public bool IsWorking => _loads.Keys.Any(load => load.Waits?.Invoke() != true);
+
+    /// <summary>
     /// Gives the picture decoded to fill a box of that many pixels, or none and why. It never fails otherwise. Once it is
     /// cancelled, its fetch ends and its decode is not begun, but a picture already decoded is given all the same.
     /// </summary>
-    public async Task<(Bitmap? Picture, string? Refusal)> Load(string address, PixelSize box, CancellationToken cancellation)
+    /// <param name="address">Where the picture is.</param>
+    /// <param name="box">The pixels that it is to fill.</param>
+    /// <param name="cancellation">Ends the fetch, or the wait for it.</param>
+    /// <param name="arrive">Given the outcome while the picture still counts as at work, before the task completes.</param>
+    public async Task<(Bitmap? Picture, string? Refusal)> Load(
+        string address, PixelSize box, CancellationToken cancellation, Action<(Bitmap? Picture, string? Refusal)>? arrive = null)
+    {
+        var load = new Work();
+        _loads.TryAdd(load, 0);
+        try
+        {
+            var outcome = await Fetch(load, address, box, cancellation).ConfigureAwait(false);
+            arrive?.Invoke(outcome);
+            return outcome;
+        }
+        finally
+        {
+            // After its share is given back, so that the picture which that lets go on is at work before this one is done.
+            _loads.TryRemove(load, out _);
+        }
+    }
+
+    /// <summary>Ends the decoder once the decodes that wait have run; pictures asked for later are not shown.</summary>
+    public void Dispose() => _decodes.CompleteAdding();
+
+    private async Task<(Bitmap? Picture, string? Refusal)> Fetch(
+        Work load, string address, PixelSize box, CancellationToken cancellation)
     {
         try
         {
-            using var share = await Budget.Take(FetchCost, cancellation).ConfigureAwait(false);
+            var taking = Budget.Take(FetchCost, cancellation);
+            load.Waits = () => !taking.IsCompleted;
+            using var share = await taking.ConfigureAwait(false);
+            load.Waits = null;
             cancellation.ThrowIfCancellationRequested();
-            var request = transport.Get(address);
+            var request = _transport.Get(address);
             request.Timeout = TimeSpan.FromSeconds(30);
             request.MaxResponseBytes = RemotePicture.MaxBytes;
             request.Cancellation = cancellation;
             request.Send();
+            load.Waits = () => !request.IsDone;
             await request.Done.ConfigureAwait(false);
+            load.Waits = null;
             cancellation.ThrowIfCancellationRequested();
             if (request.Result != WebRequestResult.Success)
             {
@@ -106,20 +149,34 @@ public sealed class PictureLoader(HttpTransport transport)
         }
     }
 
-    private static Task<T> OnDecoder<T>(Func<T> decode)
+    private Task<T> OnDecoder<T>(Func<T> decode)
     {
         var decoded = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        Decodes.Value.Add(() =>
+        try
         {
-            try
+            _decodes.Add(() =>
             {
-                decoded.SetResult(decode());
-            }
-            catch (Exception exception)
-            {
-                decoded.SetException(exception);
-            }
-        });
+                try
+                {
+                    decoded.SetResult(decode());
+                }
+                catch (Exception exception)
+                {
+                    decoded.SetException(exception);
+                }
+            });
+        }
+        catch (InvalidOperationException)
+        {
+            decoded.SetCanceled();
+        }
+
         return decoded.Task;
+    }
+
+    // What a picture waits for, while it does: its turn at the budget, or its answer.
+    private sealed class Work
+    {
+        public volatile Func<bool>? Waits;
     }
 }

@@ -106,8 +106,10 @@ public sealed class RemotePicture : Component
 
         // Off the main thread, so that even the largest picture allowed holds up no frame.
         var arrival = new PictureArrival(cancellation);
-        var loading = LoadInto(address, ShownPixels(), arrival);
-        yield return Wait.For(loading);
+        // The outcome is left before the loader counts the picture as done, so that a frame that has waited for the loader
+        // finds it: which frame shows a picture depends on the frames alone.
+        var loading = _loader.Load(address, ShownPixels(), cancellation, arrival.Bring);
+        yield return Wait.Until(() => arrival.HasArrived || loading.IsCompleted);
 
         // A fault of the game's own, not of the picture: the job logs it.
         loading.GetAwaiter().GetResult();
@@ -123,9 +125,6 @@ public sealed class RemotePicture : Component
             Failed?.Invoke();
         }
     }
-
-    private async Task LoadInto(string address, PixelSize box, PictureArrival arrival) =>
-        arrival.Bring(await _loader.Load(address, box, arrival.Cancellation).ConfigureAwait(false));
 
     private bool HasBounds => Bounds.Width >= 1 && Bounds.Height >= 1;
 

@@ -45,7 +45,10 @@ public abstract class RunningGame : Screen, IGameHost, IDisposable
 
     public bool HasQuit { get; private set; }
 
-    protected override bool IsWaitingForServer => _transport.RequestsInFlight > Network.HeldRequests;
+    // Pictures are readied and decoded on other threads between their requests; a frame waits for them too, so that the
+    // next picture's request leaves during the same action whatever the machine's speed.
+    protected override bool IsWaitingForServer => _transport.RequestsInFlight > Network.HeldRequests
+        || _game?.Services.GetService<PictureLoader>()?.IsWorking == true;
 
     public int TargetFrameRate { get; set; }
 

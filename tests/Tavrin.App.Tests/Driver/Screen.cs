@@ -250,7 +250,11 @@ public abstract partial class Screen(TestEngine engine)
     [GeneratedRegex("[\u200E\u200F]")]
     private static partial Regex DirectionMarks();
 
-    private void AwaitServer()
+    /// <summary>
+    /// Waits, with the clock standing, until no other thread works for the game: what the last frame sent has been answered,
+    /// and whatever looks next sees the server and the game as they are once it has.
+    /// </summary>
+    public void AwaitServer()
     {
         var waited = Stopwatch.StartNew();
         for (var spinner = default(SpinWait); IsWaitingForServer && waited.Elapsed < RealPatience; spinner.SpinOnce())

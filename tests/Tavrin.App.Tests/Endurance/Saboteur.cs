@@ -36,12 +36,8 @@ internal sealed partial class Saboteur
     private readonly Random _random;
     private readonly Action<string> _note;
     private readonly ConcurrentDictionary<string, int> _calls = new();
-    private readonly ConcurrentDictionary<(int Turn, string Path), int> _callsInTurn = new();
     private readonly ConcurrentQueue<JToken> _groupEvents = new();
     private int _faults;
-
-    // How often the game's turn has passed to the network, between two actions of the player.
-    private int _turn;
 
     /// <param name="player">The player, whose network it breaks.</param>
     /// <param name="seed">Decides every fault: those between two actions in turn, and each request's by its address and count.</param>
@@ -60,7 +56,6 @@ internal sealed partial class Saboteur
     /// <summary>Called between two actions of the player.</summary>
     public void MayStrike()
     {
-        Interlocked.Increment(ref _turn);
         if (Rate == 0 || _random.Hits(0.3))
         {
             (_player.Network.IsDown, _player.Device.IsNetworkReachable) = (false, true);
@@ -126,16 +121,14 @@ internal sealed partial class Saboteur
 
     // Requests reach the network on the pool's threads, in an order and at moments that the machine's speed decides, such as a
     // picture's after its decode, or a reading that the game joins to one on its way or makes once more. So each draws its lots
-    // from a sequence of its own, which its address and its place among the requests to that address since the last action
-    // decide: the seed replays them whatever ran before or beside them, and a request more or fewer shifts no later action's.
+    // from a sequence of its own, which its address and how many requests to that address the sitting has made before it
+    // decide, and not the action during which it happens to leave: the seed replays them whatever ran before or beside them,
+    // and a request more or fewer of one address shifts no other's.
     private Task<HttpResponseMessage> Interfere(SentRequest request, Func<Task<HttpResponseMessage>> send)
     {
         var path = new Uri(request.Url).AbsolutePath;
         var calls = _calls.AddOrUpdate(path, 1, (_, count) => count + 1);
-        var turn = Volatile.Read(ref _turn);
-        var place = _callsInTurn.AddOrUpdate((turn, path), 1, (_, count) => count + 1);
-        var random = new Random(path.Aggregate(
-            _seed ^ (turn * 7919) ^ (place * 104_729), (hash, letter) => unchecked((hash * 31) + letter)));
+        var random = new Random(path.Aggregate(_seed ^ (calls * 104_729), (hash, letter) => unchecked((hash * 31) + letter)));
 
         // Operations that are seldom called fail more often, or most would never fail at all.
         if (!random.Hits(Math.Min(0.5, Rate * (0.4 + (5.0 / calls)))))

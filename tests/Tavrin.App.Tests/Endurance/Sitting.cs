@@ -49,7 +49,13 @@ internal sealed class Sitting : IDisposable
     {
         (_seed, _reached) = (seed, reached);
         _player = Arrive((Start)(seed % Enum.GetValues<Start>().Length));
-        _hands = new RandomPlayer(_player, new Random(seed), Note);
+
+        // A hand's note is written once what its action sent has been answered, after the faults that met it on the way.
+        _hands = new RandomPlayer(_player, new Random(seed), what =>
+        {
+            _player.AwaitServer();
+            Note(what);
+        });
         _saboteur = new Saboteur(_player, ~seed, what => Note($"FAULT {what}"));
         _saboteur.Rate = FaultRates[seed % FaultRates.Length];
         _charges = new Charges(_player, () => _saboteur.Faults);
@@ -75,6 +81,9 @@ internal sealed class Sitting : IDisposable
     public int Actions { get; private set; }
 
     public int Faults => _saboteur.Faults;
+
+    /// <summary>Every action and fault so far, each with the number of the action during which it came.</summary>
+    public IReadOnlyList<string> Notes => [.. _notes];
 
     /// <summary>Returns what went wrong, if anything did.</summary>
     public string? Play(int actions)
@@ -251,6 +260,8 @@ internal sealed class Sitting : IDisposable
 
     private Glance Look()
     {
+        // A frame ends with what it sent still on its way: it is answered, and its faults told, within the action that sent it.
+        _player.AwaitServer();
         Actions++;
         _watchdog.Change(LongestAction, Timeout.InfiniteTimeSpan);
         _player.Server.FailOnErrors();
