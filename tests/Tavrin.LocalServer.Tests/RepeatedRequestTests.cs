@@ -321,23 +321,26 @@ public sealed class RepeatedRequestTests : GroupScenario
     }
 
     /// <summary>
-    /// A GET that is declared as a reading is sent in two worlds: one whose games each wait for their next question, and one
-    /// whose games each show a question. Whatever a reading answers, it leaves every stored row as it was.
+    /// Each operation that is declared as a reading is sent in two worlds: one whose games each wait for their next question,
+    /// and one whose games each show a question. Whatever a reading answers, it leaves every stored row as it was.
     /// </summary>
     [Fact]
     public void NoReadingChangesTheWorld()
     {
         var operations = AllAreas.Operations();
-        var readings = operations.Keys.Where(path => operations[path] is { Method: "GET", ChangesWorld: false })
-            .Order(StringComparer.Ordinal).ToList();
+        var readings = operations.Keys.Where(path => !operations[path].ChangesWorld).Order(StringComparer.Ordinal).ToList();
         foreach (var scene in Scenes())
         {
             foreach (var reading in readings)
             {
                 var before = Stored();
-                var (status, text) = Send(new Sent($"{reading}?{scene.Query(reading)}", null, scene.Player.AccessToken), null);
+                var request = operations[reading].Method == "GET"
+                    ? new Sent($"{reading}?{scene.Query(reading)}", null, scene.Player.AccessToken)
+                    : new Sent(reading, "{}", scene.Player.AccessToken);
+                var (status, text) = Send(request, requestId: null);
                 Assert.True(status == 200, $"{reading} answered {status}: {text}");
-                Assert.True(!Changes(before, Stored()).Any(), $"{reading} changed {string.Join(", ", Changes(before, Stored()))}");
+                var changes = Changes(before, Stored()).ToList();
+                Assert.True(changes.Count == 0, $"{reading} changed {string.Join(", ", changes)}");
             }
         }
     }
