@@ -5,7 +5,7 @@ cd "$(dirname "$0")"
 source tools/system-packages.sh
 
 require_dotnet
-install_missing "${game_packages[@]}" "${display_packages[@]}"
+install_missing "${game_packages[@]}" "${display_packages[@]}" python3
 
 # Another run in the same tree may be building too, or testing what it built; one build at a time leaves that be.
 mkdir -p artifacts/test-logs
@@ -40,6 +40,10 @@ for project in tests/*.Tests; do
   project=$(basename "$project")
   [ "$project" = Tavrin.App.Tests ] || start "$project" "$project"
 done
+
+# The kill test reads the coins off the screen with tools/figures.py, which is checked on kept pictures of the header.
+python3 tests/tools/figures_test.py >"$logs/figures.log" 2>&1 &
+runs+=("$! figures")
 
 # A process plays one game at a time, so the scenarios are dealt out among several.
 mapfile -t classes < <(dotnet "$(runner Tavrin.App.Tests)" -noColor -list classes | grep '^Tavrin\.')

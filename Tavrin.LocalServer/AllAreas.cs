@@ -20,4 +20,12 @@ internal static class AllAreas
         new Groups.GroupsArea(),
         new GroupGames.GroupGamesArea(),
     ];
+
+    /// <summary>Every operation that the areas declare, by its path after "/api/v1/".</summary>
+    public static Dictionary<string, Operation> Operations()
+    {
+        var operations = new Dictionary<string, Operation>();
+        Array.ForEach(Create(), area => area.Map(new Routes(operations)));
+        return operations.ToDictionary(pair => pair.Key["/api/v1/".Length..], pair => pair.Value, StringComparer.Ordinal);
+    }
 }

@@ -37,7 +37,7 @@ public sealed class AccountApi(WebApiClient client) : IAccountApi
         client.Get("Users/GetBlockedUsers", callback);
 
     public IEnumerator GetChat(long userId, Action<HttpResponse<ChatApiOutput[]>> callback) =>
-        client.Get("Users/GetChat", callback, "UserId", userId);
+        client.GetStored("Users/GetChat", callback, "UserId", userId);
 
     public IEnumerator GetFriends(Action<HttpResponse<UserApiModel[]>> callback) =>
         client.Get("Users/GetFriends", callback);

@@ -38,7 +38,7 @@ public sealed class GameApi(WebApiClient client) : IGameApi
         client.Get("TurnBasedGames/GetGame", callback, "gameId", gameId);
 
     public IEnumerator GetGameChat(long gameId, Action<HttpResponse<GameChatApiOutput>> callback) =>
-        client.Get("TurnBasedGames/GetGameChat", callback, "gameId", gameId);
+        client.GetStored("TurnBasedGames/GetGameChat", callback, "gameId", gameId);
 
     public IEnumerator GetGamesHistory(Action<HttpResponse<GameHistoryApiOuput[]>> callback) =>
         client.Get("TurnBasedGames/GetGameHistories", callback);

@@ -40,7 +40,7 @@ public sealed class GroupGameApi(WebApiClient client) : IGroupGameApi
             "GroupGames/Answer", callback, new GroupGameAnswerApiInput { index = index, gameId = gameId, userAnswer = userAnswer });
 
     public IEnumerator GetStep(long gameId, int index, Action<HttpResponse<GroupGetStepApiOutput>> callback) =>
-        client.Get("GroupGames/GetStep", callback, "gameId", gameId, "index", index);
+        client.GetStored("GroupGames/GetStep", callback, "gameId", gameId, "index", index);
 
     public IEnumerator GetCorrectAnswer(long gameId, int index, Action<HttpResponse<GroupCorrectAnswerApiOutput>> callback) =>
         client.GetStored("GroupGames/GetCorrectAnswer", callback, "gameId", gameId, "index", index);

@@ -17,7 +17,7 @@ public sealed class RecordGameApi(WebApiClient client) : IRecordGameApi
         client.GetStored("RecordGames/GetCorrectAnswer", callback, "gameId", gameId, "index", stepIndex);
 
     public IEnumerator GetStep(long gameId, int stepIndex, Action<HttpResponse<GetStepApiOutput>> callback) =>
-        client.Get("RecordGames/GetStep", callback, "gameId", gameId, "index", stepIndex);
+        client.GetStored("RecordGames/GetStep", callback, "gameId", gameId, "index", stepIndex);
 
     public IEnumerator GetLastGameState(long gameId, Action<HttpResponse<GetLastGameStateApiOutput>> callback) =>
         client.Get("RecordGames/GetLastGameState", callback, "gameId", gameId);

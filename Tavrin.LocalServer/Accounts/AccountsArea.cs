@@ -20,7 +20,7 @@ internal sealed class AccountsArea : Area
     {
         routes.Post<CreateApiInput>("Accounts/Create", (request, input) =>
             new CreateApiOutput { userId = Registration.CreateGuest(request.World, input.encryptedDeviceId).Id });
-        routes.Get("Accounts/GetGuestAccounts", request =>
+        routes.Read("Accounts/GetGuestAccounts", request =>
             Registration.GuestsOf(request.World, request.Text("deviceId")).Select(GuestRow));
         routes.Post<LoginByUserIdApiInput>("Auth/LoginAsGuest", (request, input) => Registration.LoginAsGuest(request.World, input));
         routes.Post<RequestLoginCodeByEmailApiInput>("Auth/GetMobileLoginCode", (request, input) =>
@@ -57,7 +57,7 @@ internal sealed class AccountsArea : Area
             request.Player.Grade = input.grade;
         });
         routes.Post("Accounts/CompleteTutorial", request => Profile.CompleteTutorial(request.Player));
-        routes.Get("Accounts/GetReferralLinks", request => Profile.ReferralLinks(request.Player));
+        routes.Read("Accounts/GetReferralLinks", request => Profile.ReferralLinks(request.Player));
         routes.Post<CodeApiInput>("Accounts/RedeemInviterCode", (request, input) =>
             Profile.RedeemInviterCode(request.World, request.Player, input.code));
     }

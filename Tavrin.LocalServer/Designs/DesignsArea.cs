@@ -12,7 +12,7 @@ internal sealed class DesignsArea : Area
     {
         routes.Post<AddInformativeGameApiInput>("Contents/AddTriviaQuestion", (request, input) =>
             Submit(request.World, request.Player, input));
-        routes.Get("Contents/GetTriviaQuestions", request =>
+        routes.Read("Contents/GetTriviaQuestions", request =>
             request.World.Table<DesignedQuestion>().Where(question => question.AuthorId == request.Player.Id).Select(ToModel).Reverse());
     }
 

@@ -13,9 +13,9 @@ internal sealed class FriendsArea : Area
 
     public override void Map(Routes routes)
     {
-        routes.Get("Users/GetFriends", request => Rows(request.World, request.Player.FriendIds));
-        routes.Get("Users/GetBlockedUsers", request => Rows(request.World, request.Player.BlockedIds));
-        routes.Get("Users/GetGameRequesters", request =>
+        routes.Read("Users/GetFriends", request => Rows(request.World, request.Player.FriendIds));
+        routes.Read("Users/GetBlockedUsers", request => Rows(request.World, request.Player.BlockedIds));
+        routes.Read("Users/GetGameRequesters", request =>
             Rows(request.World, FriendlyMatches.RequestersOf(request.World, request.Player).Select(requester => requester.Id)));
 
         MapChange("Users/AddFriend", (_, player, other) => player.FriendIds = [.. player.FriendIds.Union([other.Id])]);

@@ -20,13 +20,13 @@ internal sealed class GroupGamesArea : Area
 
     private static void MapGames(Routes routes)
     {
-        routes.Get("GroupGames/GetGroupState", request => GroupGameViews.State(request.World, request.Player));
-        routes.Get("GroupGames/GetCurrentGame", request =>
+        routes.Read("GroupGames/GetGroupState", request => GroupGameViews.State(request.World, request.Player));
+        routes.Read("GroupGames/GetCurrentGame", request =>
             GroupGameViews.Board(request.World, GroupTurns.RunningGame(request.World, request.Player)));
-        routes.Get("GroupGames/GetGameHistories", request => GroupGameViews.History(request.World, request.Player));
-        routes.Get("GroupGames/GetGameHistory", request =>
+        routes.Read("GroupGames/GetGameHistories", request => GroupGameViews.History(request.World, request.Player));
+        routes.Read("GroupGames/GetGameHistory", request =>
             GroupGameViews.Board(request.World, GroupGameViews.OwnGame(request.World, request.Player, request.Long("gameId"))));
-        routes.Get("GroupGames/GetTurnDetails", request =>
+        routes.Read("GroupGames/GetTurnDetails", request =>
             GroupGameViews.TurnDetails(request.World, request.Player, request.Long("roundId"), request.Long("userId")));
         routes.Post<SetReadyStateApiInput>("GroupGames/SetReadyState", SetReadyState);
         routes.Post<StartSearchingApiInput>("GroupGames/StartSearching", (request, input) =>

@@ -40,7 +40,7 @@ internal sealed class GroupsArea : Area
 
     private static void MapMembership(Routes routes)
     {
-        routes.Get("Groups/GetGroupData", request =>
+        routes.Read("Groups/GetGroupData", request =>
             GroupViews.Data(request.World, request.World.GroupToRead(request.Player), request.Player));
         routes.Post<CreateGroupApiInput>("Groups/Create", (request, input) => GroupSettings.Create(request.World, request.Player, input));
         routes.Post<EditGroupApiInput>("Groups/Edit", (request, input) => GroupSettings.Edit(request.World, request.Player, input));
@@ -71,16 +71,16 @@ internal sealed class GroupsArea : Area
 
     private static void MapLists(Routes routes)
     {
-        routes.Get("Groups/GetDetails", request =>
+        routes.Read("Groups/GetDetails", request =>
             GroupViews.Details(request.World, request.World.Groups().Named(request.Long("groupId"))));
-        routes.Get("Groups/GetRandomGroups", request => new GroupDirectory(request.World).Suggest(request.Player));
-        routes.Post<SearchGroupApiInput>("Groups/Search", (request, input) =>
+        routes.Read("Groups/GetRandomGroups", request => new GroupDirectory(request.World).Suggest(request.Player));
+        routes.Read<SearchGroupApiInput>("Groups/Search", (request, input) =>
             new GroupDirectory(request.World).Search(request.Player, input));
         foreach (var (order, byWins) in new[] { ("Score", false), ("Win", true) })
         {
-            routes.Get($"Leaderboards/GetTopGroupsOrderedBy{order}", request =>
+            routes.Read($"Leaderboards/GetTopGroupsOrderedBy{order}", request =>
                 new GroupDirectory(request.World).Top(request.Enum<PageIndex>("Page"), byWins));
-            routes.Get($"Leaderboards/GetNearbyGroupsOrderedBy{order}", request =>
+            routes.Read($"Leaderboards/GetNearbyGroupsOrderedBy{order}", request =>
                 new GroupDirectory(request.World).Near(request.Player, byWins));
         }
     }

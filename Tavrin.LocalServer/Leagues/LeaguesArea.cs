@@ -8,12 +8,12 @@ internal sealed class LeaguesArea : Area
 {
     public override void Map(Routes routes)
     {
-        routes.Get("Leagues/GetDailyTopUsers", request => Table(request, League.Matches, PeriodLength.Day));
-        routes.Get("Leagues/GetWeeklyTopUsers", request => Table(request, League.Matches, PeriodLength.Week));
-        routes.Get("Leagues/GetMonthlyTopUsers", request => Table(request, League.Matches, PeriodLength.Month));
-        routes.Get("Leagues/GetRecordGameDailyTopUsers", request => Table(request, RecordLeague(request), PeriodLength.Day));
-        routes.Get("Leagues/GetRecordGameWeeklyTopUsers", request => Table(request, RecordLeague(request), PeriodLength.Week));
-        routes.Get("Leagues/GetRecordGameMonthlyTopUsers", request => Table(request, RecordLeague(request), PeriodLength.Month));
+        routes.Read("Leagues/GetDailyTopUsers", request => Table(request, League.Matches, PeriodLength.Day));
+        routes.Read("Leagues/GetWeeklyTopUsers", request => Table(request, League.Matches, PeriodLength.Week));
+        routes.Read("Leagues/GetMonthlyTopUsers", request => Table(request, League.Matches, PeriodLength.Month));
+        routes.Read("Leagues/GetRecordGameDailyTopUsers", request => Table(request, RecordLeague(request), PeriodLength.Day));
+        routes.Read("Leagues/GetRecordGameWeeklyTopUsers", request => Table(request, RecordLeague(request), PeriodLength.Week));
+        routes.Read("Leagues/GetRecordGameMonthlyTopUsers", request => Table(request, RecordLeague(request), PeriodLength.Month));
     }
 
     public override void Seed(World world)

@@ -124,8 +124,8 @@ internal sealed class MatchesArea : Area
 
     private static void MapReading(Routes routes)
     {
-        routes.Get("TurnBasedGames/GetGame", GetGame);
-        routes.Get("TurnBasedGames/GetGameHistories", History);
+        routes.Read("TurnBasedGames/GetGame", GetGame);
+        routes.Read("TurnBasedGames/GetGameHistories", History);
         routes.Get("TurnBasedGames/GetGameChat", request =>
             PrivateChat.ReadInMatch(request.World, request.Player, Seat.Of(request, request.Long("gameId")).Opponent));
         routes.Post("TurnBasedGames/DeleteFinishedGames", request =>

@@ -8,15 +8,15 @@ internal sealed class RecordGamesArea : Area
 {
     public override void Map(Routes routes)
     {
-        routes.Get("RecordGames/GetCategories", _ => QuestionBank.Categories.Select(category =>
+        routes.Read("RecordGames/GetCategories", _ => QuestionBank.Categories.Select(category =>
             new RecordSubjectsApiOutput { id = category.Id, title = category.Title, uniqName = category.UniqueName }));
-        routes.Get("RecordGames/GetTopUsers", request => BestEver(request.World));
+        routes.Read("RecordGames/GetTopUsers", request => BestEver(request.World));
         routes.Post<NewRecordGameApiInput>("RecordGames/NewRecordGame", (request, input) =>
             new NewGameApiOutput { gameId = RecordRun.Start(request.World, request.Player, input.categoryId).Id });
         routes.Get("RecordGames/GetStep", GetStep);
         routes.Post<AnswerApiInput>("RecordGames/Answer", Answer);
         routes.Get("RecordGames/GetCorrectAnswer", GiveUp);
-        routes.Get("RecordGames/GetLastGameState", GetState);
+        routes.Read("RecordGames/GetLastGameState", GetState);
         routes.Post<UseExtraTimeApiInput>("RecordGames/Continue", (request, input) =>
             Run(request, input.gameId).Continue(request.World, request.Player));
         routes.Post<UseExtraTimeApiInput>("RecordGames/Finish", (request, input) => Run(request, input.gameId).Finish(request.World));

@@ -10,10 +10,10 @@ internal sealed class RewardsArea : Area
     public override void Map(Routes routes)
     {
         routes.Post("Rewards/ClaimDailyReward", request => DailyRewards.Claim(request.World, request.Player));
-        routes.Get("Ads/GetVideos", Videos.List);
+        routes.Read("Ads/GetVideos", Videos.List);
         routes.Post<VideoRewardApiInput>("Ads/RewardedVideoWereSeen", (request, input) =>
             Videos.Reward(request.World, request.Player, input.id));
-        routes.Get("Users/GetInvitedUsers", request => Invitations.List(request.World, request.Player));
+        routes.Read("Users/GetInvitedUsers", request => Invitations.List(request.World, request.Player));
         routes.Post<ClaimInvitationRewardApiInput>("Rewards/ClaimInvitationReward", (request, input) =>
             Invitations.Claim(request.World, request.Player, input.userId));
     }

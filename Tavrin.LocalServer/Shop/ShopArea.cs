@@ -7,7 +7,7 @@ internal sealed class ShopArea : Area
 {
     public override void Map(Routes routes)
     {
-        routes.Get("Shops/GetAll", request => Catalogue.For(request.Player));
+        routes.Read("Shops/GetAll", request => Catalogue.For(request.Player));
         routes.Post<ShopItemApiInput>("Shops/BuyAvatar", (request, input) => Catalogue.SellAvatar(request.Player, input.shopItemId));
         routes.Post("Shops/BuyRenameAbility", request => Catalogue.SellRename(request.Player));
 

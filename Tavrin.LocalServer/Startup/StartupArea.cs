@@ -9,7 +9,7 @@ internal sealed class StartupArea : Area
 {
     public override void Map(Routes routes)
     {
-        routes.Anonymous.Get("Startup/GetStartupData", request => new StartupDataApiOutput
+        routes.Anonymous.Read("Startup/GetStartupData", request => new StartupDataApiOutput
         {
             minVersion = request.World.Options.MinVersion,
             targetVersion = request.World.Options.TargetVersion,
@@ -17,9 +17,9 @@ internal sealed class StartupArea : Area
             updateLink = "https://tavrin.example/download",
             updateMessage = "نسخه تازه بازی آماده است. برای ادامه، بازی را به‌روز کن.",
         });
-        routes.Anonymous.Get("Startup/GetServerTime", request => new ServerTimeApiOutput { time = request.World.Now });
-        routes.Get("Startup/GetGameData", GameData.For);
-        routes.Get("Startup/GetAllLevels", _ =>
+        routes.Anonymous.Read("Startup/GetServerTime", request => new ServerTimeApiOutput { time = request.World.Now });
+        routes.Read("Startup/GetGameData", GameData.For);
+        routes.Read("Startup/GetAllLevels", _ =>
             Enumerable.Range(1, Levels.Highest).Select(level => new LevelApiModel { level = level, capacity = Levels.Capacity(level) }));
 
         // An error can come before any login.

@@ -11,7 +11,7 @@ internal sealed class SupportArea : Area
     {
         routes.Post<SendReportApiInput>("Supports/SendReport", (request, input) =>
             SupportDesk.Send(request.World, request.Player, input.reportType, input.description));
-        routes.Get("Supports/GetReports", request =>
+        routes.Read("Supports/GetReports", request =>
             SupportDesk.Read(request.World, request.Player, request.Enum<ReportType>("ReportType")).Select(ToModel));
         routes.Post<DeleteReportApiInput>("Supports/DeleteReport", (request, input) =>
             SupportDesk.Delete(request.World, request.Player, input.reportId));

@@ -12,14 +12,14 @@ internal sealed class UsersArea : Area
         MapRanking(routes, "Score", UserRanking.ByScore);
         MapRanking(routes, "Level", UserRanking.ByLevel);
         MapRanking(routes, "ConfirmedQuestionCount", UserRanking.ByConfirmedQuestions);
-        routes.Get("Users/GetStats", request => Stats(request.World, request.World.Players.Named(request.Long("userId"))));
-        routes.Get("Users/Search", Search);
+        routes.Read("Users/GetStats", request => Stats(request.World, request.World.Players.Named(request.Long("userId"))));
+        routes.Read("Users/Search", Search);
     }
 
     private static void MapRanking(Routes routes, string figure, UserRanking ranking)
     {
-        routes.Get($"Leaderboards/GetTopUsersOrderedBy{figure}", request => ranking.Top(request.World, request.Enum<PageIndex>("Page")));
-        routes.Get($"Leaderboards/GetNearbyUsersOrderedBy{figure}", request => ranking.Around(request.World, request.Player));
+        routes.Read($"Leaderboards/GetTopUsersOrderedBy{figure}", request => ranking.Top(request.World, request.Enum<PageIndex>("Page")));
+        routes.Read($"Leaderboards/GetNearbyUsersOrderedBy{figure}", request => ranking.Around(request.World, request.Player));
     }
 
     private static UserStatsApiOutput Stats(World world, Player player)

@@ -51,14 +51,12 @@ public sealed class ProtocolTests() : ServerScenario(options => options with { C
     [Fact]
     public void NoOperationFailsOnEmptyOrSenselessInputAndOnlyThoseBeforeALoginAreOpen()
     {
-        var operations = new Dictionary<string, Operation>();
-        Array.ForEach(AllAreas.Create(), area => area.Map(new Routes(operations)));
+        var operations = AllAreas.Operations();
         var token = NewPlayer().AccessToken;
         string[] keys = ["id", "gameId", "userId", "groupId", "categoryId", "index", "Page"];
         var inputs = new[] { -1, 0, 1, int.MaxValue }.Select(value => keys.ToDictionary(key => key, _ => value)).Append([]);
-        foreach (var (url, operation) in operations)
+        foreach (var (path, operation) in operations)
         {
-            var path = url["/api/v1/".Length..];
             foreach (var values in inputs)
             {
                 var query = string.Join('&', values.Select(pair => $"{pair.Key}={pair.Value}"));

@@ -24,23 +24,11 @@ public sealed class RepeatedRequestTests : GroupScenario
 
     private static readonly HttpClient Http = new();
 
-    /// <summary>Operations sent by POST that change nothing, and so need no answer kept.</summary>
-    private static readonly string[] Reads =
+    /// <summary>Operations declared as changing the world that no world here lets act.</summary>
+    private static readonly string[] NeverAct =
     [
-        "Groups/Search",
-
         // Nothing on offer has this kind, so every purchase is refused.
         "Shops/BuyExperienceAccelerator",
-    ];
-
-    /// <summary>
-    /// The readings that a client sends under a request id: each opens a question, reveals one, sells its explanation or marks
-    /// mail read.
-    /// </summary>
-    private static readonly string[] ChangingReads =
-    [
-        "TurnBasedGames/GetStep", "TurnBasedGames/GetCorrectAnswer", "GroupGames/GetCorrectAnswer", "RecordGames/GetCorrectAnswer",
-        "Inboxes/GetMessages", "TurnBasedGames/GetDescriptiveAnswer",
     ];
 
     /// <summary>For each operation that changes the world, a world in which it acts, and the request that makes it act.</summary>
@@ -113,6 +101,12 @@ public sealed class RepeatedRequestTests : GroupScenario
         ["Users/RemoveFriend"] = test => test.Undone("Users/AddFriend", "Users/RemoveFriend"),
         ["Users/Block"] = test => Post(test.NewPlayer(), "Users/Block", new { userId = test.NewPlayer().Id }),
         ["Users/Unblock"] = test => test.Undone("Users/Block", "Users/Unblock"),
+        ["Users/GetChat"] = test =>
+        {
+            var (player, other) = (test.NewPlayer(), test.NewPlayer());
+            test.Model(Post(other, "Users/SendMessage", new { userId = player.Id, message = ChatText.Encode("سلام") }));
+            return Get(player, $"Users/GetChat?UserId={other.Id}");
+        },
         ["Users/SendMessage"] = test =>
             Post(test.NewPlayer(), "Users/SendMessage", new { userId = test.NewPlayer().Id, message = ChatText.Encode("سلام") }),
 
@@ -136,6 +130,15 @@ public sealed class RepeatedRequestTests : GroupScenario
             test.Model(choice);
             return Get(player, $"TurnBasedGames/GetStep?gameId={matchId}&index=0");
         },
+        ["TurnBasedGames/GetGameChat"] = test =>
+        {
+            var (player, other) = (test.NewPlayer(), test.NewPlayer());
+            test.Model(Post(other, "TurnBasedGames/RequestFriendlyGame", new { userId = player.Id }));
+            test.Model(Post(player, "TurnBasedGames/AcceptFriendlyGame", new { userId = other.Id }));
+            var match = test.Server.Read(world => world.Table<Matches.Match>().Single(match => match.HasPlayer(player.Id)).Id);
+            test.Model(Post(other, "Users/SendMessage", new { userId = player.Id, message = ChatText.Encode("سلام") }));
+            return Get(player, $"TurnBasedGames/GetGameChat?gameId={match}");
+        },
         ["TurnBasedGames/Answer"] = test =>
         {
             var (player, match) = test.OpenQuestion();
@@ -158,6 +161,11 @@ public sealed class RepeatedRequestTests : GroupScenario
         },
 
         ["RecordGames/NewRecordGame"] = test => Post(test.NewPlayer(), "RecordGames/NewRecordGame", new { categoryId = (int?)null }),
+        ["RecordGames/GetStep"] = test =>
+        {
+            var player = test.NewPlayer();
+            return Get(player, $"RecordGames/GetStep?gameId={new RecordPlay(player).Id}&index=0");
+        },
         ["RecordGames/Answer"] = test =>
         {
             var (player, run) = test.AskedRecord();
@@ -196,6 +204,12 @@ public sealed class RepeatedRequestTests : GroupScenario
         {
             var (player, board) = test.GroupGame();
             return Post(player, "GroupGames/StartGame", new { categoryId = board.categories[0].id });
+        },
+        ["GroupGames/GetStep"] = test =>
+        {
+            var (player, board) = test.GroupGame();
+            test.Model(Post(player, "GroupGames/StartGame", new { categoryId = board.categories[0].id }));
+            return Get(player, $"GroupGames/GetStep?gameId={board.id}&index=0");
         },
         ["GroupGames/Answer"] = test =>
         {
@@ -298,14 +312,37 @@ public sealed class RepeatedRequestTests : GroupScenario
     [Fact]
     public void EveryOperationThatChangesTheWorldIsCheckedForRepeats()
     {
-        var operations = new Dictionary<string, Operation>();
-        Array.ForEach(AllAreas.Create(), area => area.Map(new Routes(operations)));
-        var paths = operations.ToDictionary(pair => pair.Key["/api/v1/".Length..], pair => pair.Value.Method);
+        var operations = AllAreas.Operations();
+        var changing = operations.Keys.Where(path => operations[path].ChangesWorld).Except(NeverAct).ToList();
 
-        var changing = paths.Keys.Where(path => paths[path] == "POST" ? !Reads.Contains(path) : ChangingReads.Contains(path));
         Assert.Empty(changing.Except(Arrangements.Keys));
         Assert.Empty(Arrangements.Keys.Except(changing));
-        Assert.Empty(Reads.Concat(ChangingReads).Except(paths.Keys));
+        Assert.Empty(NeverAct.Except(operations.Keys));
+    }
+
+    /// <summary>
+    /// Each operation that is declared as a reading is sent in two worlds: one whose games each wait for their next question,
+    /// and one whose games each show a question. Whatever a reading answers, it leaves every stored row as it was.
+    /// </summary>
+    [Fact]
+    public void NoReadingChangesTheWorld()
+    {
+        var operations = AllAreas.Operations();
+        var readings = operations.Keys.Where(path => !operations[path].ChangesWorld).Order(StringComparer.Ordinal).ToList();
+        foreach (var scene in Scenes())
+        {
+            foreach (var reading in readings)
+            {
+                var before = Stored();
+                var request = operations[reading].Method == "GET"
+                    ? new Sent($"{reading}?{scene.Query(reading)}", null, scene.Player.AccessToken)
+                    : new Sent(reading, "{}", scene.Player.AccessToken);
+                var (status, text) = Send(request, requestId: null);
+                Assert.True(status == 200, $"{reading} answered {status}: {text}");
+                var changes = Changes(before, Stored()).ToList();
+                Assert.True(changes.Count == 0, $"{reading} changed {string.Join(", ", changes)}");
+            }
+        }
     }
 
     [Theory]
@@ -323,6 +360,22 @@ public sealed class RepeatedRequestTests : GroupScenario
 
         Assert.Equal(first, Send(request, Id, isRetry: true));
         Assert.Empty(Changes(acted, Stored()));
+    }
+
+    /// <summary>A question asked again under its id, some seconds on, is given as it was first given, its time running from then.</summary>
+    [Theory]
+    [InlineData("TurnBasedGames/GetStep")]
+    [InlineData("RecordGames/GetStep")]
+    [InlineData("GroupGames/GetStep")]
+    public void AQuestionAskedAgainKeepsItsClock(string operation)
+    {
+        var request = Arrangements[operation](this);
+        var first = Send(request, Id);
+        Wait(seconds: 5);
+        var asked = Stored();
+
+        Assert.Equal(first, Send(request, Id, isRetry: true));
+        Assert.Empty(Changes(asked, Stored()));
     }
 
     [Fact]
@@ -543,6 +596,56 @@ public sealed class RepeatedRequestTests : GroupScenario
     {
         var (player, gameId, _) = GroupQuestion();
         return Post(player, $"GroupGames/{hint}", new { gameId, index = 0 });
+    }
+
+    /// <summary>
+    /// Two players in a group game, a match and a record game each, who have said something to each other and been asked to
+    /// play: the first waits for the first question of each game, the second has it on the screen.
+    /// </summary>
+    private Scene[] Scenes()
+    {
+        var (waiting, waitingBoard) = GroupGame();
+        var (showing, showingBoard) = GroupGame();
+        Model(Post(waiting, "GroupGames/StartGame", new { categoryId = waitingBoard.categories[0].id }));
+        Model(Post(showing, "GroupGames/StartGame", new { categoryId = showingBoard.categories[0].id }));
+        Model(Get(showing, $"GroupGames/GetStep?gameId={showingBoard.id}&index=0"));
+
+        Model(Post(showing, "TurnBasedGames/RequestFriendlyGame", new { userId = waiting.Id }));
+        Model(Post(waiting, "TurnBasedGames/AcceptFriendlyGame", new { userId = showing.Id }));
+        var friendly = Server.Read(world => world.Table<Matches.Match>().Last(match => match.HasPlayer(waiting.Id)).Id);
+        var offered = Server.Match(friendly).LatestRound.OfferedCategoryIds;
+        Model(Post(waiting, "TurnBasedGames/SelectCategory", new { gameId = friendly, categoryId = offered[0] }));
+        var ranked = showing.NewRankedMatch();
+        ranked.NextQuestion();
+
+        var asker = NewPlayer();
+        foreach (var (player, other) in new[] { (waiting, showing), (showing, waiting) })
+        {
+            Model(Post(player, "Users/SendMessage", new { userId = other.Id, message = ChatText.Encode("سلام") }));
+            Model(Post(asker, "TurnBasedGames/RequestFriendlyGame", new { userId = player.Id }));
+        }
+
+        return
+        [
+            Scene(waiting, showing, friendly, new RecordPlay(waiting).Id, waitingBoard.id),
+            Scene(showing, waiting, ranked.Id, new RecordPlay(showing).Ask().Id, showingBoard.id),
+        ];
+
+        Scene Scene(OnlinePlayer player, OnlinePlayer other, long matchId, long recordId, long groupGameId) => new(
+            player,
+            other.Id,
+            player.GroupId,
+            Server.Read(world => world.Table<GroupGame>()[groupGameId].Rounds[0].Id),
+            new() { ["TurnBasedGames"] = matchId, ["RecordGames"] = recordId, ["GroupGames"] = groupGameId });
+    }
+
+    /// <summary>A player in the midst of things, and the ids that a reading of them names.</summary>
+    private sealed record Scene(OnlinePlayer Player, long OtherId, long GroupId, long RoundId, Dictionary<string, long> GameIds)
+    {
+        /// <summary>Every value that some reading asks for; each ignores those it does not.</summary>
+        public string Query(string path) =>
+            $"gameId={GameIds.GetValueOrDefault(path.Split('/')[0], GameIds["TurnBasedGames"])}&index=0&userId={OtherId}" +
+            $"&groupId={GroupId}&roundId={RoundId}&id=1001&Page=1&ReportType=1&deviceId=device&displayName=a";
     }
 
     /// <summary>What is sent: a body makes it a POST.</summary>

@@ -74,6 +74,8 @@ public sealed class AnswerSizeTests : LoopbackTest
     [InlineData(100_000, 100_000)]
     [InlineData(100_001, 100_000)]
     [InlineData(Flood, 100_000)]
+    [InlineData(4 * Limit, 64 * Limit)]
+    [InlineData(Flood, 8 * Limit)]
     public async Task AnAnswerOfUnknownLengthGrowsFromASmallBufferAndIsRefusedOnceItPassesTheLimit(int length, int limit)
     {
         var body = new Trickle(length);
@@ -84,8 +86,9 @@ public sealed class AnswerSizeTests : LoopbackTest
         Assert.Null(content.Headers.ContentLength);
         Assert.Equal(length <= limit ? length : null, bytes?.Length);
         Assert.Equal(Math.Min(length, limit + 1), body.Served);
-        Assert.InRange(body.FirstBuffer, 1, 64 * 1024);
-        Assert.InRange(body.LargestBuffer, 1, limit + 1);
+        Assert.InRange(body.Buffers[0], 1, 64 * 1024);
+        Assert.InRange(body.Buffers[^1], 1, limit + 1);
+        Assert.All(body.Buffers.Zip(body.Buffers.Skip(1)), pair => Assert.InRange(pair.Second, pair.First + 1, 2 * pair.First));
     }
 
     private static IEnumerator Send(WebRequest request)
@@ -122,10 +125,8 @@ public sealed class AnswerSizeTests : LoopbackTest
     {
         public int Served { get; private set; }
 
-        /// <summary>The length of the array behind the first read, and of the largest one.</summary>
-        public int FirstBuffer { get; private set; }
-
-        public int LargestBuffer { get; private set; }
+        /// <summary>The lengths of the arrays read into, each once, in the order they came; not the one-byte look past a full one.</summary>
+        public List<int> Buffers { get; } = [];
 
         public override bool CanRead => true;
 
@@ -139,10 +140,10 @@ public sealed class AnswerSizeTests : LoopbackTest
 
         public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
         {
-            if (MemoryMarshal.TryGetArray<byte>(buffer, out var segment))
+            if (MemoryMarshal.TryGetArray<byte>(buffer, out var segment) && segment.Array!.Length > 1 &&
+                Buffers.LastOrDefault() != segment.Array.Length)
             {
-                FirstBuffer = FirstBuffer == 0 ? segment.Array!.Length : FirstBuffer;
-                LargestBuffer = Math.Max(LargestBuffer, segment.Array!.Length);
+                Buffers.Add(segment.Array.Length);
             }
 
             var count = Math.Min(Math.Min(buffer.Length, 4096), length - Served);

@@ -9,11 +9,15 @@ using Tavrin.WebApi.Infrastructure;
 
 namespace Tavrin.WebApi.Tests;
 
-/// <summary>What each operation of a server area must put on the wire. An area is a table of rows; the check is shared.</summary>
+/// <summary>
+/// What each operation of a server area must put on the wire. An area is a table of rows; the check is shared. A request goes
+/// under an id of its own, its copy kept until it is settled, exactly when the local server declares its operation as one
+/// that changes the world.
+/// </summary>
 public abstract class OperationTable<TArea>
     where TArea : OperationTable<TArea>, new()
 {
-    protected const bool Stored = true;
+    private static readonly Dictionary<string, LocalServer.Http.Operation> Declared = LocalServer.AllAreas.Operations();
 
     public static TheoryData<string> Operations => [.. new TArea().Rows.Select(row => row.Name)];
 
@@ -32,7 +36,12 @@ public abstract class OperationTable<TArea>
 
         var sent = Assert.Single(client.Server.Requests);
         Assert.Equal((row.Method, row.Path, row.Body), (sent.Method, sent.Path, sent.Body));
-        Assert.Equal(row.IsStored, sent.Headers.ContainsKey("RequestId"));
+        var path = row.Path.Split('?')[0];
+        Assert.True(Declared.TryGetValue(path, out var declared), $"The server has no {path}");
+        Assert.Equal(declared.Method, row.Method);
+        Assert.True(
+            declared.ChangesWorld == sent.Headers.ContainsKey("RequestId"),
+            declared.ChangesWorld ? "A change goes without an id" : "A reading goes under an id");
         Assert.Equal(1, callbacks);
     }
 
@@ -79,11 +88,11 @@ public abstract class OperationTable<TArea>
             print: damaged => $"{damaged.Said}: {Garbler.Cut(damaged.Value)}");
     }
 
-    protected static Row Get<TApi>(string pathAndQuery, Func<TApi, Action<object>, IEnumerator> start, bool isStored = false)
-        where TApi : notnull => new("GET", pathAndQuery, "", isStored, (client, done) => start(client.Get<TApi>(), done));
+    protected static Row Get<TApi>(string pathAndQuery, Func<TApi, Action<object>, IEnumerator> start)
+        where TApi : notnull => new("GET", pathAndQuery, "", (client, done) => start(client.Get<TApi>(), done));
 
-    protected static Row Post<TApi>(string path, string body, Func<TApi, Action<object>, IEnumerator> start, bool isStored = false)
-        where TApi : notnull => new("POST", path, body, isStored, (client, done) => start(client.Get<TApi>(), done));
+    protected static Row Post<TApi>(string path, string body, Func<TApi, Action<object>, IEnumerator> start)
+        where TApi : notnull => new("POST", path, body, (client, done) => start(client.Get<TApi>(), done));
 
     // Whether the answer was taken, and the model it was read as, in the answer's own shape.
     private static (bool IsSucceeded, JToken Model) Judge(Row row, string body)
@@ -112,7 +121,7 @@ public abstract class OperationTable<TArea>
         return $$"""{"code":0,"model":{{client.Get<IJsonService>().Serialize(model)}}}""";
     }
 
-    protected sealed record Row(string Method, string Path, string Body, bool IsStored, Func<TestClient, Action<object>, IEnumerator> Start)
+    protected sealed record Row(string Method, string Path, string Body, Func<TestClient, Action<object>, IEnumerator> Start)
     {
         public string Name => $"{Method} {Path} {Body}".TrimEnd();
     }

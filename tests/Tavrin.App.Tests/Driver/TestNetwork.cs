@@ -27,7 +27,10 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     /// anything but the server, such as a task that the test completes. The scenario's clock stands still for all others, but
     /// not for these.
     /// </summary>
-    public int HeldRequests => _passages.Keys.Count(passage => passage.IsHeld);
+    public int HeldRequests => _passages.Keys.Count(IsHeld);
+
+    /// <summary>Runs in the midst of each look at a request, given whether its way is idle by then; a test widens a look with it.</summary>
+    internal Action<Func<bool>>? MidLook { get; set; }
 
     /// <summary>While set, no request gets through.</summary>
     public bool IsDown
@@ -222,6 +225,21 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
         }
     }
 
+    // Held: nothing of the request's way queued or running, and what stands in it unfinished. Idle is read first, for what is
+    // still unfinished after a moment when its way was idle was unfinished then too: that moment was a hold. Read the other way,
+    // what stands there could be seen unfinished, then finish and its work end before idle is read, and a request that went
+    // through would be seen held.
+    private bool IsHeld(Passage passage)
+    {
+        if (!passage.IsIdle)
+        {
+            return false;
+        }
+
+        MidLook?.Invoke(() => passage.IsIdle);
+        return passage.IsUnfinished;
+    }
+
     // Runs what stands in a request's way on the passage's scheduler, so that its waits can be told from its work.
     private async Task<HttpResponseMessage> Through(Passage passage, Func<Passage, Task<HttpResponseMessage>> obstacle)
     {
@@ -284,11 +302,16 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
     private sealed class Passage(CancellationToken timeOut) : TaskScheduler
     {
         private Task? _obstacle;
-        private int _busy;
+
+        // A passage is busy from the start until what stands in the way has begun.
+        private int _busy = 1;
 
         public CancellationToken TimeOut => timeOut;
 
-        public bool IsHeld => Volatile.Read(ref _obstacle) is { IsCompleted: false } && Volatile.Read(ref _busy) == 0;
+        /// <summary>Whether none of the passage's work is queued or running, and no send of its own is on the way.</summary>
+        public bool IsIdle => Volatile.Read(ref _busy) == 0;
+
+        public bool IsUnfinished => Volatile.Read(ref _obstacle) is { IsCompleted: false };
 
         /// <summary>Starts what stands in the way at once, on the sender's thread, as the game's own sending goes on there.</summary>
         public Task<HttpResponseMessage> Run(Func<Task<HttpResponseMessage>> obstacle)
@@ -296,7 +319,6 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             // Without a context of the sender's, such as its window's, the awaits in the way come back to this scheduler.
             var context = SynchronizationContext.Current;
             SynchronizationContext.SetSynchronizationContext(null);
-            Interlocked.Increment(ref _busy);
             try
             {
                 var starting = new Task<Task<HttpResponseMessage>>(obstacle, TaskCreationOptions.DenyChildAttach);

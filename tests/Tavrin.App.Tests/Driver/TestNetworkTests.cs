@@ -160,6 +160,41 @@ public sealed class TestNetworkTests : IDisposable
         Assert.Equal(0, await watching);
     }
 
+    /// <summary>
+    /// A look at the requests reads two things of each; a request that ends between the two, its work done, was never held.
+    /// The look is stretched over the end of one request's work, as a busy machine may stretch it.
+    /// </summary>
+    [Fact]
+    public async Task ARequestThatEndsWhileItIsLookedAtIsNotSeenHeld()
+    {
+        using var working = new SemaphoreSlim(0);
+        using var finish = new ManualResetEventSlim();
+        _network.Interference = async (_, send) =>
+        {
+            var answer = await send();
+
+            // The answer may be there at once, on the sender's thread: the work goes on away from it, or the sender would wait.
+            await Task.Yield();
+            working.Release();
+            finish.Wait();
+            return answer;
+        };
+        var sending = _game.SendAsync(Request("looked"), default);
+        await working.WaitAsync();
+        _network.MidLook = isIdle =>
+        {
+            finish.Set();
+            Assert.True(SpinWait.SpinUntil(isIdle, TimeSpan.FromSeconds(30)), "The request's work never ended.");
+        };
+
+        var held = _network.HeldRequests;
+        _network.MidLook = null;
+        finish.Set();
+
+        Assert.Equal(0, held);
+        (await sending).Dispose();
+    }
+
     private static HttpRequestMessage Request(string path) =>
         new(HttpMethod.Post, $"http://127.0.0.1:9/{path}") { Content = new StringContent(" ") };
 

@@ -71,6 +71,23 @@ public class StatisticsScenarios
     }
 
     [AvaloniaFact]
+    public void AFailingLoadIsGivenUpAfterItsLastTryAndTheNextShowingAsksAgain()
+    {
+        const int Tries = 5;
+        using var player = Player.AtHome();
+        player.Network.IsDown = true;
+        player.Tap("آمار");
+        player.Wait(60);
+        Assert.Equal(Tries, player.Network.Sent(Stats).Count);
+
+        ShowAgain(player);
+        Assert.Equal(Tries + 1, player.Network.Sent(Stats).Count);
+        player.Network.IsDown = false;
+        player.Wait(2);
+        player.SeesNo<LoadingStats>();
+    }
+
+    [AvaloniaFact]
     public void AfterAHandledAnswerTheNextShowingAsksAgain()
     {
         using var player = Player.AtHome();
