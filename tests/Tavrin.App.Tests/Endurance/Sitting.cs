@@ -141,6 +141,7 @@ internal sealed class Sitting : IDisposable
     {
         if (Environment.GetEnvironmentVariable("TAVRIN_NOTES") is { Length: > 0 } folder)
         {
+            Directory.CreateDirectory(folder);
             File.WriteAllLines(Path.Combine(folder, FormattableString.Invariant($"seed-{_seed}.txt")), _notes, new System.Text.UTF8Encoding(false));
         }
 
