@@ -127,6 +127,49 @@ public sealed class GroupChatScenarios
             player.Shown<Picture>(view).Where(picture => picture.Name == "stickerImage").Select(picture => picture.Asset);
     }
 
+    // The group's hub comes back and the group is read again; a member gives to the player's request after the server has
+    // answered that reading and before the game has taken it, and the push that tells of it comes first.
+    [AvaloniaFact]
+    public void ADonationHeardWhileTheGroupIsReadAgainStaysSeen()
+    {
+        long request = 0;
+        using var player = GroupSteps.InGroup(arrange: (world, group) =>
+        {
+            // None of the group's bots can give but the one that is made to.
+            world.MembersOf(group).Where(member => member.IsBot).ToList().ForEach(bot => bot.Coins = 0);
+            request = Donations.Ask(world, world.MembersOf(group).Single(member => !member.IsBot)).Id;
+        });
+        var coins = player.Account.coins;
+        var release = new TaskCompletionSource();
+        var held = 0;
+        player.Network.Interference = async (sent, send) =>
+        {
+            var answer = await send();
+            if (sent.Url.Contains("GetGroupData", StringComparison.Ordinal) && Interlocked.Exchange(ref held, 1) == 0)
+            {
+                await release.Task;
+            }
+
+            return answer;
+        };
+        var hub = player.Get<Tavrin.Presentation.WebSocket.IGroupHub>();
+        Task.Run(() => hub.connection!.StopAsync()).GetAwaiter().GetResult();
+        player.Until(() => Volatile.Read(ref held) == 1 && hub.IsConnected);
+
+        player.InTheGroup((world, group) =>
+        {
+            var donor = world.Bot(group, GroupRole.Member);
+            donor.Coins = Economy.Donation;
+            Donations.Give(world, donor, request);
+        });
+        player.Until(() => player.Account.coins == coins + Economy.Donation);
+        release.SetResult();
+        player.Wait(1);
+
+        player.Sees("20/40");
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
     [AvaloniaFact]
     public void DonationsMoveTheRightCoinsBothWays()
     {
