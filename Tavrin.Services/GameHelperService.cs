@@ -58,6 +58,8 @@ public sealed class GameHelperService : IGameHelperService
         return Cache(gameModel);
     }
 
+    public bool CanTake(GameServiceOutput match) => match.IsWholeFor(_accountService.userId);
+
     public IEnumerator GetGame(long gameId, Action<ServiceResponse<Game>> callback) =>
         _gameService.GetGame(gameId, response => callback(response.WholeFor(_accountService.userId).MapSuccess(UpdateCache)));
 

@@ -20,8 +20,14 @@ public sealed class GroupService(
     IStartupService startupService,
     ServiceOperations operations) : IGroupService
 {
+    // What the group's hub told of lately, each numbered, to be told again on top of a reading that was on its way meanwhile.
+    private const int HeardKept = 64;
+
     // The requests to which the player's own donation is counted by the game: sent and not yet answered, or given.
     private readonly HashSet<long> _ownDonations = [];
+
+    private readonly Queue<(int Number, Action<GroupDataServiceOutput> Change)> _heard = [];
+    private int _heardCount;
 
     public bool attemptedGroupData { get; private set; }
 
@@ -86,8 +92,12 @@ public sealed class GroupService(
             })
             .Reply(callback);
 
-    public IEnumerator GetData(Action<ServiceResponse<GroupDataServiceOutput>> callback) =>
-        operations.Call<GroupDataApiOutput>(groupApi.GetData)
+    public IEnumerator GetData(Action<ServiceResponse<GroupDataServiceOutput>> callback)
+    {
+        // The server may have read the group before a change that its hub told of while the answer was on its way, and the
+        // answer would take that change back: each is made again on the group read.
+        var heardBefore = _heardCount;
+        yield return operations.Call<GroupDataApiOutput>(groupApi.GetData)
             .Map(ToGroupData)
             .OnAnswer((answer, group) =>
             {
@@ -95,11 +105,25 @@ public sealed class GroupService(
                 if (answer.isSucceeded || answer.isApiError)
                 {
                     currentGroup = group;
+                    foreach (var (_, change) in group is null ? [] : _heard.Where(heard => heard.Number > heardBefore).ToList())
+                    {
+                        change(group!);
+                    }
                 }
 
                 attemptedGroupData |= answer.isSucceeded || answer.resultCode == ApiResultCode.NotFound;
             })
             .Reply(callback);
+    }
+
+    public void Heard(Action<GroupDataServiceOutput> change)
+    {
+        _heard.Enqueue((++_heardCount, change));
+        if (_heard.Count > HeardKept)
+        {
+            _heard.Dequeue();
+        }
+    }
 
     public IEnumerator GetDetails(long groupId, Action<ServiceResponse<GroupDetailsServiceOutput>> callback) =>
         operations.Call<GroupDetailsApiOutput>(done => groupApi.GetDetails(groupId, done))

@@ -82,6 +82,12 @@ public interface IGameHelperService
     /// <summary>Copies the server's match onto its cached object, making one when there is none.</summary>
     Game UpdateCache(GameServiceOutput gameModel);
 
+    /// <summary>
+    /// Whether a match that the server named can be taken into the cache: one that cannot is left out of it, and says nothing of
+    /// the match.
+    /// </summary>
+    bool CanTake(GameServiceOutput match);
+
     /// <summary>Reloads the given object from the server, and makes it the cached one.</summary>
     IEnumerator UpdateGame(Game game, Action<ServiceResponse<Game>> callback);
 

@@ -33,8 +33,14 @@ public interface IGroupService
 
     IEnumerator Edit(EditGroupServiceInput input, Action<ServiceResponse> callback);
 
-    /// <summary>Loads the current group. Any answer without one, a failure included, leaves none.</summary>
+    /// <summary>
+    /// Loads the current group. Any answer without one, a failure included, leaves none. The changes told by
+    /// <see cref="Heard"/> while it was on its way are made again on the group it brings.
+    /// </summary>
     IEnumerator GetData(Action<ServiceResponse<GroupDataServiceOutput>> callback);
+
+    /// <summary>Notes a change to the group that its hub told of, which a reading then on its way may not hold.</summary>
+    void Heard(Action<GroupDataServiceOutput> change);
 
     /// <summary>Reads a profile. That of the current group also refreshes it, or drops it if the player no longer belongs.</summary>
     IEnumerator GetDetails(long groupId, Action<ServiceResponse<GroupDetailsServiceOutput>> callback);

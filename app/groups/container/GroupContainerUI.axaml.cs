@@ -267,10 +267,42 @@ public sealed partial class GroupContainerUI : Page, INavigationArea
 
     private void GroupHub_OnConnect(IHub hub, bool initialConnect)
     {
-        if (!initialConnect)
+        if (initialConnect)
+        {
+            ReadAfterFirstConnection();
+        }
+        else
         {
             GetGroupDataOnHubConnection();
         }
+    }
+
+    // The group was read before its hub first stood, and what the server told of between went to no one: a member's gift to
+    // the player, its coins above all, which come by this hub alone. Both are read again quietly, and the pages show the group
+    // as read.
+    private void ReadAfterFirstConnection()
+    {
+        _gameDataReader.ReadInBackground(silently: true);
+        if (IsSkippingGroupData)
+        {
+            IsAnyPendingGroupData = true;
+            return;
+        }
+
+        ServiceResponse<GroupDataServiceOutput>? response = null;
+        _serviceRunner.RunAsLowPriority(() => _groupService.GetData(answer => response = answer), nameof(ReadAfterFirstConnection))
+            .onFinish = () =>
+            {
+                // An answer without a verdict leaves the group known as it was, and a later push or page reads it.
+                if (IsDestroyed || response is null)
+                {
+                    return true;
+                }
+
+                // The group read is another object than the one that the pages show.
+                OpenBasedOnGroupStatus();
+                return true;
+            };
     }
 
     private void GroupHub_OnReconnect(IHub hub, string? connectionId) => GetGroupDataOnHubConnection();

@@ -228,7 +228,8 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
 
     // A reading of the game data adds and updates matches but drops none, so what it lists tells whether they were cleared. The
     // server clears every match that has ended, some perhaps unheard of here: one that the game data, read after the clearing, no
-    // longer lists has ended and been cleared with them.
+    // longer lists has ended and been cleared with them. A listed match that the cache refused says nothing of its state, and
+    // so nothing of the clearing.
     private void DeleteFinishedGames() => _serviceRunner.Request(_gameService.DeleteFinishedGames)
         .OnSuccess(() =>
         {
@@ -237,7 +238,8 @@ public sealed partial class GameMenuUI : Page, IMainPanelViewEvents, IGameViewEv
         })
         .ReReadIfUnsure(
             _gameDataReader.ReRead,
-            () => !_startupService.RequireGameData().games.Any(static game => game.state != GameState.Playing),
+            () => _startupService.RequireGameData().games
+                .All(game => game.state == GameState.Playing && _gameHelperService.CanTake(game)),
             () =>
             {
                 gameMenuScrollDataProvider.ClearAllFinishedGames();

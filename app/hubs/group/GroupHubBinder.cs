@@ -151,6 +151,8 @@ public sealed class GroupHubBinder(
             _groupContainerUI.RefreshGroupEvent(donated.id);
         }
 
+        groupService.Heard(read => TakeDonation(read, donated));
+
         if (donated.data is RequestDonationGroupEvent { donationType: GroupDonationType.Coins } request && IsPlayer(request.user))
         {
             CountDonations(donated.id, request, known);
@@ -160,6 +162,22 @@ public sealed class GroupHubBinder(
             // The server made a donation of the player's whose answer the game gave up on: what it took is read back.
             gameDataReader.ReadQuietly();
         }
+    }
+
+    // Donors are only ever added to a request, so the reading's line stands unless the message names more.
+    private static void TakeDonation(GroupDataServiceOutput group, GroupEventServiceOutput donated)
+    {
+        var index = group.events.FindIndex(earlier => earlier.id == donated.id);
+        if (index < 0)
+        {
+            group.events.Add(donated);
+        }
+        else if (DonorsOf(donated) > DonorsOf(group.events[index]))
+        {
+            group.events[index] = donated;
+        }
+
+        static int DonorsOf(GroupEventServiceOutput line) => (line.data as RequestDonationGroupEvent)?.donors?.Length ?? 0;
     }
 
     private bool IsOwnDonationUncounted(long id, RequestDonationGroupEvent request) =>

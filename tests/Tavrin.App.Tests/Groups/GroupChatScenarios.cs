@@ -1,6 +1,7 @@
 using Avalonia.Input;
 using Avalonia.VisualTree;
 using Tavrin.Domain.Enums;
+using Tavrin.App.Tests.Hubs;
 using Tavrin.LocalServer.Groups;
 using Tavrin.LocalServer.Players;
 using Player = Tavrin.App.Tests.Driver.Player;
@@ -127,6 +128,92 @@ public sealed class GroupChatScenarios
             player.Shown<Picture>(view).Where(picture => picture.Name == "stickerImage").Select(picture => picture.Asset);
     }
 
+    // The player is let into a group during the run; its data is read, and a member gives to the player's request before the
+    // group's hub has first connected: the push went to no one, and the game hub's first reading was long before.
+    [AvaloniaFact]
+    public void ADonationMadeBeforeTheGroupsHubFirstConnectsIsSeen()
+    {
+        using var player = Player.AtHome();
+        var coins = player.Account.coins;
+        long request = 0;
+        player.Server.Arrange(world =>
+        {
+            var account = world.Players[player.Id];
+            var group = GroupSteps.Seat(world, account);
+            world.MembersOf(group).Where(member => member.IsBot).ToList().ForEach(bot => bot.Coins = 0);
+            request = Donations.Ask(world, account).Id;
+        });
+        var given = 0;
+        player.Network.Interference = async (sent, send) =>
+        {
+            var answer = await send();
+            if (sent.Url.Contains("GetGroupData", StringComparison.Ordinal) && Interlocked.Exchange(ref given, 1) == 0)
+            {
+                player.InTheGroup((world, group) =>
+                {
+                    var donor = world.Bot(group, GroupRole.Member);
+                    donor.Coins = Economy.Donation;
+                    Donations.Give(world, donor, request);
+                });
+            }
+
+            return answer;
+        };
+
+        player.Push("JoinedTheGroup");
+        player.Until(() => player.Get<Tavrin.Presentation.WebSocket.IGroupHub>().IsConnected);
+        player.OpenGroupsTab<GroupUI>();
+        player.Wait(1);
+
+        Assert.Equal(1, given);
+        player.Sees("20/40");
+        Assert.Equal(coins + Economy.Donation, player.OnServer.Coins);
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
+    // The group's hub comes back and the group is read again; a member gives to the player's request after the server has
+    // answered that reading and before the game has taken it, and the push that tells of it comes first.
+    [AvaloniaFact]
+    public void ADonationHeardWhileTheGroupIsReadAgainStaysSeen()
+    {
+        long request = 0;
+        using var player = GroupSteps.InGroup(arrange: (world, group) =>
+        {
+            // None of the group's bots can give but the one that is made to.
+            world.MembersOf(group).Where(member => member.IsBot).ToList().ForEach(bot => bot.Coins = 0);
+            request = Donations.Ask(world, world.MembersOf(group).Single(member => !member.IsBot)).Id;
+        });
+        var coins = player.Account.coins;
+        var release = new TaskCompletionSource();
+        var held = 0;
+        player.Network.Interference = async (sent, send) =>
+        {
+            var answer = await send();
+            if (sent.Url.Contains("GetGroupData", StringComparison.Ordinal) && Interlocked.Exchange(ref held, 1) == 0)
+            {
+                await release.Task;
+            }
+
+            return answer;
+        };
+        var hub = player.Get<Tavrin.Presentation.WebSocket.IGroupHub>();
+        Task.Run(() => hub.connection!.StopAsync()).GetAwaiter().GetResult();
+        player.Until(() => Volatile.Read(ref held) == 1 && hub.IsConnected);
+
+        player.InTheGroup((world, group) =>
+        {
+            var donor = world.Bot(group, GroupRole.Member);
+            donor.Coins = Economy.Donation;
+            Donations.Give(world, donor, request);
+        });
+        player.Until(() => player.Account.coins == coins + Economy.Donation);
+        release.SetResult();
+        player.Wait(1);
+
+        player.Sees("20/40");
+        Assert.Equal(player.OnServer.Coins, player.Account.coins);
+    }
+
     [AvaloniaFact]
     public void DonationsMoveTheRightCoinsBothWays()
     {
@@ -235,6 +322,7 @@ public sealed class GroupChatScenarios
     {
         using var player = GroupSteps.InGroup();
         var container = HomePageUI.Current.groupContainerUI;
+        var readings = player.Network.Sent("Groups/GetGroupData").Count;
         container.IsSkippingGroupData = true;
         player.InTheGroup((world, group) => world.Table<GroupEvent>().Add(Line(world, group, 0)));
         player.Server.Restart();
@@ -243,7 +331,7 @@ public sealed class GroupChatScenarios
 
         container.IsSkippingGroupData = false;
         player.Sees("پیام 0");
-        Assert.Equal(2, player.Network.Sent("Groups/GetGroupData").Count);
+        Assert.Equal(readings + 1, player.Network.Sent("Groups/GetGroupData").Count);
         Assert.Equal(2, container.stack.depth);
         BotSays(player, "دوباره وصل شدیم");
         player.Sees("دوباره وصل شدیم");

@@ -46,7 +46,9 @@ public static class GroupSteps
         try
         {
             player.OpenGroupsTab<GroupUI>();
-            player.Until(() => player.Get<IGroupHub>().IsConnected);
+
+            // The hub's first connection reads the group once more.
+            player.Until(() => player.Get<IGroupHub>().IsConnected && player.Get<ServiceRunner>().queue.count == 0);
             return player;
         }
         catch

@@ -110,6 +110,44 @@ public sealed class GameMenuScenarios
             match => match.State == GameState.Playing || match.SideOf(player.Id)!.IsCleared)));
     }
 
+    // The clearing is answered by a 503, which the server did not act on, and the reading that follows names the finished match
+    // so damaged that the game refuses it: that reading cannot tell that the match was cleared.
+    [AvaloniaFact]
+    public void AFinishedMatchThatTheReadBackRefusedAsDamagedIsNotTakenAsCleared()
+    {
+        using var player = Player.AtHome((world, account) =>
+        {
+            Seed(world, account.Id, "سارا", minutesAgo: 20);
+            Seed(world, account.Id, "رها", minutesAgo: 90, state: GameState.Finished);
+        });
+        var finished = player.Server.Read(world =>
+            world.Table<Match>().Single(match => match.HasPlayer(player.Id) && !match.IsPlaying).Id);
+        player.Network.AnswerNext("TurnBasedGames/DeleteFinishedGames", 503, "");
+        var damaged = 0;
+        player.Network.Interference = async (sent, send) =>
+        {
+            var answer = await send();
+            if (!sent.Url.Contains("Startup/GetGameData", StringComparison.Ordinal) || Interlocked.Exchange(ref damaged, 1) == 1)
+            {
+                return answer;
+            }
+
+            var body = Newtonsoft.Json.Linq.JObject.Parse(await answer.Content.ReadAsStringAsync());
+            body.SelectTokens("model.games[*]").Single(game => game.Value<long>("id") == finished)["state"] = (int)GameState.Playing;
+            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(body.ToString()) };
+        };
+
+        player.Click("clearButton");
+        player.Wait(2);
+        player.Shown<MessageBox>().ToList().ForEach(box => player.Click("noButton", box));
+        player.Wait(2);
+
+        Assert.Equal(1, damaged);
+        Assert.False(player.Server.Match(finished).SideOf(player.Id)!.IsCleared);
+        Assert.Contains(player.Get<IGameHelperService>().games ?? [], game => game.id == finished);
+        player.Sees(Strings.FinishedGameHeader);
+    }
+
     // The match ends on the server while the game hears nothing of it, and the player clears the finished ones before the next
     // reading: the server clears it with them, and so does the game.
     [AvaloniaFact]
