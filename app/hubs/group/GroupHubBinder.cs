@@ -59,10 +59,21 @@ public sealed class GroupHubBinder(
 
     private void OnNewMessage(GroupEventApiOutput groupEvent)
     {
+        if (Read(groupEvent) is not { } added)
+        {
+            return;
+        }
+
+        groupService.Heard(read =>
+        {
+            if (!read.events.Exists(known => known.id == added.id))
+            {
+                read.events.Add(added);
+            }
+        });
+
         // The chat page has already appended what the player sent.
-        if (groupService.currentGroup is not { } group
-            || Read(groupEvent) is not { } added
-            || group.events.Exists(known => known.id == added.id))
+        if (groupService.currentGroup is not { } group || group.events.Exists(known => known.id == added.id))
         {
             return;
         }
@@ -208,6 +219,7 @@ public sealed class GroupHubBinder(
 
     private void OnMessageDeleted(long groupChatId)
     {
+        groupService.Heard(read => read.events.RemoveAll(known => known.id == groupChatId));
         if (groupService.currentGroup?.events is { } events && events.Find(known => known.id == groupChatId) is { } deleted)
         {
             events.Remove(deleted);

@@ -214,6 +214,63 @@ public sealed class GroupChatScenarios
         Assert.Equal(player.OnServer.Coins, player.Account.coins);
     }
 
+    // The same for a line that a member says, or takes back, while the group is read again: the reading, which the server made
+    // before, would take it back.
+    [AvaloniaTheory]
+    [InlineData("said")]
+    [InlineData("taken back")]
+    public void ALineHeardWhileTheGroupIsReadAgainStaysAsTheServerHasIt(string change)
+    {
+        long line = 0;
+        using var player = GroupSteps.InGroup(arrange: (world, group) =>
+            line = GroupChat.Send(world, world.MembersOf(group).First(member => member.IsBot), ChatText.Encode("سلام به همه")).Id);
+        player.Sees("سلام به همه");
+        var release = new TaskCompletionSource();
+        var held = 0;
+        player.Network.Interference = async (sent, send) =>
+        {
+            var answer = await send();
+            if (sent.Url.Contains("GetGroupData", StringComparison.Ordinal) && Interlocked.Exchange(ref held, 1) == 0)
+            {
+                await release.Task;
+            }
+
+            return answer;
+        };
+        var hub = player.Get<Tavrin.Presentation.WebSocket.IGroupHub>();
+        Task.Run(() => hub.connection!.StopAsync()).GetAwaiter().GetResult();
+        player.Until(() => Volatile.Read(ref held) == 1 && hub.IsConnected);
+
+        var said = 0L;
+        player.InTheGroup((world, group) =>
+        {
+            if (change == "said")
+            {
+                said = GroupChat.Send(world, world.MembersOf(group).Last(member => member.IsBot), ChatText.Encode("بازی امشب ساعت نه")).Id;
+            }
+            else
+            {
+                GroupChat.Remove(world, group, GroupChat.Line(world, group, line, GroupEventType.Message));
+            }
+        });
+        player.Wait(1);
+        release.SetResult();
+        player.Until(() => player.Get<IGroupService>().currentGroup is not null);
+        player.Wait(1);
+
+        var events = player.Get<IGroupService>().currentGroup!.events;
+        if (change == "said")
+        {
+            Assert.Contains(events, known => known.id == said);
+            player.Sees("بازی امشب ساعت نه");
+        }
+        else
+        {
+            Assert.DoesNotContain(events, known => known.id == line);
+            player.SeesNo("سلام به همه");
+        }
+    }
+
     [AvaloniaFact]
     public void DonationsMoveTheRightCoinsBothWays()
     {
