@@ -107,7 +107,8 @@ public sealed class RewardHandler : Component
         var repeat = GetRepeat(reward);
         var (share, remainder) = Math.DivRem(reward, repeat);
         var sector = 360.0 / repeat;
-        var angles = Enumerable.Range(0, repeat).Select(i => GameRandom.Range(sector * i, sector * (i + 1))).ToList().Shuffle();
+        var angles = Enumerable.Range(0, repeat).Select(i => GameRandom.Range(sector * i, sector * (i + 1))).ToArray();
+        GameRandom.Effects.Shuffle(angles);
         var coins = new List<RewardView>();
         yield return Staggered(repeat, i =>
         {

@@ -36,20 +36,20 @@ internal static class PlayerSeeder
         for (var id = FirstId; id < FirstId + BotCount; id++)
         {
             // Many beginners and few veterans; the veterans know more.
-            var seniority = Math.Pow(world.Random.NextDouble(), 3);
+            var seniority = Math.Pow(world.RandomFor("seeding").NextDouble(), 3);
             var bot = world.Players.Add(new Player
             {
                 Id = id,
                 IsBot = true,
-                Skill = 0.4 + (0.15 * world.Random.NextDouble()) + (0.25 * seniority),
-                RegisteredAt = world.Now.AddDays(-3 - (600 * seniority) - (30 * world.Random.NextDouble())),
+                Skill = 0.4 + (0.15 * world.RandomFor("seeding").NextDouble()) + (0.25 * seniority),
+                RegisteredAt = world.Now.AddDays(-3 - (600 * seniority) - (30 * world.RandomFor("seeding").NextDouble())),
             });
             do
             {
-                Name(bot, world.Random);
+                Name(bot, world.RandomFor("seeding"));
             }
             while (!names.Add(bot.DisplayName));
-            GiveHistory(bot, 1 + (int)(MostMatches * seniority), world.Random);
+            GiveHistory(bot, 1 + (int)(MostMatches * seniority), world.RandomFor("seeding"));
         }
 
         SeedPerson(world);
@@ -64,8 +64,8 @@ internal static class PlayerSeeder
             RegisteredAt = world.Now.AddDays(-90),
             RenamesLeft = 1,
         });
-        Name(person, world.Random);
-        GiveHistory(person, matches: 60, world.Random);
+        Name(person, world.RandomFor("seeding"));
+        GiveHistory(person, matches: 60, world.RandomFor("seeding"));
         person.Coins = 5000;
     }
 

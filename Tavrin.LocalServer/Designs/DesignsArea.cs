@@ -18,9 +18,9 @@ internal sealed class DesignsArea : Area
 
     public override void Seed(World world)
     {
-        foreach (var bot in world.Players.Where(player => player.IsBot && world.Random.Chance(ShareOfDesigners)))
+        foreach (var bot in world.Players.Where(player => player.IsBot && world.RandomFor("designs").Chance(ShareOfDesigners)))
         {
-            bot.ConfirmedQuestions = world.Random.Next(1, 2 + (3 * bot.Level));
+            bot.ConfirmedQuestions = world.RandomFor("designs").Next(1, 2 + (3 * bot.Level));
         }
     }
 
@@ -37,7 +37,7 @@ internal sealed class DesignsArea : Area
             Explanation = Refusal.UnlessText(input.descriptiveAnswer, LongestNote, "پاسخ تشریحی"),
             Source = Refusal.UnlessText(input.source, LongestNote, "منبع"),
         });
-        world.Schedule(new QuestionReview(question.Id), world.Random.Seconds(45, 90));
+        world.Schedule(new QuestionReview(question.Id), world.RandomFor("designs").Seconds(45, 90));
     }
 
     private static InformativeGameApiOutput ToModel(DesignedQuestion question) => new()

@@ -32,7 +32,7 @@ public static class PrivateChat
         world.Push.ToPlayer(receiver.Id, "PrivateMessageReceived", sender.Id, message.Id, message.Text);
         if (receiver.IsBot)
         {
-            world.Schedule(new BotReplies(receiver.Id, sender.Id), world.Random.Seconds(3, 6));
+            world.Schedule(new BotReplies(receiver.Id, sender.Id), world.RandomFor("private-chat").Seconds(3, 6));
         }
     }
 
@@ -105,7 +105,7 @@ public static class PrivateChat
         {
             var (bot, player) = (world.Players[BotId], world.Players[PlayerId]);
             var hasSpoken = Read(world, bot, player).Any(chat => chat.senderUserId == BotId);
-            Send(world, bot, player, ChatText.Encode(world.Random.Pick(hasSpoken ? Replies : Greetings)));
+            Send(world, bot, player, ChatText.Encode(world.RandomFor("private-chat").Pick(hasSpoken ? Replies : Greetings)));
         }
     }
 }

@@ -10,7 +10,7 @@ public static class GameCourse
 
     public static void Begin(World world, GameSide first, GameSide second)
     {
-        var game = world.Table<GroupGame>().Add(GroupGame.Between(first, second, world.Now, world.Random));
+        var game = world.Table<GroupGame>().Add(GroupGame.Between(first, second, world.Now, world.RandomFor("group-games")));
         foreach (var side in game.Sides)
         {
             var group = world.Groups()[side.GroupId];

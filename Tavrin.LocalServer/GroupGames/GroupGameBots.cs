@@ -22,30 +22,30 @@ internal static class GroupGameBots
         var start = world.Now.AddDays(-6);
         foreach (var (index, group) in groups.Index())
         {
-            start = start.AddMinutes(world.Random.Next(30, 120));
+            start = start.AddMinutes(world.RandomFor("group-games").Next(30, 120));
             var rival = groups[(index + 1) % groups.Count];
-            var game = world.Table<GroupGame>().Add(GroupGame.Between(Side(group), Side(rival), start, world.Random));
+            var game = world.Table<GroupGame>().Add(GroupGame.Between(Side(group), Side(rival), start, world.RandomFor("group-games")));
             foreach (var botId in Enumerable.Repeat(game.PlayerIds, GroupGame.TurnsPerPlayer).SelectMany(ids => ids))
             {
                 var side = OwnSide(game, botId);
-                AnswerAll(world, GroupTurns.Seat(game, side, botId, Choose(world, game, side), world.Random), world.Players[botId]);
+                AnswerAll(world, GroupTurns.Seat(game, side, botId, Choose(world, game, side), world.RandomFor("group-games")), world.Players[botId]);
             }
 
             game.EndedAt = start.AddHours(GroupGame.Hours);
         }
 
         GameSide Side(Group group) =>
-            GameSide.Of(group, world.Random.Pick(group.MemberIds.Where(id => world.Players[id].IsBot), PastGameSize));
+            GameSide.Of(group, world.RandomFor("group-games").Pick(group.MemberIds.Where(id => world.Players[id].IsBot), PastGameSize));
     }
 
     private static void ScheduleTurn(World world, GroupGame game, long botId) =>
-        world.Schedule(new PlayTurn(game.Id, botId), world.Random.Seconds(10, 70));
+        world.Schedule(new PlayTurn(game.Id, botId), world.RandomFor("group-games").Seconds(10, 70));
 
     private static GameSide OwnSide(GroupGame game, long botId) => game.First.PlayerIds.Contains(botId) ? game.First : game.Second;
 
     /// <summary>The category where the side has the most to gain, and of those the one that it has tried least.</summary>
     private static int Choose(World world, GroupGame game, GameSide side) =>
-        world.Random.Pick(game.CategoryIds, game.CategoryIds.Count).MinBy(categoryId => (
+        world.RandomFor("group-games").Pick(game.CategoryIds, game.CategoryIds.Count).MinBy(categoryId => (
             game.BestStars(side, categoryId),
             game.Rounds.Count(round => round.CategoryId == categoryId && round.TurnOf(side) is not null)));
 

@@ -26,7 +26,7 @@ public static class GroupTurns
 
         Refusal.If(rounds.Count >= GroupGame.TurnsPerPlayer, ApiResultCode.Full, "همه نوبت‌های خودت رو بازی کردی");
         player.Spend(Economy.GroupTurn, $"turn in group game {game.Id}");
-        Seat(game, side, player.Id, categoryId, world.Random);
+        Seat(game, side, player.Id, categoryId, world.RandomFor("group-games"));
     }
 
     /// <summary>Gives a player a turn in the category's first round that their side has not played, or in a new one.</summary>

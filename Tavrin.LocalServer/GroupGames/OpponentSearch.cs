@@ -29,7 +29,7 @@ public static class OpponentSearch
         GroupChat.Post(world, group, GroupEventType.GroupGameSearching, officer);
 
         // Never at once: the client shows its search panel on this answer, and would miss a start that came before it.
-        world.Schedule(new Pair(group.Id), world.Random.Seconds(6, 10));
+        world.Schedule(new Pair(group.Id), world.RandomFor("group-games").Seconds(6, 10));
     }
 
     public static void Stop(World world, Player officer)
@@ -57,7 +57,8 @@ public static class OpponentSearch
         var withPeople = world.Players.Untracked.Where(player => !player.IsBot).Select(person => person.GroupId).ToHashSet();
         var candidates = world.Groups().Untracked
             .Where(other => other.GameState == GroupGameState.Idle && other.Members.Count >= size && !withPeople.Contains(other.Id));
-        return world.Random.Pick(candidates, 1) is [var rival] ? GameSide.Of(rival, world.Random.Pick(rival.MemberIds, size)) : null;
+        var random = world.RandomFor("group-games");
+        return random.Pick(candidates, 1) is [var rival] ? GameSide.Of(rival, random.Pick(rival.MemberIds, size)) : null;
     }
 
     private sealed record Pair(long GroupId) : IScheduledWork

@@ -24,26 +24,26 @@ internal static class GroupBots
         {
             case GroupEventType.Join:
             case GroupEventType.JoiningResult when line.Outcome == JoiningOutcome.Accepted:
-                world.Schedule(new Greet(group.Id), world.Random.Seconds(4, 8));
+                world.Schedule(new Greet(group.Id), world.RandomFor("group-bots").Seconds(4, 8));
                 Wake(world, group);
                 break;
             case GroupEventType.Message:
-                world.Schedule(new Reply(group.Id), world.Random.Seconds(5, 12));
+                world.Schedule(new Reply(group.Id), world.RandomFor("group-bots").Seconds(5, 12));
                 break;
             case GroupEventType.RequestJoining:
-                world.Schedule(new Admit(group.Id, line.Id), world.Random.Seconds(4, 8));
+                world.Schedule(new Admit(group.Id, line.Id), world.RandomFor("group-bots").Seconds(4, 8));
                 break;
             case GroupEventType.RequestDonation:
-                world.Schedule(new Donate(group.Id, line.Id), world.Random.Seconds(4, 8));
+                world.Schedule(new Donate(group.Id, line.Id), world.RandomFor("group-bots").Seconds(4, 8));
                 break;
         }
     }
 
     /// <summary>Bots without a group knock one by one, until this one has enough members for a game of any size.</summary>
-    public static void Advertise(World world, Group group) => world.Schedule(new Knock(group.Id), world.Random.Seconds(6, 12));
+    public static void Advertise(World world, Group group) => world.Schedule(new Knock(group.Id), world.RandomFor("group-bots").Seconds(6, 12));
 
     /// <summary>Someone may have come to watch.</summary>
-    public static void Wake(World world, Group group) => world.Schedule(new Stir(group.Id), world.Random.Seconds(40, 60));
+    public static void Wake(World world, Group group) => world.Schedule(new Stir(group.Id), world.RandomFor("group-bots").Seconds(40, 60));
 
     /// <summary>A bot that leads makes a deputy of each person who has played a whole group game.</summary>
     public static void Reward(World world, Group group, IEnumerable<long> playerIds)
@@ -68,18 +68,18 @@ internal static class GroupBots
         var bots = world.MembersOf(world.Groups().Named(groupId)).FindAll(player => player.IsBot && condition?.Invoke(player) != false);
         if (bots.Count > 0)
         {
-            act(world.Random.Pick(bots));
+            act(world.RandomFor("group-bots").Pick(bots));
         }
     }
 
     private sealed record Greet(long GroupId) : IScheduledWork
     {
-        public void Run(World world) => AsAnyBot(world, GroupId, bot => GroupChat.Send(world, bot, GroupTalk.Greeting(world.Random)));
+        public void Run(World world) => AsAnyBot(world, GroupId, bot => GroupChat.Send(world, bot, GroupTalk.Greeting(world.RandomFor("group-chat"))));
     }
 
     private sealed record Reply(long GroupId) : IScheduledWork
     {
-        public void Run(World world) => AsAnyBot(world, GroupId, bot => GroupChat.Send(world, bot, GroupTalk.Reply(world.Random)));
+        public void Run(World world) => AsAnyBot(world, GroupId, bot => GroupChat.Send(world, bot, GroupTalk.Reply(world.RandomFor("group-chat"))));
     }
 
     private sealed record Admit(long GroupId, long ApplicationId) : IScheduledWork
@@ -105,7 +105,7 @@ internal static class GroupBots
             {
                 if (Donations.Give(world, bot, RequestId).donateAmount < Donations.GiftsPerRequest)
                 {
-                    world.Schedule(this, world.Random.Seconds(10, 30));
+                    world.Schedule(this, world.RandomFor("group-bots").Seconds(10, 30));
                 }
             }
         }
@@ -130,7 +130,7 @@ internal static class GroupBots
             }
             else
             {
-                Membership.Apply(world, bot, GroupId, GroupTalk.Application(world.Random));
+                Membership.Apply(world, bot, GroupId, GroupTalk.Application(world.RandomFor("group-chat")));
             }
 
             Advertise(world, group);
@@ -147,7 +147,7 @@ internal static class GroupBots
                 return;
             }
 
-            world.Schedule(this, world.Present + world.Random.Seconds(120, 300));
+            world.Schedule(this, world.Present + world.RandomFor("group-bots").Seconds(120, 300));
             world.TellOnlineCount(group);
             AsAnyBot(world, GroupId, bot => Speak(world, group, bot));
             if (group.GameState == GroupGameState.Idle && world.Now - group.IdleSince > RestBetweenGames)
@@ -161,7 +161,7 @@ internal static class GroupBots
             var hasRecentRequest = world.MembersOf(group).Exists(member => member.IsBot && !Donations.MayAsk(member, world.Now));
             if (hasRecentRequest)
             {
-                GroupChat.Send(world, bot, GroupTalk.Remark(world.Random));
+                GroupChat.Send(world, bot, GroupTalk.Remark(world.RandomFor("group-chat")));
             }
             else
             {

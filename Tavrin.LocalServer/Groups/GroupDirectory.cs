@@ -25,7 +25,7 @@ internal sealed class GroupDirectory
     }
 
     public GroupApiOutput[] Suggest(Player player) =>
-        [.. _world.Random.Pick(_byScore.Where(entry => entry.Group.WouldAdmit(player)), Suggestions).Select(ToSummary)];
+        [.. _world.RandomFor("group-suggestions").Pick(_byScore.Where(entry => entry.Group.WouldAdmit(player)), Suggestions).Select(ToSummary)];
 
     public GroupApiOutput[] Search(Player player, SearchGroupApiInput filter) =>
         [.. _byScore.Where(entry => Matches(entry, filter, player)).Take(PageSize).Select(ToSummary)];

@@ -26,14 +26,14 @@ internal static class GroupSeeder
     public static void Seed(World world)
     {
         var bots = world.Players.Where(player => player.IsBot);
-        var free = new Queue<Player>(world.Random.Pick(bots, bots.Count - BotsLeftFree));
+        var free = new Queue<Player>(world.RandomFor("seeding").Pick(bots, bots.Count - BotsLeftFree));
         var groups = Titles.Select((title, index) => Found(world, title, index)).ToList();
 
         // The first group is full, and every other can field a game of any size.
         groups.ForEach(group => Fill(group, group == groups[0] ? Group.Capacity : FewestMembers, free));
         while (free.Count > 0)
         {
-            var larger = groups[1 + (int)((groups.Count - 1) * Math.Pow(world.Random.NextDouble(), 2))];
+            var larger = groups[1 + (int)((groups.Count - 1) * Math.Pow(world.RandomFor("seeding").NextDouble(), 2))];
             Fill(larger, larger.Members.Count + 1, free);
         }
 
@@ -48,9 +48,9 @@ internal static class GroupSeeder
     private static Group Found(World world, string title, int index) => world.Groups().Add(new Group
     {
         Title = title,
-        Description = world.Random.Pick(Descriptions),
+        Description = world.RandomFor("seeding").Pick(Descriptions),
         Badge = index % Group.BadgeCount,
-        Province = world.Random.Chance(0.7) ? world.Random.Pick(Enum.GetValues<Province>()) : null,
+        Province = world.RandomFor("seeding").Chance(0.7) ? world.RandomFor("seeding").Pick(Enum.GetValues<Province>()) : null,
         Joining = (index % 9) switch
         {
             2 or 5 => GroupJoiningState.RequestOnly,
@@ -83,7 +83,7 @@ internal static class GroupSeeder
 
     private static void GiveRecord(World world, Group group)
     {
-        var random = world.Random;
+        var random = world.RandomFor("seeding");
         var members = world.MembersOf(group);
         var games = random.Next(4, 12) * members.Count / 2;
         group.Draws = games / 10;
@@ -100,19 +100,19 @@ internal static class GroupSeeder
     /// <summary>The last few hours' talk, which ends in a request for coins that a newcomer can answer.</summary>
     private static void GiveChat(World world, Group group)
     {
-        var members = world.MembersOf(group);
+        var (random, members) = (world.RandomFor("seeding"), world.MembersOf(group));
         var writtenAt = world.Now.AddHours(-3);
-        foreach (var (speaker, remark) in world.Random.Pick(members, FewestMembers).Zip(GroupTalk.Chatter(world.Random, FewestMembers)))
+        foreach (var (speaker, remark) in random.Pick(members, FewestMembers).Zip(GroupTalk.Chatter(random, FewestMembers)))
         {
             Write(new GroupEvent { Type = GroupEventType.Message, Subject = Mention.Of(speaker, group), Message = remark });
         }
 
-        Write(new GroupEvent { Type = GroupEventType.RequestDonation, Subject = Mention.Of(world.Random.Pick(members), group) });
+        Write(new GroupEvent { Type = GroupEventType.RequestDonation, Subject = Mention.Of(random.Pick(members), group) });
 
         void Write(GroupEvent line)
         {
             line.GroupId = group.Id;
-            line.CreatedAt = writtenAt = writtenAt.AddMinutes(world.Random.Next(20, 30));
+            line.CreatedAt = writtenAt = writtenAt.AddMinutes(random.Next(20, 30));
             world.Table<GroupEvent>().Add(line);
         }
     }

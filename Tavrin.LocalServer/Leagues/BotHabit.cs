@@ -35,7 +35,7 @@ internal sealed class BotHabit : Row
         Since = new[] { bot.RegisteredAt, world.Now.AddDays(-Standings.DaysOfHistory) }.Max().Date,
         MatchesPerDay = MatchesOf(bot) / Math.Max(Standings.DaysOfHistory, (world.Now - bot.RegisteredAt).TotalDays),
         Skill = bot.Skill,
-        Seed = world.Random.Next(),
+        Seed = world.RandomFor("bot-habits").Next(),
     };
 
     /// <summary>The matches or the record games of the days from one midnight to another, as far as they are over by now.</summary>

@@ -30,7 +30,7 @@ public static class FriendlyMatches
         world.Table<FriendlyRequest>().Add(new FriendlyRequest { RequesterId = requester.Id, TargetId = target.Id });
         if (target.IsBot)
         {
-            world.Schedule(new BotAccepts(target.Id, requester.Id), world.Random.Seconds(3, 6));
+            world.Schedule(new BotAccepts(target.Id, requester.Id), world.RandomFor("friendly-matches").Seconds(3, 6));
         }
     }
 
@@ -59,7 +59,7 @@ public static class FriendlyMatches
 
     /// <summary>Has a bot ask a player for a friendly match in a little while.</summary>
     internal static void InviteLater(World world, Player player) =>
-        world.Schedule(new BotAsks(player.Id), world.Random.Seconds(15, 25));
+        world.Schedule(new BotAsks(player.Id), world.RandomFor("friendly-matches").Seconds(15, 25));
 
     private static FriendlyRequest? Find(World world, Player requester, Player target) =>
         world.Table<FriendlyRequest>().FirstOrDefault(request => request.Goes(requester, target));

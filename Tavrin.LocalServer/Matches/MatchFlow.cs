@@ -41,7 +41,7 @@ public static class MatchFlow
         var round = match.LatestRound;
         var fresh = QuestionBank.Categories.Select(category => category.Id)
             .Where(id => !round.OfferedCategoryIds.Contains(id) && match.Rounds.All(played => played.CategoryId != id));
-        round.OfferedCategoryIds = world.Random.Pick(fresh, OfferedCategories);
+        round.OfferedCategoryIds = world.RandomFor("topics").Pick(fresh, OfferedCategories);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Tavrin.LocalServer.Matches;
 internal sealed record BotMoves(long MatchId) : IScheduledWork
 {
     /// <summary>Long enough for the opponent's game to close its last question and re-read the match before it changes.</summary>
-    public static TimeSpan Delay(World world) => world.Random.Seconds(5, 8);
+    public static TimeSpan Delay(World world) => world.RandomFor("matches").Seconds(5, 8);
 
     public void Run(World world)
     {

@@ -61,7 +61,7 @@ internal sealed class MatchesArea : Area
     public override void OnMatchEnded(World world, Match match)
     {
         ForgetOldMatches(world);
-        if (match is { Type: GameType.RankedMatch, State: GameState.Finished } && world.Random.Chance(0.3))
+        if (match is { Type: GameType.RankedMatch, State: GameState.Finished } && world.RandomFor("matches").Chance(0.3))
         {
             FriendlyMatches.InviteLater(world, world.Players[match.First.PlayerId]);
         }

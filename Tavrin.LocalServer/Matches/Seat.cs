@@ -38,7 +38,7 @@ internal sealed class Seat(World world, Match match, Side side)
         RequireNoCategory();
         Refusal.Unless(round.OfferedCategoryIds.Contains(categoryId), ApiResultCode.NotFound, "این موضوع برای این دور پیشنهاد نشده");
         round.CategoryId = categoryId;
-        round.QuestionIds = QuestionBank.Draw(world.Random, categoryId, Match.QuestionsPerTurn, avoid: RecentQuestions());
+        round.QuestionIds = QuestionBank.Draw(world.RandomFor("match-questions"), categoryId, Match.QuestionsPerTurn, avoid: RecentQuestions());
     }
 
     /// <summary>Shows the next question, giving up an open one, or shows the latest again with the clock still running.</summary>
@@ -85,7 +85,7 @@ internal sealed class Seat(World world, Match match, Side side)
     /// <summary>Plays what is left of the turn at the player's skill.</summary>
     public void PlayAsBot()
     {
-        SelectCategory(match.LatestRound.CategoryId ?? world.Random.Pick(match.LatestRound.OfferedCategoryIds));
+        SelectCategory(match.LatestRound.CategoryId ?? world.RandomFor("topics").Pick(match.LatestRound.OfferedCategoryIds));
         for (var index = side.Turns[^1].Count; index < Match.QuestionsPerTurn; index++)
         {
             GetStep(index).AnswerAsBot(Player, world);

@@ -21,6 +21,6 @@ public static class PlayerLookup
             .OrderBy(bot => Math.Abs(bot.Score - player.Score))
             .Take(25)
             .ToList();
-        return nearest.Count == 0 ? null : world.Players[world.Random.Pick(nearest).Id];
+        return nearest.Count == 0 ? null : world.Players[world.RandomFor("bots-near").Pick(nearest).Id];
     }
 }

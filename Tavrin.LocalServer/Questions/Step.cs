@@ -98,13 +98,16 @@ public sealed class Step
     }
 
     /// <summary>Answers as a bot does: rightly as often as its skill says.</summary>
-    public void AnswerAsBot(Player bot, World world) =>
-        Close(bot, world.Now, world.Random.Chance(bot.Skill) ? Question.Answer : world.Random.Pick(WrongChoices()));
+    public void AnswerAsBot(Player bot, World world)
+    {
+        var random = world.RandomFor("bot-answers");
+        Close(bot, world.Now, random.Chance(bot.Skill) ? Question.Answer : random.Pick(WrongChoices()));
+    }
 
     public MultipleChoice[] RemoveTwoWrongChoices(Player player, World world)
     {
         Buy(player, world, Economy.TwoWrongChoicesHint, isOwned: RemovedChoices is not null, isExcluded: HasSecondChance);
-        return RemovedChoices ??= [.. world.Random.Pick(WrongChoices(), 2)];
+        return RemovedChoices ??= [.. world.RandomFor("removed-choices").Pick(WrongChoices(), 2)];
     }
 
     public void AllowSecondChance(Player player, World world)

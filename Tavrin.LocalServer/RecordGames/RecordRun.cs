@@ -65,7 +65,7 @@ public sealed class RecordRun : Row
     {
         if (index == Steps.Count && MayGoOn && !IsOver)
         {
-            Steps.Add(new Step { QuestionId = DrawQuestion(world.Random), StartedAt = world.Now });
+            Steps.Add(new Step { QuestionId = DrawQuestion(world.RandomFor("record-questions")), StartedAt = world.Now });
             world.Schedule(new Abandonment(Id), Patience);
         }
 

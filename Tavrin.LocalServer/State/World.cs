@@ -6,19 +6,33 @@ namespace Tavrin.LocalServer.State;
 public sealed class World
 {
     private readonly Dictionary<Type, ITable> _tables = [];
+    private readonly Dictionary<string, Random> _randoms = [];
     private readonly Database _database;
+    private readonly int _seed;
 
     internal World(Database database, LocalServerOptions options, IReadOnlyList<Area> areas)
     {
         _database = database;
         Options = options;
         Areas = areas;
-        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        _seed = options.Seed ?? Random.Shared.Next();
     }
 
     public LocalServerOptions Options { get; }
 
-    public Random Random { get; }
+    /// <summary>
+    /// The draws of one purpose, such as "bot-chat", apart from every other's: a request more or fewer that draws for one
+    /// shifts no other's. Each sequence follows from the purpose and the server's seed alone, and starts again with the world.
+    /// </summary>
+    public Random RandomFor(string purpose)
+    {
+        if (!_randoms.TryGetValue(purpose, out var random))
+        {
+            _randoms[purpose] = random = new Random(StableSeed(_seed, purpose));
+        }
+
+        return random;
+    }
 
     /// <summary>The moment of the transaction: the clock's time for a request, the due time for scheduled work.</summary>
     public DateTime Now { get; internal set; }
@@ -68,5 +82,19 @@ public sealed class World
         {
             news(area);
         }
+    }
+
+    // A hash of the text's own, as the runtime's string hash differs from one process to the next.
+    private static int StableSeed(int seed, string purpose)
+    {
+        var hash = 14_695_981_039_346_656_037UL ^ (uint)seed;
+        foreach (var letter in purpose)
+        {
+            hash = (hash ^ letter) * 1_099_511_628_211UL;
+        }
+
+        hash = (hash ^ (hash >> 30)) * 0xBF58476D1CE4E5B9;
+        hash = (hash ^ (hash >> 27)) * 0x94D049BB133111EB;
+        return (int)((hash ^ (hash >> 31)) & int.MaxValue);
     }
 }

@@ -17,7 +17,7 @@ internal static class SupportDesk
             SentAt = world.Now,
             Text = Refusal.UnlessText(text, LongestText, "متن گزارش"),
         });
-        world.Schedule(new AnswerReport(report.Id), world.Random.Seconds(20, 45));
+        world.Schedule(new AnswerReport(report.Id), world.RandomFor("support").Seconds(20, 45));
     }
 
     /// <summary>The player's reports of a kind, oldest first, whose replies from now on count as seen.</summary>

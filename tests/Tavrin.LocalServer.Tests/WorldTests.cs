@@ -81,6 +81,24 @@ public sealed class WorldTests : ServerScenario
         Assert.Equal(["sound at 14"], Notes());
     }
 
+    /// <summary>
+    /// A request more or fewer of one kind, such as a list of groups asked for once more, shifts no draw of another, such as
+    /// a bot's chat; and a purpose's draws are the same in every process, whatever hash the runtime gives its texts there.
+    /// </summary>
+    [Fact]
+    public void EachPurposeDrawsASequenceOfItsOwnThatTheSeedAloneDecides()
+    {
+        int[] Draws(string purpose) => Server.Read(world => Enumerable.Range(0, 3).Select(_ => world.RandomFor(purpose).Next(1000)).ToArray());
+
+        var alone = Draws("test-chat");
+        Server.Restart();
+        Server.Read(world => Enumerable.Range(0, 100).Select(_ => world.RandomFor("test-suggestions").Next(1000)).Sum());
+        var afterOthers = Draws("test-chat");
+
+        Assert.Equal(alone, afterOthers);
+        Assert.Equal([408, 804, 863], alone);
+    }
+
     [Fact]
     public void APropertyThatARestartWouldLoseIsRejected() =>
         Assert.Throws<InvalidOperationException>(() => Server.Arrange(world => world.Table<Forgetful>().Add(new Forgetful())));

@@ -20,7 +20,7 @@ public sealed class TestEngine : IDisposable
     {
         Clock = clock ?? new FakeTimeProvider(Start);
         Loop = new FrameLoop(Clock);
-        GameRandom.Shared = new Random(1);
+        (GameRandom.Shared, GameRandom.Effects) = (new Random(1), new Random(2));
         Log.Written += Record;
         Owner.SetActive(true);
     }

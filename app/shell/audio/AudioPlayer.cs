@@ -46,7 +46,7 @@ public sealed class AudioPlayer(AudioDatabase audioDatabase, SettingsService set
     {
         if (backgroundMusicNumber == -1)
         {
-            backgroundMusicNumber = GameRandom.Shared.Next(BackgroundTracks.Length);
+            backgroundMusicNumber = GameRandom.Effects.Next(BackgroundTracks.Length);
         }
 
         Play(BackgroundTracks[backgroundMusicNumber]);

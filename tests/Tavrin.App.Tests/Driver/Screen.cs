@@ -257,6 +257,11 @@ public abstract partial class Screen(TestEngine engine)
     public void AwaitServer()
     {
         var waited = Stopwatch.StartNew();
+
+        // What the last step posted runs now, whether or not anything is to be waited for: if it ran only while something
+        // was, a request that it sends would leave at this moment of the clock or at the next frame's, as the machine's speed
+        // decided.
+        Dispatcher.UIThread.RunJobs(DispatcherPriority.Default);
         for (var spinner = default(SpinWait); IsWaitingForServer && waited.Elapsed < RealPatience; spinner.SpinOnce())
         {
             Dispatcher.UIThread.RunJobs(DispatcherPriority.Default);

@@ -388,8 +388,12 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
                 null);
         }
 
+        // Work let go by a thread of its own, such as the window's as its clock ends a hold, runs there at once, but without that
+        // thread's context: an await in it that came back to the context would wait for the window's next jobs, unseen.
         protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued)
         {
+            var context = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
             Interlocked.Increment(ref _busy);
             try
             {
@@ -398,6 +402,7 @@ public sealed class TestNetwork(HttpMessageHandler server) : DelegatingHandler(s
             finally
             {
                 Interlocked.Decrement(ref _busy);
+                SynchronizationContext.SetSynchronizationContext(context);
             }
         }
 

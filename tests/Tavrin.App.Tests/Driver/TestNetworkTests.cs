@@ -134,6 +134,35 @@ public sealed class TestNetworkTests : IDisposable
         Assert.Equal(0, window.Posts);
     }
 
+    /// <summary>
+    /// A hold is let go where the clock that ends it runs, which is the window's thread in a scenario; an await after it that
+    /// came back there would wait for the window's next jobs, with the request seen held and the clock running meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task AHeldRequestGoesOnWithoutTheContextOfTheThreadThatLetsItGo()
+    {
+        var letGo = _network.HoldNext("held");
+        var sending = _game.SendAsync(Request("held"), default);
+        await WhenHeld();
+
+        var window = new Stalled();
+        await Task.Run(() =>
+        {
+            SynchronizationContext.SetSynchronizationContext(window);
+            try
+            {
+                letGo();
+            }
+            finally
+            {
+                SynchronizationContext.SetSynchronizationContext(null);
+            }
+        });
+
+        (await sending.WaitAsync(TimeSpan.FromSeconds(30))).Dispose();
+        Assert.Equal(0, window.Posts);
+    }
+
     [Fact]
     public async Task ARequestIsNeverSeenHeldWhileItsInterferenceWorksOnTheAnswer()
     {

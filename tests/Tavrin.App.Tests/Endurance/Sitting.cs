@@ -142,11 +142,49 @@ internal sealed class Sitting : IDisposable
         if (Environment.GetEnvironmentVariable("TAVRIN_NOTES") is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllLines(Path.Combine(folder, FormattableString.Invariant($"seed-{_seed}.txt")), _notes, new System.Text.UTF8Encoding(false));
+            File.WriteAllLines(
+                Path.Combine(folder, FormattableString.Invariant($"seed-{_seed}.txt")), InSettledOrder(_notes), new System.Text.UTF8Encoding(false));
         }
 
         _watchdog.Dispose();
         _player.Dispose();
+    }
+
+    // The faults of requests that went side by side, such as two pictures', are told in the order that the pool's threads came
+    // to them: each run of them within one action is written sorted, so that two runs of a seed can be set side by side.
+    private static IEnumerable<string> InSettledOrder(IEnumerable<string> notes)
+    {
+        var run = new List<string>();
+        foreach (var note in notes)
+        {
+            if (run is [var first, ..] && !(IsRequestFault(note) && ActionOf(note) == ActionOf(first)))
+            {
+                foreach (var fault in run.Order(StringComparer.Ordinal))
+                {
+                    yield return fault;
+                }
+
+                run.Clear();
+            }
+
+            if (IsRequestFault(note))
+            {
+                run.Add(note);
+            }
+            else
+            {
+                yield return note;
+            }
+        }
+
+        foreach (var fault in run.Order(StringComparer.Ordinal))
+        {
+            yield return fault;
+        }
+
+        static bool IsRequestFault(string note) => note.AsSpan(7).StartsWith("FAULT /", StringComparison.Ordinal);
+
+        static string ActionOf(string note) => note[..6];
     }
 
     private static Player Arrive(Start start)

@@ -76,6 +76,19 @@ public sealed class RewardTests
         Assert.Equal("50120", _number.Text);
     }
 
+    // How far a flight has got when the next question is dealt depends on the frames that it happened to get.
+    [AvaloniaFact]
+    public void AFlightDrawsNothingFromTheSourceThatDealsAnswers()
+    {
+        using var gallery = new Gallery(_counter, _start, _handler);
+        GameRandom.Shared = new Random(5);
+
+        _handler.GetReward(_start, 250_000);
+        gallery.Wait(2.4);
+
+        Assert.Equal(new Random(5).Next(), GameRandom.Shared.Next());
+    }
+
     [AvaloniaFact]
     public void ASpinningCoinRestsOnItsFirstFrame()
     {

@@ -132,7 +132,7 @@ public sealed class CategoryScenarios
         {
             var round = world.Table<Match>()[game.id].LatestRound;
             round.CategoryId = taken.id;
-            round.QuestionIds = QuestionBank.Draw(world.Random, taken.id, Match.QuestionsPerTurn);
+            round.QuestionIds = QuestionBank.Draw(world.RandomFor("match-questions"), taken.id, Match.QuestionsPerTurn);
         });
 
         player.Click(page.categoryCards[0]);
