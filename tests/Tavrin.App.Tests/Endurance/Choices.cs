@@ -6,7 +6,8 @@ namespace Tavrin.App.Tests.Endurance;
 /// <summary>
 /// Ties each charge in the server's book to the player's choice that it was made for, with faults or without, and tells of a
 /// choice that was charged twice. The game keeps a request that changes something for a replay under one "RequestId", which
-/// the server carries out once. Until the game has the server's answer to it, the same choice made again is the same request,
+/// the server carries out once. Until the game has the server's answer to it, or the player declines the prompt that offers
+/// it again, the same choice made again is the same request,
 /// since a re-read that found nothing changed does not prove that the first will not still arrive; so a request that goes out
 /// again, the same in address and body, before any answer to it reached the game, is that choice whatever id it bears. Two ids
 /// charged for one choice leave the game and the server agreeing on a sum that the player never chose, which no comparison of
@@ -72,6 +73,18 @@ internal sealed class Choices
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Called when the player declines a prompt. The choice that it offered again is given up: the game drops its copy, and the
+    /// same choice made afterwards is a new one, which the server may charge again.
+    /// </summary>
+    public void Declined()
+    {
+        lock (_gate)
+        {
+            _open.Clear();
+        }
     }
 
     private static string? IdOf(SentRequest request) => request.Headers.GetValueOrDefault(RequestIdHeader);

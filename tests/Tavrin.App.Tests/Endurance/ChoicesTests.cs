@@ -12,7 +12,8 @@ public sealed class ChoicesTests
     [AvaloniaTheory]
     [InlineData("under a new id", "one choice was charged 2 times by the server")]
     [InlineData("without an id", "the server charged -200 for ")]
-    public void APurchaseWhoseAnswerWasLostIsChargedOnceThroughTheReplayAtLaunchAndOnceMoreIsCaught(string sentAgain, string caught)
+    [InlineData("under a new id after the player declined", null)]
+    public void APurchaseWhoseAnswerWasLostIsChargedOnceThroughTheReplayAtLaunchAndOnceMoreIsCaught(string sentAgain, string? caught)
     {
         using var player = Player.AtHome(account => account.Coins = 1000);
         var choices = new Choices(player);
@@ -29,16 +30,29 @@ public sealed class ChoicesTests
         var first = player.Network.Sent(Rename)[^1];
         using var again = new HttpRequestMessage(HttpMethod.Post, first.Url) { Content = new StringContent(first.Body) };
         again.Headers.TryAddWithoutValidation("Authorization", first.Headers["Authorization"]);
-        if (sentAgain == "under a new id")
+        if (sentAgain.StartsWith("under a new id", StringComparison.Ordinal))
         {
             again.Headers.TryAddWithoutValidation("RequestId", Guid.NewGuid().ToString());
+        }
+
+        // Declined, the choice is given up, and the same purchase made afterwards is a new one.
+        if (sentAgain.EndsWith("declined", StringComparison.Ordinal))
+        {
+            choices.Declined();
         }
 
         using var sender = new HttpMessageInvoker(player.Network, disposeHandler: false);
         Task.Run(() => sender.SendAsync(again, CancellationToken.None)).GetAwaiter().GetResult().Dispose();
 
         Assert.Equal(1000 - (3 * Economy.Rename), player.OnServer.Coins);
-        Assert.StartsWith(caught, choices.Check(), StringComparison.Ordinal);
+        if (caught is null)
+        {
+            Assert.Null(choices.Check());
+        }
+        else
+        {
+            Assert.StartsWith(caught, choices.Check(), StringComparison.Ordinal);
+        }
     }
 
     private static void BuyWithTheAnswerLost(Player player)

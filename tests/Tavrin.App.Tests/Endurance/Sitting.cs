@@ -54,6 +54,13 @@ internal sealed class Sitting : IDisposable
         _hands = new RandomPlayer(_player, new Random(seed), what =>
         {
             _player.AwaitServer();
+            // A prompt's no, its cancel, or the back key while it is up, gives its choice up.
+            if (what == "back" || (what.StartsWith("click MessageBox", StringComparison.Ordinal)
+                && (what.EndsWith("noButton", StringComparison.Ordinal) || what.EndsWith("cancelButton", StringComparison.Ordinal))))
+            {
+                _choices!.Declined();
+            }
+
             Note(what);
         });
         _saboteur = new Saboteur(_player, ~seed, what => Note($"FAULT {what}"));
