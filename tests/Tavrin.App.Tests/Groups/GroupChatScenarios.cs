@@ -184,21 +184,7 @@ public sealed class GroupChatScenarios
             request = Donations.Ask(world, world.MembersOf(group).Single(member => !member.IsBot)).Id;
         });
         var coins = player.Account.coins;
-        var release = new TaskCompletionSource();
-        var held = 0;
-        player.Network.Interference = async (sent, send) =>
-        {
-            var answer = await send();
-            if (sent.Url.Contains("GetGroupData", StringComparison.Ordinal) && Interlocked.Exchange(ref held, 1) == 0)
-            {
-                await release.Task;
-            }
-
-            return answer;
-        };
-        var hub = player.Get<Tavrin.Presentation.WebSocket.IGroupHub>();
-        Task.Run(() => hub.connection!.StopAsync()).GetAwaiter().GetResult();
-        player.Until(() => Volatile.Read(ref held) == 1 && hub.IsConnected);
+        var release = HoldTheGroupReadingOfTheHubsReturn(player);
 
         player.InTheGroup((world, group) =>
         {
@@ -207,7 +193,7 @@ public sealed class GroupChatScenarios
             Donations.Give(world, donor, request);
         });
         player.Until(() => player.Account.coins == coins + Economy.Donation);
-        release.SetResult();
+        release();
         player.Wait(1);
 
         player.Sees("20/40");
@@ -225,21 +211,7 @@ public sealed class GroupChatScenarios
         using var player = GroupSteps.InGroup(arrange: (world, group) =>
             line = GroupChat.Send(world, world.MembersOf(group).First(member => member.IsBot), ChatText.Encode("سلام به همه")).Id);
         player.Sees("سلام به همه");
-        var release = new TaskCompletionSource();
-        var held = 0;
-        player.Network.Interference = async (sent, send) =>
-        {
-            var answer = await send();
-            if (sent.Url.Contains("GetGroupData", StringComparison.Ordinal) && Interlocked.Exchange(ref held, 1) == 0)
-            {
-                await release.Task;
-            }
-
-            return answer;
-        };
-        var hub = player.Get<Tavrin.Presentation.WebSocket.IGroupHub>();
-        Task.Run(() => hub.connection!.StopAsync()).GetAwaiter().GetResult();
-        player.Until(() => Volatile.Read(ref held) == 1 && hub.IsConnected);
+        var release = HoldTheGroupReadingOfTheHubsReturn(player);
 
         var said = 0L;
         player.InTheGroup((world, group) =>
@@ -254,7 +226,7 @@ public sealed class GroupChatScenarios
             }
         });
         player.Wait(1);
-        release.SetResult();
+        release();
         player.Until(() => player.Get<IGroupService>().currentGroup is not null);
         player.Wait(1);
 
@@ -445,6 +417,28 @@ public sealed class GroupChatScenarios
 
     private static void BotSays(Player player, string text) =>
         player.InTheGroup((world, group) => GroupChat.Send(world, world.Bot(group, GroupRole.Member), ChatText.Encode(text)));
+
+    // Cuts the group's hub and holds the answer of the group's reading that its return makes, once the server has answered it,
+    // until the action given back lets it go.
+    private static Action HoldTheGroupReadingOfTheHubsReturn(Player player)
+    {
+        var release = new TaskCompletionSource();
+        var held = 0;
+        player.Network.Interference = async (sent, send) =>
+        {
+            var answer = await send();
+            if (sent.Url.Contains("GetGroupData", StringComparison.Ordinal) && Interlocked.Exchange(ref held, 1) == 0)
+            {
+                await release.Task;
+            }
+
+            return answer;
+        };
+        var hub = player.Get<Tavrin.Presentation.WebSocket.IGroupHub>();
+        Task.Run(() => hub.connection!.StopAsync()).GetAwaiter().GetResult();
+        player.Until(() => Volatile.Read(ref held) == 1 && hub.IsConnected);
+        return release.SetResult;
+    }
 
     private static void Say(Player player, string text, bool untilSent = true)
     {
