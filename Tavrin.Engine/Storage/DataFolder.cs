@@ -19,10 +19,13 @@ public sealed class DataFolder
     // What a write leaves behind when the process is killed halfway through it.
     private const string TemporaryEnding = ".tmp";
 
+    // The bytes drawn for the part of a temporary's name that no other has, written as two hexadecimal digits each.
+    private const int TemporaryBytes = 8;
+
     private readonly Func<string> _newTemporaryName;
 
     public DataFolder(string path)
-        : this(path, () => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)))
+        : this(path, () => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TemporaryBytes)))
     {
     }
 
@@ -127,7 +130,7 @@ public sealed class DataFolder
     {
         var stem = name[..^TemporaryEnding.Length];
         var dot = stem.LastIndexOf('.');
-        return dot > 0 && stem.Length - dot - 1 == 16 && stem[(dot + 1)..].All(char.IsAsciiHexDigitLower);
+        return dot > 0 && stem.Length - dot - 1 == 2 * TemporaryBytes && stem[(dot + 1)..].All(char.IsAsciiHexDigitLower);
     }
 
     private static void CreateFolder(string path)
