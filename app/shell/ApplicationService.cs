@@ -5,9 +5,6 @@ public interface IApplicationService
 {
     event Action? onRestart;
 
-    /// <summary>Raised as the app is asked to end.</summary>
-    event Action? onQuit;
-
     void Quit();
 
     /// <summary>No service is rebuilt; only the current group is forgotten.</summary>
@@ -19,12 +16,9 @@ public sealed class ApplicationService(IGroupService groupService, SceneManager 
 {
     public event Action? onRestart;
 
-    public event Action? onQuit;
-
     public void Quit()
     {
         Log.Info("Quit Application");
-        onQuit?.Invoke();
         host.Quit();
     }
 

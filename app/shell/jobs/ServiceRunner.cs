@@ -24,9 +24,9 @@ public sealed class ServiceRunner : AppObject
         _applicationService = applicationService;
         _pendingRequests = pendingRequests;
 
-        // Only a request cut off on its way by the game's end is sent again at the next start.
+        // Only a request cut off on its way by the game's end is sent again at the next start; a quit ends the game by closing
+        // its window, whose end gives the open choices up (see TavrinGame.Dispose).
         applicationService.onRestart += GiveUpOpenChoices;
-        applicationService.onQuit += GiveUpOpenChoices;
     }
 
     /// <summary>A player's choice that its page request carries until it ends.</summary>
